@@ -1,0 +1,19 @@
+namespace Zorvik.Engine;
+
+/// <summary>
+/// The persistent key-value store: integers, floats and strings by key. A key holds one
+/// value of one kind; reading it as another kind gives the default. Every write is
+/// durable when the call returns.
+/// </summary>
+public interface IKeyValueStore : IDisposable
+{
+    int GetInt(string key, int defaultValue = 0);
+    void SetInt(string key, int value);
+    float GetFloat(string key, float defaultValue = 0f);
+    void SetFloat(string key, float value);
+    string GetString(string key, string defaultValue = "");
+    void SetString(string key, string value);
+    bool HasKey(string key);
+    void DeleteKey(string key);
+    void DeleteAll();
+}
