@@ -1,22 +1,25 @@
 namespace Zorvik.Bench;
 
-/// <summary>Whole-frame timing harnesses that BenchmarkDotNet's per-call model does not fit.</summary>
-public static partial class Harnesses
+/// <summary>A whole-frame or latency measurement that BenchmarkDotNet's per-call model does not fit.</summary>
+public interface IHarness
 {
-    private static readonly Dictionary<string, Func<string[], int>> All = new(StringComparer.OrdinalIgnoreCase);
+    /// <summary>The name given on the command line: dotnet run -c Release --project bench/Zorvik.Bench -- NAME.</summary>
+    string Name { get; }
 
-    public static void Add(string name, Func<string[], int> run) => All[name] = run;
+    int Run(string[] args);
+}
 
+public static class Harnesses
+{
     public static bool TryRun(string name, string[] args, out int exitCode)
     {
-        Register();
         exitCode = 0;
-        if (!All.TryGetValue(name, out var run)) return false;
-        exitCode = run(args);
+        var harness = typeof(Harnesses).Assembly.GetTypes()
+            .Where(t => typeof(IHarness).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false })
+            .Select(t => (IHarness)Activator.CreateInstance(t)!)
+            .FirstOrDefault(h => string.Equals(h.Name, name, StringComparison.OrdinalIgnoreCase));
+        if (harness is null) return false;
+        exitCode = harness.Run(args);
         return true;
     }
-
-    static partial void RegisterMore();
-
-    private static void Register() => RegisterMore();
 }

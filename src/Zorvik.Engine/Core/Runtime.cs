@@ -10,7 +10,7 @@ namespace Zorvik.Engine;
 ///
 /// One frame, in this order (<see cref="Update"/> then, after drawing, <see cref="EndFrame"/>):
 ///  1. work handed over from other threads (<see cref="Post"/>);
-///  2. input;
+///  2. input, then the input systems (UI pointer routing);
 ///  3. physics: whole fixed steps of game time, each FixedUpdate then the world step and
 ///     its trigger enter/stay/exit callbacks;
 ///  4. Start for components that have not started, then Update;
@@ -25,6 +25,7 @@ public sealed class Runtime : IDisposable
     [ThreadStatic] private static Runtime? _current;
 
     private readonly ConcurrentQueue<Action> _posted = new();
+    private readonly List<Action> _inputSystems = new();
     private double _physicsAccumulator;
 
     public Runtime(RuntimeOptions? options = null)
@@ -81,6 +82,12 @@ public sealed class Runtime : IDisposable
     /// <summary>Runs work on the main thread at the start of the next frame; safe from any thread.</summary>
     public void Post(Action action) => _posted.Enqueue(action);
 
+    /// <summary>
+    /// Adds a step that reads this frame's input right after it is sampled, before physics
+    /// and updates (the UI's pointer routing is one).
+    /// </summary>
+    public void AddInputSystem(Action step) => _inputSystems.Add(step);
+
     /// <summary>Wraps object creation so Awake runs only when the whole tree exists.</summary>
     public IDisposable BatchCreate() => Lifecycle.Batch();
 
@@ -98,6 +105,7 @@ public sealed class Runtime : IDisposable
         }
 
         Input.BeginFrame();
+        foreach (var system in _inputSystems) system();
 
         StepPhysics();
 
