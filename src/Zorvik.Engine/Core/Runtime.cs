@@ -113,7 +113,6 @@ public sealed class Runtime : IDisposable
         Lifecycle.RunUpdates();
         Sequences.RunFrame();
         Tweens.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
-        Lifecycle.RunStarts();
         Lifecycle.RunLateUpdates();
     }
 
