@@ -62,7 +62,8 @@ public class SceneTests
         Assert.False(op.IsDone);
 
         gate.Set();
-        Assert.True(host.StepUntil(() => op.Progress >= 0.9f, 600));
+        // The worker needs real time to finish; headless frames take microseconds.
+        Assert.True(host.StepUntil(() => { Thread.Sleep(1); return op.Progress >= 0.9f; }, 5000));
         host.Step(10);
         Assert.Equal("Boot", Engine.Scenes.ActiveName);
         Assert.Equal(0.9f, op.Progress, 3);
@@ -84,7 +85,7 @@ public class SceneTests
         string? failed = null;
         host.Runtime.Scenes.SceneLoadFailed += (name, ex) => failed = $"{name}: {ex.Message}";
         var op = Engine.Scenes.LoadAsync("WorldMap");
-        Assert.True(host.StepUntil(() => op.IsDone, 600));
+        Assert.True(host.StepUntil(() => { Thread.Sleep(1); return op.IsDone; }, 5000));
         Assert.Equal("WorldMap: level map is broken", failed);
         Assert.IsType<FormatException>(op.Error);
         Assert.Equal("Boot", Engine.Scenes.ActiveName);
