@@ -67,6 +67,9 @@ public sealed class Runtime : IDisposable
     public InputState Input { get; }
     public IKeyValueStore Store { get; set; }
 
+    /// <summary>Shared objects of this runtime, made on first use.</summary>
+    public ServiceRegistry Services { get; } = new();
+
     internal Lifecycle Lifecycle { get; }
     internal SequenceScheduler Sequences { get; }
 
