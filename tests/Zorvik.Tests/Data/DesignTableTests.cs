@@ -55,7 +55,8 @@ public class DesignTableTests
             d.DailyRewardAsset = new TextAsset("DailyReward.json", """
                 [{"Id":"3","Gold":"","Gem":"20","Potion":"","Shield":"","Energy":""},
                  {"Id":4,"Gold":7,"Gem":"","Potion":"","Shield":"","Energy":""},
-                 {"Id":5,"Gold":"100","Gem":"","Potion":2,"Shield":"","Energy":"3"}]
+                 {"Id":5,"Gold":"100","Gem":"","Potion":2,"Shield":"","Energy":""},
+                 {"Id":6,"Gold":"","Gem":"","Potion":"","Shield":1,"Energy":"3"}]
                 """);
             d.ShopAsset = new TextAsset("Shop.json", """[{"Id":1,"Type":"Gem","Amount":"","Name":"","Price_Gem":""}]""");
         });
@@ -64,7 +65,8 @@ public class DesignTableTests
         Assert.Equal((3, 0, 20, TypeShopItem.Gem), (rows[0].Id, rows[0].Gold, rows[0].Gem, rows[0].TypeItem));
         Assert.Equal((4, 7, TypeShopItem.Gold), (rows[1].Id, rows[1].Gold, rows[1].TypeItem));
         // Several kinds filled: all amounts are kept and the last kind in order names the row.
-        Assert.Equal((100, 2, 3, TypeShopItem.Energy), (rows[2].Gold, rows[2].Potion, rows[2].Energy, rows[2].TypeItem));
+        Assert.Equal((100, 2, TypeShopItem.Potion), (rows[2].Gold, rows[2].Potion, rows[2].TypeItem));
+        Assert.Equal((1, 3, TypeShopItem.Energy), (rows[3].Shield, rows[3].Energy, rows[3].TypeItem));
         Assert.Equal((0, "", 0), (data.ListShopItems[0].Amount, data.ListShopItems[0].Name, data.ListShopItems[0].Price_Gem));
     }
 

@@ -17,7 +17,6 @@ public sealed class ButtonEnergy : MaterialsListener
     protected override void Update()
     {
         if (!DataManager.TryGetInstance(out var data)) return;
-        bool counting = data.MaterialDataSave.Energy < KEY.Energy && TimeBase.TryGetInstance(out _);
-        TextTime.Text = counting ? TimeBase.Instance.strTimeTower : "";
+        TextTime.Text = data.MaterialDataSave.Energy < KEY.Energy && TimeBase.TryGetInstance(out var timer) ? timer.strTimeTower : "";
     }
 }

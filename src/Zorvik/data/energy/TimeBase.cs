@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zorvik.Engine;
 using Zorvik.Platform;
 using Zorvik.Ulity;
@@ -23,6 +24,9 @@ public class TimeBase : AppSingleton<TimeBase>
 
     /// <summary><see cref="TimeCurrent"/> as minutes and seconds, "mm:ss".</summary>
     public string strTimeTower = "";
+
+    private float _shownMinutes = -1f;
+    private float _shownSeconds = -1f;
 
     protected override void Start()
     {
@@ -65,12 +69,17 @@ public class TimeBase : AppSingleton<TimeBase>
         ShowTimeUI(TimeCurrent);
     }
 
+    /// <summary>Formats the time left within the hour as "mm:ss" into <see cref="strTimeTower"/>.</summary>
     public virtual void ShowTimeUI(float time)
     {
         float secondsInHour = MathF.Floor(time - MathF.Floor(time / 3600f) * 3600f);
         float minutes = MathF.Floor(secondsInHour / 60f);
         float seconds = MathF.Floor(secondsInHour - minutes * 60f);
-        strTimeTower = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:00}:{1:00}", minutes, seconds);
+        // Called every frame: the text is only rebuilt when the second shown changes.
+        if (minutes == _shownMinutes && seconds == _shownSeconds && strTimeTower.Length > 0) return;
+        _shownMinutes = minutes;
+        _shownSeconds = seconds;
+        strTimeTower = string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", minutes, seconds);
     }
 
     /// <summary>Stores the clock's time and the whole seconds left, to catch up from later.</summary>
