@@ -1,0 +1,44 @@
+using Zorvik.Engine;
+using Zorvik.Material;
+using Zorvik.Ulity;
+
+namespace Zorvik.Data;
+
+public sealed partial class DataManager
+{
+    /// <summary>
+    /// Brings the stars that older versions kept in the level grid's profile into the
+    /// materials record, once per mode (run each time the world map opens; the flags make
+    /// every later run do nothing). Entries are appended as found and saved with the next
+    /// save of the record.
+    /// </summary>
+    public void ImportLegacyStars()
+    {
+        if (Prefs.GetInt(KEY.BackupDataOldChallanges) == 0)
+        {
+            for (int lv = 1; lv < GetLevelLastChallenge(); lv++)
+            {
+                string name = "LevelChallenge " + lv;
+                int star = IsCheckStar(name, 3) ? 3 : IsCheckStar(name, 2) ? 2 : IsCheckStar(name, 1) ? 1 : 0;
+                MaterialDataSave.ListStarsWin.Add(new StarWin { level = lv, star = star });
+            }
+            Prefs.SetInt(KEY.BackupDataOldChallanges, 1);
+        }
+
+        if (Prefs.GetInt(KEY.BackupDataOldAdventures) == 0)
+        {
+            for (int lv = 1; lv < GetLevelLast(); lv++)
+            {
+                string name = "Level " + lv;
+                MaterialDataSave.ListStarsWinMain.Add(new StarWinMain
+                {
+                    level = lv,
+                    star1 = IsCheckStar(name, 1) ? 1 : 0,
+                    star2 = IsCheckStar(name, 2) ? 1 : 0,
+                    star3 = IsCheckStar(name, 3) ? 1 : 0,
+                });
+            }
+            Prefs.SetInt(KEY.BackupDataOldAdventures, 1);
+        }
+    }
+}

@@ -1,0 +1,100 @@
+using Zorvik.Engine;
+using Zorvik.HeroData;
+using Zorvik.Material;
+using Zorvik.Platform;
+using Zorvik.Ulity;
+
+namespace Zorvik.Data;
+
+/// <summary>
+/// Owner of the player's saved records and of the design tables, for the whole app run.
+/// When it wakes it reads the tables and loads the hero record, then the materials record;
+/// every change to a record is saved at once by its save operation, which for the
+/// materials also tells every counter on screen to redraw.
+/// </summary>
+public sealed partial class DataManager : AppSingleton<DataManager>
+{
+    public const int LevelsPerChapter = 15;
+    public const string FirstGameLine = "First Game";
+
+    /// <summary>The player's currencies, items, stars and counters; changed directly by its users, then saved.</summary>
+    public Materials MaterialDataSave = new();
+
+    /// <summary>The hero's upgrade level and stats; changed directly by the upgrade, then saved.</summary>
+    public HeroDataSave HeroDataSave = new();
+
+    protected override void AwakeAsInstance()
+    {
+        // The tables are read before anything is written: a defective table means the
+        // build is broken, and then the saved records are loaded but left exactly as stored.
+        ReadTables();
+        bool mayWrite = !TablesRejected;
+        LoadHeroRecord(mayWrite);
+        LoadMaterialsRecord(mayWrite);
+    }
+
+    public void SaveHero() => SavedRecordSlot.Write(KEY.HERO_DATA_SAVE, HeroDataSave);
+
+    /// <summary>Stores the whole record and raises the materials-changed event, changed or not.</summary>
+    public void SaveMaterials()
+    {
+        SavedRecordSlot.Write(KEY.MATERIAL_DATA_SAVE, MaterialDataSave);
+        DelegateManager.UpdateMaterials();
+    }
+
+    public static void SetLevelLast(int level) => Prefs.SetInt(KEY.LEVEL_CURRENT, level);
+
+    /// <summary>The last unlocked adventure level; 1 on a new game.</summary>
+    public static int GetLevelLast() => AtLeastOne(Prefs.GetInt(KEY.LEVEL_CURRENT));
+
+    public static void SetLevelLastChallenge(int level) => Prefs.SetInt(KEY.LEVEL_CURRENT_CHALLENGE, level);
+
+    /// <summary>The last unlocked challenge level; 1 on a new game.</summary>
+    public static int GetLevelLastChallenge() => AtLeastOne(Prefs.GetInt(KEY.LEVEL_CURRENT_CHALLENGE));
+
+    /// <summary>The chapter index of a level: 15 levels each, from 0; the tutorial play (level 0) is in chapter 0.</summary>
+    public static int ChapterOfLevel(int level) => level <= 0 ? 0 : (level - 1) / LevelsPerChapter;
+
+    /// <summary>The star "star_" + <paramref name="idStar"/> that older versions kept in the level grid's profile.</summary>
+    public static bool IsCheckStar(string nameLv, int idStar) => LevelGridProfile.GetBool(nameLv, "star_" + idStar);
+
+    private static int AtLeastOne(int stored) => stored == 0 ? 1 : stored;
+
+    private HeroDataSave NewHero()
+    {
+        var first = ListHeroDetails.Count > 0 ? ListHeroDetails[0] : new HeroDetail();
+        return new HeroDataSave { Level = 1, Attack = first.Attack, Health = first.Health, Defense = first.Defense };
+    }
+
+    private void LoadHeroRecord(bool mayWrite)
+    {
+        if (SavedRecordSlot.IsEmpty(KEY.HERO_DATA_SAVE))
+        {
+            HeroDataSave = NewHero();
+            if (!mayWrite) return;
+            SaveHero();
+        }
+        HeroDataSave = SavedRecordSlot.Read<HeroDataSave>(KEY.HERO_DATA_SAVE, mayWrite) ?? NewHero();
+        if (mayWrite) SaveHero();
+    }
+
+    private void LoadMaterialsRecord(bool mayWrite)
+    {
+        if (SavedRecordSlot.IsEmpty(KEY.MATERIAL_DATA_SAVE))
+        {
+            MaterialDataSave = new Materials();
+            Log.Info(FirstGameLine);
+            if (!mayWrite) return;
+            SaveMaterials();
+        }
+        var read = SavedRecordSlot.Read<Materials>(KEY.MATERIAL_DATA_SAVE, mayWrite);
+        if (read is null)
+        {
+            MaterialDataSave = new Materials();
+            if (mayWrite) SaveMaterials();
+            return;
+        }
+        read.FillMissing();
+        MaterialDataSave = read;
+    }
+}

@@ -1,0 +1,76 @@
+using System.Globalization;
+using System.Text.Json;
+using Zorvik.Engine;
+
+namespace Zorvik.Data;
+
+/// <summary>How a table treats a value that should be an integer and is not.</summary>
+public enum TableRule
+{
+    /// <summary>The value must be an integer; anything else is a defect of the table.</summary>
+    Strict,
+    /// <summary>A value that is not an integer reads as 0.</summary>
+    Lenient,
+}
+
+/// <summary>
+/// One row object of a design table. Every value is taken as text (a JSON number by its
+/// literal), and integers are parsed from that text; every key the table names must be
+/// present. What is wrong is added to the table's problems with the file, row and key.
+/// </summary>
+internal sealed class DesignTableRow(JsonElement row, string file, int number, TableRule rule, List<DesignTableProblem> problems)
+{
+    /// <summary>A required integer column.</summary>
+    public int Integer(string key) => TryText(key, out string text) ? Parse(key, text) : 0;
+
+    /// <summary>
+    /// An optional integer column: false when its text is empty (the field keeps its default),
+    /// otherwise true with the parsed value.
+    /// </summary>
+    public bool TryInteger(string key, out int value)
+    {
+        value = 0;
+        if (!TryText(key, out string text) || text.Length == 0) return false;
+        value = Parse(key, text);
+        return true;
+    }
+
+    /// <summary>A text column.</summary>
+    public string Text(string key) => TryText(key, out string text) ? text : "";
+
+    public bool Has(string key) => row.TryGetProperty(key, out _);
+
+    public void Problem(string key, string what) => problems.Add(new DesignTableProblem(file, number, key, what));
+
+    private bool TryText(string key, out string text)
+    {
+        text = "";
+        if (!row.TryGetProperty(key, out var value))
+        {
+            Problem(key, "the key is missing");
+            return false;
+        }
+        switch (value.ValueKind)
+        {
+            case JsonValueKind.String:
+                text = value.GetString() ?? "";
+                return true;
+            case JsonValueKind.Number or JsonValueKind.True or JsonValueKind.False:
+                text = value.GetRawText();
+                return true;
+            case JsonValueKind.Null:
+                return true;
+            default:
+                Problem(key, $"the value must be a number or a text, not {value.ValueKind.ToString().ToLowerInvariant()}");
+                return false;
+        }
+    }
+
+    private int Parse(string key, string text)
+    {
+        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value)) return value;
+        if (rule == TableRule.Strict) Problem(key, $"\"{text}\" is not a whole number (32-bit)");
+        else Log.Warning($"{file}, row {number}, key \"{key}\": \"{text}\" is not a whole number; read as 0.");
+        return 0;
+    }
+}
