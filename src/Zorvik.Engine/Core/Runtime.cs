@@ -4,7 +4,7 @@ using System.Diagnostics.CodeAnalysis;
 namespace Zorvik.Engine;
 
 /// <summary>
-/// The game's runtime: clock, random generator, scenes, prefabs, physics, tweens, input,
+/// The game's runtime: clock, random generator, scenes, prefabs, physics, tweens, pools, input,
 /// the key-value store and the frame loop. One runtime is current per thread; the static
 /// facades (<see cref="Time"/>, <see cref="Rng"/>, <see cref="Scenes"/>, ...) read it.
 ///
@@ -42,6 +42,7 @@ public sealed class Runtime : IDisposable
         Layers = new Layers();
         Physics = new PhysicsWorld2D(this);
         Tweens = new TweenRunner(this);
+        Pools = new PoolRegistry(this);
         Input = new InputState();
         Store = Options.Store ?? new InMemoryKeyValueStore();
     }
@@ -64,6 +65,7 @@ public sealed class Runtime : IDisposable
     public Layers Layers { get; }
     public PhysicsWorld2D Physics { get; }
     public TweenRunner Tweens { get; }
+    public PoolRegistry Pools { get; }
     public InputState Input { get; }
     public IKeyValueStore Store { get; set; }
 
