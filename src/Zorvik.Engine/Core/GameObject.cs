@@ -10,6 +10,7 @@ public sealed class GameObject
 
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
+    private int _layer;
 
     public GameObject(string name = "GameObject") : this(Runtime.Current, name) { }
 
@@ -30,7 +31,15 @@ public sealed class GameObject
     public string Tag { get; set; } = Untagged;
 
     /// <summary>Physics and ray-cast layer, 0 to 31 (see <see cref="Layers"/>).</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            Layers.Check(value, nameof(Layer));
+            _layer = value;
+        }
+    }
 
     public Transform Transform { get; }
 

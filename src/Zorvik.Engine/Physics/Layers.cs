@@ -19,7 +19,7 @@ public sealed class Layers
     /// <summary>Gives a layer its name; names are unique.</summary>
     public void Define(int layer, string name)
     {
-        if (layer is < 0 or >= Count) throw new ArgumentOutOfRangeException(nameof(layer), $"Layer {layer} is outside 0..31.");
+        Check(layer, nameof(layer));
         int existing = Array.IndexOf(_names, name);
         if (existing >= 0 && existing != layer) throw new ArgumentException($"The layer name \"{name}\" is already layer {existing}.");
         _names[layer] = name;
@@ -45,6 +45,8 @@ public sealed class Layers
 
     public void SetCollision(int a, int b, bool collide)
     {
+        Check(a, nameof(a));
+        Check(b, nameof(b));
         if (collide)
         {
             _collides[a] |= 1u << b;
@@ -57,7 +59,18 @@ public sealed class Layers
         }
     }
 
-    public bool Collide(int a, int b) => (_collides[a] & (1u << b)) != 0;
+    public bool Collide(int a, int b)
+    {
+        Check(a, nameof(a));
+        Check(b, nameof(b));
+        return (_collides[a] & (1u << b)) != 0;
+    }
 
     public static bool InMask(int layer, int mask) => (mask & (1 << layer)) != 0;
+
+    /// <summary>A layer outside 0..31 is a clear error here rather than a wrong bit later.</summary>
+    public static void Check(int layer, string name)
+    {
+        if (layer is < 0 or >= Count) throw new ArgumentOutOfRangeException(name, layer, $"Layer {layer} is outside 0..{Count - 1}.");
+    }
 }
