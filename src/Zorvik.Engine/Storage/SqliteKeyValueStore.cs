@@ -1,0 +1,151 @@
+using Microsoft.Data.Sqlite;
+
+namespace Zorvik.Engine;
+
+/// <summary>
+/// The key-value store of one save profile, kept in its own SQLite database file. Reads come
+/// from an in-memory copy loaded at open; each write goes to the file first and returns only
+/// once it is committed to disk, then updates the copy. One store owns its table: two stores
+/// (or two game processes) on the same file would not see each other's writes.
+///
+/// A file that cannot be read as a store is moved aside under a timestamped name (never
+/// deleted), the reason is logged, and the store starts empty.
+/// </summary>
+public sealed class SqliteKeyValueStore : IKeyValueStore
+{
+    private readonly object _gate = new();
+    private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+    private readonly SqliteConnection _connection;
+    private readonly SqliteCommand _upsert;
+    private readonly SqliteCommand _delete;
+    private readonly SqliteCommand _deleteAll;
+    private bool _disposed;
+
+    /// <summary>Opens (or creates) the store in <paramref name="databasePath"/>, creating its folder.</summary>
+    /// <param name="log">Where to report what was done to the file when no runtime runs on this thread.</param>
+    public SqliteKeyValueStore(string databasePath, Action<string>? log = null)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(databasePath);
+        DatabasePath = Path.GetFullPath(databasePath);
+        Directory.CreateDirectory(Path.GetDirectoryName(DatabasePath)!);
+        void Report(LogLevel level, string text) => StoreLog.Write(log, level, text);
+
+        try
+        {
+            _connection = PrefsDatabase.Open(DatabasePath, _values, Report);
+        }
+        catch (UnreadableStoreException ex)
+        {
+            _values.Clear();
+            SetAsidePath = StoreFileQuarantine.MoveAside(DatabasePath, DateTime.UtcNow);
+            Report(LogLevel.Error,
+                $"Save store {DatabasePath} could not be read ({ex.Message}). It was moved to {SetAsidePath}; starting with an empty store.");
+            _connection = PrefsDatabase.Open(DatabasePath, _values, Report);
+        }
+
+        _upsert = Prepare(
+            $"INSERT INTO {PrefsDatabase.Table} (key, kind, value) VALUES ($key, $kind, $value) " +
+            "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value",
+            "$key", "$kind", "$value");
+        _delete = Prepare($"DELETE FROM {PrefsDatabase.Table} WHERE key = $key", "$key");
+        _deleteAll = Prepare($"DELETE FROM {PrefsDatabase.Table}");
+    }
+
+    /// <summary>The database file, as a full path.</summary>
+    public string DatabasePath { get; }
+
+    /// <summary>Where an unreadable file found at open was moved; null when the file was fine.</summary>
+    public string? SetAsidePath { get; }
+
+    public int GetInt(string key, int defaultValue = 0) => Read(key) is int i ? i : defaultValue;
+
+    public void SetInt(string key, int value) => Write(key, value);
+
+    public float GetFloat(string key, float defaultValue = 0f) => Read(key) is float f ? f : defaultValue;
+
+    public void SetFloat(string key, float value) => Write(key, value);
+
+    public string GetString(string key, string defaultValue = "") => Read(key) is string s ? s : defaultValue;
+
+    public void SetString(string key, string value) => Write(key, value ?? "");
+
+    public bool HasKey(string key) => Read(key) is not null;
+
+    public void DeleteKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+        {
+            ThrowIfDisposed();
+            if (!_values.ContainsKey(key)) return;
+            _delete.Parameters["$key"].Value = key;
+            _delete.ExecuteNonQuery();
+            _values.Remove(key);
+        }
+    }
+
+    public void DeleteAll()
+    {
+        lock (_gate)
+        {
+            ThrowIfDisposed();
+            _deleteAll.ExecuteNonQuery();
+            _values.Clear();
+        }
+    }
+
+    private object? Read(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+        {
+            ThrowIfDisposed();
+            return _values.GetValueOrDefault(key);
+        }
+    }
+
+    private void Write(string key, object value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+        {
+            ThrowIfDisposed();
+            // Games write the same value again and again (a setting saved on every close); an
+            // unchanged value is already on disk and costs no sync.
+            if (_values.TryGetValue(key, out var old) && old.Equals(value)) return;
+
+            var (kind, column) = PrefsDatabase.ToColumn(value);
+            _upsert.Parameters["$key"].Value = key;
+            _upsert.Parameters["$kind"].Value = kind;
+            _upsert.Parameters["$value"].Value = column;
+            // Outside a transaction each statement commits on its own; with synchronous FULL
+            // the commit is on disk when this returns. A failure throws before the copy changes.
+            _upsert.ExecuteNonQuery();
+            _values[key] = value;
+        }
+    }
+
+    private SqliteCommand Prepare(string sql, params string[] parameters)
+    {
+        var command = _connection.CreateCommand();
+        command.CommandText = sql;
+        foreach (string name in parameters) command.Parameters.Add(new SqliteParameter { ParameterName = name });
+        command.Prepare();
+        return command;
+    }
+
+    private void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(_disposed, this);
+
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            if (_disposed) return;
+            _disposed = true;
+            _upsert.Dispose();
+            _delete.Dispose();
+            _deleteAll.Dispose();
+            _connection.Dispose();
+        }
+    }
+}
