@@ -19,7 +19,7 @@ internal static class SavedRecordSlot
     /// The record stored under <paramref name="key"/>, or null when the text cannot be read.
     /// With <paramref name="mayWrite"/> false the unreadable text is left where it is.
     /// </summary>
-    public static T? Read<T>(string key, bool mayWrite) where T : class
+    public static T? Read<T>(string key, bool mayWrite) where T : class, new()
     {
         string text = Prefs.GetString(key);
         if (RecordJson.TryRead<T>(text, out var record, out string problem)) return record;
