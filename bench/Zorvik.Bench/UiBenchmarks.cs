@@ -6,7 +6,7 @@ namespace Zorvik.Bench;
 
 /// <summary>
 /// The UI's per-frame cost on a busy screen: a HUD, an open popup over a dimming backdrop and
-/// a 60-slot scrolling level list (about 330 elements, 200 of them texts). Collect is what the
+/// a 60-slot scrolling level list (about 290 elements, 200 of them texts). Collect is what the
 /// desktop calls each frame; Raycast is what pointer routing does each frame.
 /// </summary>
 [MemoryDiagnoser]
