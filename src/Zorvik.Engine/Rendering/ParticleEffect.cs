@@ -98,8 +98,8 @@ public class ParticleEffect : Renderer
     /// <summary>Size of a particle now.</summary>
     public float SizeOf(in Particle p) => p.StartSize * (1f + (EndSizeFactor - 1f) * p.LifeFraction);
 
-    /// <summary>Colour of a particle now, faded.</summary>
-    public Color ColorOf(in Particle p) => FadeOut ? p.Color * (1f - p.LifeFraction) : p.Color;
+    /// <summary>Colour of a particle now (straight alpha), faded.</summary>
+    public Color ColorOf(in Particle p) => FadeOut ? p.Color.WithAlpha(p.Color.A / 255f * (1f - p.LifeFraction)) : p.Color;
 
     /// <summary>An effect taken from a pool and switched on plays afresh, as a new one would.</summary>
     protected override void OnRendererEnabled()
