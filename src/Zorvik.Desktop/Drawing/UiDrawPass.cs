@@ -19,6 +19,10 @@ public sealed class UiDrawPass
     private readonly List<Vector2> _triangles = new();
     private readonly List<Color> _colors = new();
     private readonly System.Text.StringBuilder _text = new();
+    private readonly Func<string, IReadOnlyList<TextRun>> _parse;
+
+    /// <param name="parse">Splits text into colour runs; the engine's rich-text reader by default.</param>
+    public UiDrawPass(Func<string, IReadOnlyList<TextRun>>? parse = null) => _parse = parse ?? RichText.Parse;
 
     public void Draw(IReadOnlyList<UiDrawCommand> commands, ScreenFit fit, IDrawSink sink, ITextPainter text)
     {
@@ -110,7 +114,7 @@ public sealed class UiDrawPass
         float opacity = cmd.Color.A / 255f;
         _text.Clear();
         _colors.Clear();
-        foreach (var run in RichText.Parse(cmd.Text))
+        foreach (var run in _parse(cmd.Text))
         {
             Color c = run.Color is { } rc ? Premultiply.Of(rc, opacity) : Premultiply.Of(cmd.Color);
             _text.Append(run.Text);
