@@ -7,22 +7,30 @@ namespace Zorvik.Desktop.Drawing;
 
 /// <summary>
 /// Gathers triangles in window pixels and sends them to the GPU in as few calls as the
-/// order allows: a call ends when the texture or the clip changes, or the batch is full.
-/// Text glyphs from FontStashSharp join the same stream, so UI and text keep their order.
+/// picture allows (<see cref="BatchPlanner"/> decides which call each shape joins). Text
+/// glyphs from FontStashSharp join the same stream. A clip change sends everything gathered
+/// so far.
 /// </summary>
 public sealed class GpuBatch : IDrawSink, IFontStashRenderer2, IDisposable
 {
-    private const int MaxVertices = 4 * 8192;
-    private const int MaxIndices = 6 * 8192;
+    private const int MaxRunVertices = 32764; // indices are 16-bit
+    private const int MaxRuns = 256;
+
+    /// <summary>The corners of one planned draw call.</summary>
+    private sealed class Geometry
+    {
+        public VertexPositionColorTexture[] Vertices = new VertexPositionColorTexture[1024];
+        public short[] Indices = new short[1536];
+        public int VertexCount, IndexCount;
+    }
 
     private readonly GraphicsDevice _device;
     private readonly TextureCache _textures;
     private readonly BasicEffect _effect;
     private readonly RasterizerState _rasterizer = new() { CullMode = CullMode.None, ScissorTestEnable = true };
-    private readonly VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[MaxVertices];
-    private readonly short[] _indices = new short[MaxIndices];
-    private int _vertexCount, _indexCount;
-    private Texture2D? _texture;
+    private readonly BatchPlanner _planner = new(MaxRunVertices);
+    private readonly List<Geometry> _geometry = new();
+    private readonly VertexPositionColorTexture[] _shape = new VertexPositionColorTexture[4];
     private Rectangle _screenArea;
     private Rectangle _scissor;
 
@@ -59,70 +67,83 @@ public sealed class GpuBatch : IDrawSink, IFontStashRenderer2, IDisposable
 
     public void Quad(PixelTexture texture, in DrawVertex a, in DrawVertex b, in DrawVertex c, in DrawVertex d)
     {
-        Prepare(_textures.Get(texture), 4, 6);
-        int v = _vertexCount;
-        Put(a); Put(b); Put(c); Put(d);
-        AddIndex(v); AddIndex(v + 1); AddIndex(v + 2);
-        AddIndex(v); AddIndex(v + 2); AddIndex(v + 3);
+        _shape[0] = Convert(a); _shape[1] = Convert(b); _shape[2] = Convert(c); _shape[3] = Convert(d);
+        Add(_textures.Get(texture), 4);
     }
 
     public void Triangle(PixelTexture texture, in DrawVertex a, in DrawVertex b, in DrawVertex c)
     {
-        Prepare(_textures.Get(texture), 3, 3);
-        int v = _vertexCount;
-        Put(a); Put(b); Put(c);
-        AddIndex(v); AddIndex(v + 1); AddIndex(v + 2);
+        _shape[0] = Convert(a); _shape[1] = Convert(b); _shape[2] = Convert(c);
+        Add(_textures.Get(texture), 3);
     }
 
     /// <summary>A glyph from FontStashSharp: corners top-left, top-right, bottom-left, bottom-right.</summary>
     public void DrawQuad(Texture2D texture, ref VertexPositionColorTexture topLeft, ref VertexPositionColorTexture topRight,
         ref VertexPositionColorTexture bottomLeft, ref VertexPositionColorTexture bottomRight)
     {
-        Prepare(texture, 4, 6);
-        int v = _vertexCount;
-        _vertices[_vertexCount++] = topLeft;
-        _vertices[_vertexCount++] = topRight;
-        _vertices[_vertexCount++] = bottomRight;
-        _vertices[_vertexCount++] = bottomLeft;
-        AddIndex(v); AddIndex(v + 1); AddIndex(v + 2);
-        AddIndex(v); AddIndex(v + 2); AddIndex(v + 3);
+        _shape[0] = topLeft; _shape[1] = topRight; _shape[2] = bottomRight; _shape[3] = bottomLeft;
+        Add(texture, 4);
     }
 
-    private void Prepare(Texture2D texture, int vertices, int indices)
+    private static VertexPositionColorTexture Convert(in DrawVertex v) => new(new Vector3(v.Position, 0f), v.Color, v.Uv);
+
+    /// <summary>Adds the first <paramref name="count"/> corners of the shape buffer (a triangle, or a quad as two).</summary>
+    private void Add(Texture2D texture, int count)
     {
-        if (_texture != texture || _vertexCount + vertices > MaxVertices || _indexCount + indices > MaxIndices)
+        float l = float.MaxValue, t = float.MaxValue, r = float.MinValue, b = float.MinValue;
+        for (int i = 0; i < count; i++)
         {
-            Flush();
-            _texture = texture;
+            var p = _shape[i].Position;
+            l = MathF.Min(l, p.X); r = MathF.Max(r, p.X);
+            t = MathF.Min(t, p.Y); b = MathF.Max(b, p.Y);
+        }
+
+        if (_planner.RunCount == MaxRuns) Flush();
+        int index = _planner.Place(texture, l, t, r, b, count);
+        if (index == _geometry.Count) _geometry.Add(new Geometry());
+        var target = _geometry[index];
+        EnsureRoom(target, count);
+        int v = target.VertexCount;
+        for (int i = 0; i < count; i++) target.Vertices[target.VertexCount++] = _shape[i];
+        target.Indices[target.IndexCount++] = (short)v;
+        target.Indices[target.IndexCount++] = (short)(v + 1);
+        target.Indices[target.IndexCount++] = (short)(v + 2);
+        if (count == 4)
+        {
+            target.Indices[target.IndexCount++] = (short)v;
+            target.Indices[target.IndexCount++] = (short)(v + 2);
+            target.Indices[target.IndexCount++] = (short)(v + 3);
         }
     }
 
-    private void Put(in DrawVertex v) =>
-        _vertices[_vertexCount++] = new VertexPositionColorTexture(new Vector3(v.Position, 0f), v.Color, v.Uv);
-
-    private void AddIndex(int i) => _indices[_indexCount++] = (short)i;
+    private static void EnsureRoom(Geometry run, int vertices)
+    {
+        if (run.VertexCount + vertices > run.Vertices.Length) Array.Resize(ref run.Vertices, Math.Min(MaxRunVertices, run.Vertices.Length * 2));
+        if (run.IndexCount + 6 > run.Indices.Length) Array.Resize(ref run.Indices, run.Indices.Length * 2);
+    }
 
     /// <summary>Sends what is gathered.</summary>
     public void Flush()
     {
-        if (_indexCount == 0 || _texture is null)
-        {
-            _vertexCount = _indexCount = 0;
-            return;
-        }
+        if (_planner.RunCount == 0) return;
         _device.BlendState = BlendState.AlphaBlend;
         _device.DepthStencilState = DepthStencilState.None;
         _device.RasterizerState = _rasterizer;
         _device.SamplerStates[0] = SamplerState.LinearClamp;
         _device.ScissorRectangle = _scissor;
-        _effect.Texture = _texture;
-        foreach (var pass in _effect.CurrentTechnique.Passes)
+        for (int i = 0; i < _planner.RunCount; i++)
         {
-            pass.Apply();
-            _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, 0, _vertexCount, _indices, 0, _indexCount / 3);
+            var run = _geometry[i];
+            _effect.Texture = (Texture2D)_planner.TextureOf(i);
+            foreach (var pass in _effect.CurrentTechnique.Passes)
+            {
+                pass.Apply();
+                _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, run.Vertices, 0, run.VertexCount, run.Indices, 0, run.IndexCount / 3);
+            }
+            DrawCalls++;
+            run.VertexCount = run.IndexCount = 0;
         }
-        DrawCalls++;
-        _vertexCount = _indexCount = 0;
+        _planner.Clear();
     }
 
     public void Dispose()
