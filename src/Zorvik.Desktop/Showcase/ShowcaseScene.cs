@@ -78,7 +78,9 @@ public static class ShowcaseScene
             l.Color = new Color(110, 70, 40);
         });
 
-        new GameObject("Showcase UI").AddComponent<ShowcaseUi>(u => u.Art = art);
+        var ui = new GameObject("Showcase UI");
+        ui.AddComponent<ShowcaseUi>(u => u.Art = art);
+        ui.AddComponent<AppNoticeLog>();
     }
 
     private static SpriteRenderer Sprite(string name, Sprite sprite, Vector2 position, string layer, int order, Vector2 scale, Action<SpriteRenderer>? more, SpriteDrawMode mode)

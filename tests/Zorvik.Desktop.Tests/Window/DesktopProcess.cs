@@ -18,17 +18,24 @@ internal static class DesktopProcess
     /// <summary>Runs without any display: for runs that must stop before a window opens.</summary>
     public static Result RunHeadless(params string[] args) => Run("dotnet", [Executable, .. args]);
 
-    public static Result RunWindowed(params string[] args)
+    /// <param name="home">A home folder for the run (where F12 screenshots go), when given.</param>
+    public static Result RunWindowed(string[] args, string? home = null)
     {
         if (OnPath("xvfb-run") is { } xvfb)
-            return Run(xvfb, ["-a", "-s", "-screen 0 1920x1080x24 -nolisten tcp", "dotnet", Executable, .. args]);
-        return Run("dotnet", [Executable, .. args]);
+            return Run(xvfb, ["-a", "-s", "-screen 0 1920x1080x24 -nolisten tcp", "dotnet", Executable, .. args], home);
+        return Run("dotnet", [Executable, .. args], home);
     }
 
-    private static Result Run(string file, string[] args)
+    private static Result Run(string file, string[] args, string? home = null)
     {
         var start = new ProcessStartInfo(file) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in args) start.ArgumentList.Add(a);
+        if (home is not null)
+        {
+            start.Environment["HOME"] = home;
+            start.Environment.Remove("XDG_PICTURES_DIR");
+            start.Environment.Remove("XDG_CONFIG_HOME");
+        }
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();

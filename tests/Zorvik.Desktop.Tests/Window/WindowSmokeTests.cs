@@ -10,11 +10,13 @@ public sealed class WindowSmokeTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("zorvik-window-").FullName;
 
-    private ImageResult Shoot(params string[] extra)
+    private ImageResult Shoot(params string[] extra) => ShootAtHome(null, extra);
+
+    private ImageResult ShootAtHome(string? home, params string[] extra)
     {
         Skip.If(DesktopProcess.DisplayProblem is not null, DesktopProcess.DisplayProblem);
         string shot = Path.Combine(_dir, $"shot-{Guid.NewGuid():N}.png");
-        var run = DesktopProcess.RunWindowed(["--scene", "Showcase", "--screenshot", shot, "--after", "1", "--exit-after", "2", "--data-dir", _dir, "--seed", "7", .. extra]);
+        var run = DesktopProcess.RunWindowed(["--scene", "Showcase", "--screenshot", shot, "--after", "1", "--exit-after", "2", "--data-dir", _dir, "--seed", "7", .. extra], home);
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Errors}");
         Assert.True(File.Exists(shot), $"no screenshot\n{run.Errors}");
         return ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
@@ -46,6 +48,32 @@ public sealed class WindowSmokeTests : IDisposable
         // (logical x 1135 to 1155, y 450 to 510; two thirds of that in this window).
         var panel = Mean(image, 758, 300, 10, 40);
         Assert.True(panel.R > 200 && panel.G > 190, $"panel colour {panel}");
+    }
+
+    [SkippableFact]
+    public void The_window_logs_the_quit_notice_and_at_most_one_line_about_a_missing_sound_device()
+    {
+        Shoot();
+        string log = File.ReadAllText(Path.Combine(_dir, "logs", "zorvik.log"));
+        Assert.Contains("Showcase: app quit", log);
+        Assert.True(log.Split('\n').Count(l => l.Contains("Audio:")) <= 1, log);
+    }
+
+    [SkippableFact]
+    public void F12_saves_a_screenshot_to_the_pictures_folder_and_F11_goes_fullscreen()
+    {
+        string home = Path.Combine(_dir, "home");
+        Directory.CreateDirectory(home);
+        string script = Path.Combine(_dir, "keys.txt");
+        File.WriteAllText(script, "0.2 key tap F12\n0.4 key tap F11\n");
+
+        var image = ShootAtHome(home, "--input-script", script);
+
+        var pictures = Directory.GetFiles(Path.Combine(home, "Pictures"), "Zorvik-*.png");
+        var saved = ImageResult.FromMemory(File.ReadAllBytes(Assert.Single(pictures)), ColorComponents.RedGreenBlue);
+        Assert.Equal((1280, 720), (saved.Width, saved.Height));
+        // Fullscreen fills the 1920x1080 screen of the virtual display.
+        Assert.Equal((1920, 1080), (image.Width, image.Height));
     }
 
     [SkippableFact]
