@@ -25,6 +25,8 @@ internal sealed class ShowcaseUi : Component, IUiDrawSource
 
     public ShowcaseArt? Art;
 
+    private readonly PixelTexture _signal = new("showcase-signal", 160, 40);
+    private Sprite? _signalSprite;
     private float _clock;
     private bool _panelOpen = true;
     private float _panelClock;
@@ -41,6 +43,7 @@ internal sealed class ShowcaseUi : Component, IUiDrawSource
         _clock += dt;
         _panelClock += dt;
         _buttonPress = MathF.Max(0f, _buttonPress - dt * 4f);
+        PaintSignal();
         var input = runtime.Input;
         bool clicked = input.PointerPressed && ButtonRect.Contains(input.PointerPosition);
         if (clicked) _buttonPress = 1f;
@@ -85,6 +88,11 @@ internal sealed class ShowcaseUi : Component, IUiDrawSource
         ui.Add(Image(column, null, new Color(0, 0, 0, 90)));
         ui.Add(new UiDrawCommand(UiDrawKind.Image, Inset(column, 6), new Color(90, 170, 255), null, null, ImageDrawMode.Filled, FillMethod.Vertical, fill));
 
+        // A strip repainted every frame: the window uploads it again whenever it changes.
+        _signalSprite ??= Sprite.FromTexture(_signal);
+        ui.Add(Image(new RectangleF(80, 470, 640, 100), Art.Panel, new Color(0, 0, 0, 90), ImageDrawMode.Sliced));
+        ui.Add(Image(new RectangleF(92, 480, 616, 80), _signalSprite, Color.White));
+
         // The button; it dips while pressed.
         var button = ButtonRect;
         float dip = 10f * _buttonPress;
@@ -122,6 +130,28 @@ internal sealed class ShowcaseUi : Component, IUiDrawSource
             ui.Add(Text(Inset(r, 24 * scale), $"Row {i + 1}", 32 * scale, Ink, TextAlign.MiddleLeft, bold: true) with { Clip = clip });
             ui.Add(Text(Inset(r, 24 * scale), $"{items[i % items.Length]} x{(i * 7) % 12 + 1}", 30 * scale, new Color(120, 80, 40), TextAlign.MiddleRight) with { Clip = clip });
         }
+    }
+
+    /// <summary>A scrolling wave, drawn into the strip's pixels.</summary>
+    private void PaintSignal()
+    {
+        var px = _signal.Rgba;
+        int w = _signal.Width, h = _signal.Height;
+        Array.Clear(px);
+        for (int x = 0; x < w; x++)
+        {
+            float phase = x * 0.12f - _clock * 4f;
+            float y = h / 2f + MathF.Sin(phase) * (h * 0.32f) * (0.6f + 0.4f * MathF.Sin(phase * 0.23f));
+            for (int yy = 0; yy < h; yy++)
+            {
+                float d = MathF.Abs(yy + 0.5f - y);
+                if (d > 2.5f) continue;
+                int i = (yy * w + x) * 4;
+                px[i] = 120; px[i + 1] = 255; px[i + 2] = 170;
+                px[i + 3] = (byte)(255 * Math.Clamp(2.5f - d, 0f, 1f));
+            }
+        }
+        _signal.MarkChanged();
     }
 
     private static RectangleF Scaled(RectangleF r, Vector2 about, float k) =>
