@@ -9,15 +9,27 @@ public sealed class RenderList
     private readonly Runtime _runtime;
     private readonly List<Renderer> _live = new();
     private readonly List<Renderer> _sorted = new();
-    private long _nextStamp;
-    private readonly Comparison<Renderer> _compare;
     private readonly Dictionary<string, int> _layerRanks = new(StringComparer.Ordinal);
+    private Entry[] _entries = new Entry[64];
+    private long _nextStamp;
 
-    private RenderList(Runtime runtime)
+    /// <summary>A renderer with its sort key worked out once per frame, so sorting compares plain numbers.</summary>
+    private readonly record struct Entry(int Layer, int Order, long Stamp, Renderer Renderer);
+
+    private sealed class ByKey : IComparer<Entry>
     {
-        _runtime = runtime;
-        _compare = Compare;
+        public static readonly ByKey Instance = new();
+
+        public int Compare(Entry a, Entry b)
+        {
+            int c = a.Layer.CompareTo(b.Layer);
+            if (c != 0) return c;
+            c = a.Order.CompareTo(b.Order);
+            return c != 0 ? c : a.Stamp.CompareTo(b.Stamp);
+        }
     }
+
+    private RenderList(Runtime runtime) => _runtime = runtime;
 
     public static RenderList Of(Runtime runtime) => PerRuntime<RenderList>.Get(runtime, () => new RenderList(runtime));
 
@@ -36,19 +48,22 @@ public sealed class RenderList
     {
         _layerRanks.Clear();
         var layers = SortingLayers.Of(_runtime);
-        foreach (var r in _live)
-            if (!_layerRanks.ContainsKey(r.SortingLayerName)) _layerRanks[r.SortingLayerName] = layers.IndexOf(r.SortingLayerName);
+        int n = _live.Count;
+        if (_entries.Length < n) _entries = new Entry[Math.Max(n, _entries.Length * 2)];
+        for (int i = 0; i < n; i++)
+        {
+            var r = _live[i];
+            if (!_layerRanks.TryGetValue(r.SortingLayerName, out int rank))
+                _layerRanks[r.SortingLayerName] = rank = layers.IndexOf(r.SortingLayerName);
+            _entries[i] = new Entry(rank, r.SortingOrder, r.ListedAt, r);
+        }
+        Array.Sort(_entries, 0, n, ByKey.Instance);
         _sorted.Clear();
-        _sorted.AddRange(_live);
-        _sorted.Sort(_compare);
+        for (int i = 0; i < n; i++)
+        {
+            _sorted.Add(_entries[i].Renderer);
+            _entries[i] = default; // drop the reference until the next frame
+        }
         return _sorted;
-    }
-
-    private int Compare(Renderer a, Renderer b)
-    {
-        int c = _layerRanks[a.SortingLayerName].CompareTo(_layerRanks[b.SortingLayerName]);
-        if (c != 0) return c;
-        c = a.SortingOrder.CompareTo(b.SortingOrder);
-        return c != 0 ? c : a.ListedAt.CompareTo(b.ListedAt);
     }
 }
