@@ -1,0 +1,57 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Zorvik.Desktop.Text;
+using Zorvik.Engine;
+
+namespace Zorvik.Desktop.Drawing;
+
+/// <summary>One frame's picture: bars, the world through the main camera, then the UI on top.</summary>
+public sealed class FrameRenderer : IDisposable
+{
+    private readonly GraphicsDevice _device;
+    private readonly FontLibrary _fonts;
+    private readonly TextureCache _textures;
+    private readonly GpuBatch _batch;
+    private readonly WorldDrawPass _world = new();
+    private readonly UiDrawPass _ui = new();
+    private readonly List<UiDrawCommand> _commands = new();
+
+    public FrameRenderer(GraphicsDevice device, FontLibrary fonts)
+    {
+        _device = device;
+        _fonts = fonts;
+        _textures = new TextureCache(device);
+        _batch = new GpuBatch(device, _textures);
+        _fonts.SetTarget(_batch);
+    }
+
+    /// <summary>GPU draw calls of the last frame.</summary>
+    public int DrawCalls => _batch.DrawCalls;
+
+    public void Draw(Runtime runtime, ScreenFit fit)
+    {
+        _device.Clear(Color.Black);
+        _batch.Begin(fit.WindowWidth, fit.WindowHeight, fit.ScreenArea);
+        _world.Draw(RenderList.Of(runtime).InDrawOrder(), ViewOf(), fit, _batch);
+        _commands.Clear();
+        UiDrawSources.CollectAll(runtime, _commands);
+        _ui.Draw(_commands, fit, _batch, _fonts);
+        _batch.Flush();
+        _textures.EndFrame();
+    }
+
+    /// <summary>The main camera's view; any live camera when none is tagged; the default view without cameras.</summary>
+    private static CameraView ViewOf()
+    {
+        if (Camera2D.Main is { IsActiveAndEnabled: true } main) return main.View;
+        foreach (var camera in GameObject.FindObjectsOfType<Camera2D>())
+            if (camera.IsActiveAndEnabled) return camera.View;
+        return CameraView.Default;
+    }
+
+    public void Dispose()
+    {
+        _batch.Dispose();
+        _textures.Dispose();
+    }
+}

@@ -1,0 +1,154 @@
+using FontStashSharp.Interfaces;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Zorvik.Engine;
+
+namespace Zorvik.Desktop.Drawing;
+
+/// <summary>
+/// Gathers triangles in window pixels and sends them to the GPU in as few calls as the
+/// picture allows (<see cref="BatchPlanner"/> decides which call each shape joins). Text
+/// glyphs from FontStashSharp join the same stream. A clip change sends everything gathered
+/// so far.
+/// </summary>
+public sealed class GpuBatch : IDrawSink, IFontStashRenderer2, IDisposable
+{
+    private const int MaxRunVertices = 32764; // indices are 16-bit
+    private const int MaxRuns = 256;
+
+    /// <summary>The corners of one planned draw call.</summary>
+    private sealed class Geometry
+    {
+        public VertexPositionColorTexture[] Vertices = new VertexPositionColorTexture[1024];
+        public short[] Indices = new short[1536];
+        public int VertexCount, IndexCount;
+    }
+
+    private readonly GraphicsDevice _device;
+    private readonly TextureCache _textures;
+    private readonly BasicEffect _effect;
+    private readonly RasterizerState _rasterizer = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+    private readonly BatchPlanner _planner = new(MaxRunVertices);
+    private readonly List<Geometry> _geometry = new();
+    private readonly VertexPositionColorTexture[] _shape = new VertexPositionColorTexture[4];
+    private Rectangle _screenArea;
+    private Rectangle _scissor;
+
+    public GpuBatch(GraphicsDevice device, TextureCache textures)
+    {
+        _device = device;
+        _textures = textures;
+        _effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
+    }
+
+    public GraphicsDevice GraphicsDevice => _device;
+
+    /// <summary>Draw calls sent since <see cref="Begin"/>.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Starts a frame for a window of this size; everything is clipped to <paramref name="screenArea"/>.</summary>
+    public void Begin(int windowWidth, int windowHeight, Rectangle screenArea)
+    {
+        _effect.World = Matrix.Identity;
+        _effect.View = Matrix.Identity;
+        _effect.Projection = Matrix.CreateOrthographicOffCenter(0, windowWidth, windowHeight, 0, 0, 1);
+        _screenArea = screenArea;
+        _scissor = screenArea;
+        DrawCalls = 0;
+    }
+
+    public void SetClip(Rectangle? windowRect)
+    {
+        var next = windowRect is { } r ? Rectangle.Intersect(r, _screenArea) : _screenArea;
+        if (next == _scissor) return;
+        Flush();
+        _scissor = next;
+    }
+
+    public void Quad(PixelTexture texture, in DrawVertex a, in DrawVertex b, in DrawVertex c, in DrawVertex d)
+    {
+        _shape[0] = Convert(a); _shape[1] = Convert(b); _shape[2] = Convert(c); _shape[3] = Convert(d);
+        Add(_textures.Get(texture), 4);
+    }
+
+    public void Triangle(PixelTexture texture, in DrawVertex a, in DrawVertex b, in DrawVertex c)
+    {
+        _shape[0] = Convert(a); _shape[1] = Convert(b); _shape[2] = Convert(c);
+        Add(_textures.Get(texture), 3);
+    }
+
+    /// <summary>A glyph from FontStashSharp: corners top-left, top-right, bottom-left, bottom-right.</summary>
+    public void DrawQuad(Texture2D texture, ref VertexPositionColorTexture topLeft, ref VertexPositionColorTexture topRight,
+        ref VertexPositionColorTexture bottomLeft, ref VertexPositionColorTexture bottomRight)
+    {
+        _shape[0] = topLeft; _shape[1] = topRight; _shape[2] = bottomRight; _shape[3] = bottomLeft;
+        Add(texture, 4);
+    }
+
+    private static VertexPositionColorTexture Convert(in DrawVertex v) => new(new Vector3(v.Position, 0f), v.Color, v.Uv);
+
+    /// <summary>Adds the first <paramref name="count"/> corners of the shape buffer (a triangle, or a quad as two).</summary>
+    private void Add(Texture2D texture, int count)
+    {
+        float l = float.MaxValue, t = float.MaxValue, r = float.MinValue, b = float.MinValue;
+        for (int i = 0; i < count; i++)
+        {
+            var p = _shape[i].Position;
+            l = MathF.Min(l, p.X); r = MathF.Max(r, p.X);
+            t = MathF.Min(t, p.Y); b = MathF.Max(b, p.Y);
+        }
+
+        if (_planner.RunCount == MaxRuns) Flush();
+        int index = _planner.Place(texture, l, t, r, b, count);
+        if (index == _geometry.Count) _geometry.Add(new Geometry());
+        var target = _geometry[index];
+        EnsureRoom(target, count);
+        int v = target.VertexCount;
+        for (int i = 0; i < count; i++) target.Vertices[target.VertexCount++] = _shape[i];
+        target.Indices[target.IndexCount++] = (short)v;
+        target.Indices[target.IndexCount++] = (short)(v + 1);
+        target.Indices[target.IndexCount++] = (short)(v + 2);
+        if (count == 4)
+        {
+            target.Indices[target.IndexCount++] = (short)v;
+            target.Indices[target.IndexCount++] = (short)(v + 2);
+            target.Indices[target.IndexCount++] = (short)(v + 3);
+        }
+    }
+
+    private static void EnsureRoom(Geometry run, int vertices)
+    {
+        if (run.VertexCount + vertices > run.Vertices.Length) Array.Resize(ref run.Vertices, Math.Min(MaxRunVertices, run.Vertices.Length * 2));
+        if (run.IndexCount + 6 > run.Indices.Length) Array.Resize(ref run.Indices, run.Indices.Length * 2);
+    }
+
+    /// <summary>Sends what is gathered.</summary>
+    public void Flush()
+    {
+        if (_planner.RunCount == 0) return;
+        _device.BlendState = BlendState.AlphaBlend;
+        _device.DepthStencilState = DepthStencilState.None;
+        _device.RasterizerState = _rasterizer;
+        _device.SamplerStates[0] = SamplerState.LinearClamp;
+        _device.ScissorRectangle = _scissor;
+        for (int i = 0; i < _planner.RunCount; i++)
+        {
+            var run = _geometry[i];
+            _effect.Texture = (Texture2D)_planner.TextureOf(i);
+            foreach (var pass in _effect.CurrentTechnique.Passes)
+            {
+                pass.Apply();
+                _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, run.Vertices, 0, run.VertexCount, run.Indices, 0, run.IndexCount / 3);
+            }
+            DrawCalls++;
+            run.VertexCount = run.IndexCount = 0;
+        }
+        _planner.Clear();
+    }
+
+    public void Dispose()
+    {
+        _effect.Dispose();
+        _rasterizer.Dispose();
+    }
+}

@@ -1,0 +1,80 @@
+using Microsoft.Xna.Framework.Graphics;
+using Zorvik.Engine;
+
+namespace Zorvik.Desktop.Drawing;
+
+/// <summary>
+/// GPU copies of the textures our code drew. A texture is uploaded when first drawn and again
+/// when its <see cref="PixelTexture.Version"/> changes; one not drawn for a while is let go.
+/// Pixels are premultiplied on the way, as the blend state expects.
+/// </summary>
+public sealed class TextureCache(GraphicsDevice device) : IDisposable
+{
+    private const int UnusedFramesBeforeRelease = 600;
+
+    private sealed class Entry(Texture2D texture, int version)
+    {
+        public Texture2D Texture = texture;
+        public int Version = version;
+        public long LastUsed;
+    }
+
+    private readonly Dictionary<PixelTexture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    private byte[] _scratch = [];
+    private long _frame;
+
+    public int Count => _entries.Count;
+
+    public Texture2D Get(PixelTexture texture)
+    {
+        if (!_entries.TryGetValue(texture, out var entry))
+        {
+            entry = new Entry(new Texture2D(device, texture.Width, texture.Height, false, SurfaceFormat.Color), texture.Version - 1);
+            _entries[texture] = entry;
+        }
+        if (entry.Version != texture.Version)
+        {
+            Upload(texture, entry.Texture);
+            entry.Version = texture.Version;
+        }
+        entry.LastUsed = _frame;
+        return entry.Texture;
+    }
+
+    /// <summary>Once a frame: lets go of textures nobody drew for a while.</summary>
+    public void EndFrame()
+    {
+        _frame++;
+        if (_frame % 120 != 0) return;
+        List<PixelTexture>? stale = null;
+        foreach (var (key, entry) in _entries)
+            if (_frame - entry.LastUsed > UnusedFramesBeforeRelease) (stale ??= new()).Add(key);
+        if (stale is null) return;
+        foreach (var key in stale)
+        {
+            _entries[key].Texture.Dispose();
+            _entries.Remove(key);
+        }
+    }
+
+    private void Upload(PixelTexture source, Texture2D target)
+    {
+        byte[] rgba = source.Rgba;
+        if (_scratch.Length < rgba.Length) _scratch = new byte[rgba.Length];
+        for (int i = 0; i < rgba.Length; i += 4)
+        {
+            int a = rgba[i + 3];
+            _scratch[i] = (byte)((rgba[i] * a + 127) / 255);
+            _scratch[i + 1] = (byte)((rgba[i + 1] * a + 127) / 255);
+            _scratch[i + 2] = (byte)((rgba[i + 2] * a + 127) / 255);
+            _scratch[i + 3] = (byte)a;
+        }
+        target.SetData(_scratch, 0, rgba.Length);
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in _entries.Values) entry.Texture.Dispose();
+        _entries.Clear();
+    }
+}

@@ -1,0 +1,164 @@
+using Microsoft.Xna.Framework;
+using Zorvik.Engine;
+
+namespace Zorvik.Desktop.Drawing;
+
+/// <summary>
+/// Draws the world through a camera: the camera's background, then every live renderer in
+/// sorting order (sprites in all draw modes, lines, particles). Reads the scene, never
+/// changes it. Sprites wholly off screen are skipped.
+/// </summary>
+public sealed class WorldDrawPass
+{
+    private readonly List<SliceCell> _cells = new();
+    private readonly List<Vector2> _offsets = new();
+
+    public void Draw(IReadOnlyList<Renderer> renderers, CameraView view, ScreenFit fit, IDrawSink sink)
+    {
+        sink.SetClip(null);
+        var area = fit.ScreenArea;
+        Fill(sink, new Vector2(area.Left, area.Top), new Vector2(area.Right, area.Bottom), Premultiply.Of(view.Background));
+
+        var map = new WorldToWindow(view, fit);
+        foreach (var r in renderers)
+        {
+            switch (r)
+            {
+                case SpriteRenderer s: DrawSprite(s, map, area, sink); break;
+                case LineRenderer l: DrawLine(l, map, sink); break;
+                case ParticleEffect p: DrawParticles(p, map, sink); break;
+            }
+        }
+    }
+
+    private static void Fill(IDrawSink sink, Vector2 tl, Vector2 br, Color color)
+    {
+        var white = PixelTexture.White;
+        sink.Quad(white,
+            new DrawVertex(tl, Vector2.Zero, color), new DrawVertex(new Vector2(br.X, tl.Y), Vector2.UnitX, color),
+            new DrawVertex(br, Vector2.One, color), new DrawVertex(new Vector2(tl.X, br.Y), Vector2.UnitY, color));
+    }
+
+    /// <summary>World units to window pixels for one frame.</summary>
+    private readonly struct WorldToWindow(CameraView view, ScreenFit fit)
+    {
+        private readonly float _k = fit.Scale * view.PixelsPerUnit;
+        private readonly Vector2 _origin = fit.ToDevice(LogicalScreen.Center);
+
+        public float PixelsPerUnit => _k;
+
+        public Vector2 Map(Vector2 world) => new(_origin.X + (world.X - view.Center.X) * _k, _origin.Y - (world.Y - view.Center.Y) * _k);
+    }
+
+    private void DrawSprite(SpriteRenderer s, WorldToWindow map, Rectangle area, IDrawSink sink)
+    {
+        var sprite = s.Sprite;
+        if (sprite is null || s.Color.A == 0) return;
+        var local = s.LocalRect;
+        if (local.Width <= 0f || local.Height <= 0f) return;
+
+        // The object's transform as an affine map, so each corner costs two multiplies.
+        var t = s.Transform;
+        Vector2 origin = t.TransformPoint(Vector2.Zero);
+        Vector2 ax = t.TransformPoint(Vector2.UnitX) - origin, ay = t.TransformPoint(Vector2.UnitY) - origin;
+        float fx = s.FlipX ? -1f : 1f, fy = s.FlipY ? -1f : 1f;
+        Vector2 ToWindow(float x, float y) => map.Map(origin + ax * (x * fx) + ay * (y * fy));
+
+        // Skip what lies wholly outside the screen.
+        Vector2 c0 = ToWindow(local.Min.X, local.Min.Y), c1 = ToWindow(local.Max.X, local.Min.Y), c2 = ToWindow(local.Max.X, local.Max.Y), c3 = ToWindow(local.Min.X, local.Max.Y);
+        Vector2 lo = Vector2.Min(Vector2.Min(c0, c1), Vector2.Min(c2, c3)), hi = Vector2.Max(Vector2.Max(c0, c1), Vector2.Max(c2, c3));
+        if (hi.X < area.Left || lo.X > area.Right || hi.Y < area.Top || lo.Y > area.Bottom) return;
+
+        Color color = Premultiply.Of(s.Color);
+        var texture = sprite.Texture;
+        var uvScale = new Vector2(1f / texture.Width, 1f / texture.Height);
+        if (s.DrawMode == SpriteDrawMode.Simple)
+        {
+            var reg = sprite.Region;
+            EmitCell(new RectangleF(0, 0, local.Width, local.Height), new RectangleF(reg.X, reg.Y, reg.Width, reg.Height));
+            return;
+        }
+        _cells.Clear();
+        SliceLayout.Cut(sprite, s.DrawMode, local.Size, 1f / sprite.PixelsPerUnit, _cells);
+        foreach (var cell in _cells) EmitCell(cell.Dest, cell.Source);
+
+        // Cells count down from the top-left of the local rectangle; local space has y up.
+        void EmitCell(RectangleF d, RectangleF src)
+        {
+            float l = local.Min.X + d.Left, r = local.Min.X + d.Right, top = local.Max.Y - d.Top, bottom = local.Max.Y - d.Bottom;
+            sink.Quad(texture,
+                new DrawVertex(ToWindow(l, top), new Vector2(src.Left, src.Top) * uvScale, color),
+                new DrawVertex(ToWindow(r, top), new Vector2(src.Right, src.Top) * uvScale, color),
+                new DrawVertex(ToWindow(r, bottom), new Vector2(src.Right, src.Bottom) * uvScale, color),
+                new DrawVertex(ToWindow(l, bottom), new Vector2(src.Left, src.Bottom) * uvScale, color));
+        }
+    }
+
+    private void DrawLine(LineRenderer line, WorldToWindow map, IDrawSink sink)
+    {
+        int n = line.PositionCount;
+        if (n < 2 || line.Width <= 0f || line.Color.A == 0) return;
+        Color color = Premultiply.Of(line.Color);
+        float half = line.Width / 2f;
+        bool loop = line.Loop && n > 2;
+
+        // Each point is pushed out along the mitre of its two segments, so joints close.
+        _offsets.Clear();
+        for (int i = 0; i < n; i++)
+        {
+            Vector2 p = line.WorldPoint(i);
+            Vector2? prev = i > 0 ? line.WorldPoint(i - 1) : loop ? line.WorldPoint(n - 1) : null;
+            Vector2? next = i < n - 1 ? line.WorldPoint(i + 1) : loop ? line.WorldPoint(0) : null;
+            Vector2 nPrev = prev is { } a ? Normal(p - a) : Vector2.Zero, nNext = next is { } b ? Normal(b - p) : Vector2.Zero;
+            Vector2 miter = nPrev + nNext;
+            if (miter.LengthSquared() < 1e-8f) miter = nPrev == Vector2.Zero ? nNext : nPrev;
+            else miter.Normalize();
+            Vector2 reference = nPrev == Vector2.Zero ? nNext : nPrev;
+            float dot = Vector2.Dot(miter, reference);
+            float length = dot > 0.25f ? half / dot : half * 4f; // very sharp turns are capped
+            _offsets.Add(miter * length);
+        }
+
+        var white = PixelTexture.White;
+        int segments = loop ? n : n - 1;
+        for (int i = 0; i < segments; i++)
+        {
+            int j = (i + 1) % n;
+            Vector2 p = line.WorldPoint(i), q = line.WorldPoint(j);
+            sink.Quad(white,
+                new DrawVertex(map.Map(p + _offsets[i]), Vector2.Zero, color),
+                new DrawVertex(map.Map(q + _offsets[j]), Vector2.UnitX, color),
+                new DrawVertex(map.Map(q - _offsets[j]), Vector2.One, color),
+                new DrawVertex(map.Map(p - _offsets[i]), Vector2.UnitY, color));
+        }
+    }
+
+    private static Vector2 Normal(Vector2 d)
+    {
+        if (d.LengthSquared() < 1e-12f) return Vector2.Zero;
+        d.Normalize();
+        return new Vector2(-d.Y, d.X);
+    }
+
+    private static void DrawParticles(ParticleEffect effect, WorldToWindow map, IDrawSink sink)
+    {
+        var sprite = effect.Sprite ?? Sprite.WhitePixel;
+        var texture = sprite.Texture;
+        var reg = sprite.Region;
+        var uv0 = new Vector2(reg.Left / (float)texture.Width, reg.Top / (float)texture.Height);
+        var uv1 = new Vector2(reg.Right / (float)texture.Width, reg.Bottom / (float)texture.Height);
+        foreach (ref readonly var p in effect.Particles)
+        {
+            Color color = Premultiply.Of(effect.ColorOf(p));
+            if (color.A == 0) continue;
+            float h = effect.SizeOf(p) * map.PixelsPerUnit / 2f;
+            if (h <= 0f) continue;
+            Vector2 c = map.Map(p.Position);
+            sink.Quad(texture,
+                new DrawVertex(c + new Vector2(-h, -h), uv0, color),
+                new DrawVertex(c + new Vector2(h, -h), new Vector2(uv1.X, uv0.Y), color),
+                new DrawVertex(c + new Vector2(h, h), uv1, color),
+                new DrawVertex(c + new Vector2(-h, h), new Vector2(uv0.X, uv1.Y), color));
+        }
+    }
+}

@@ -1,0 +1,226 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Zorvik.Desktop.Audio;
+using Zorvik.Desktop.Drawing;
+using Zorvik.Desktop.Launch;
+using Zorvik.Desktop.Text;
+using Zorvik.Engine;
+
+namespace Zorvik.Desktop.Window;
+
+/// <summary>Knobs for hosts other than the player's window (the frame benchmark).</summary>
+public sealed record DesktopGameSettings
+{
+    /// <summary>Wait for the display between frames; the benchmark turns it off.</summary>
+    public bool VSync { get; init; } = true;
+
+    /// <summary>Called after each whole frame, with the game to stop or inspect.</summary>
+    public Action<DesktopGame>? AfterFrame { get; init; }
+}
+
+/// <summary>
+/// The desktop window: runs the runtime's frame, draws the world and the UI into the
+/// logical 1920x1080 screen fitted to the window, and turns window events into the app's
+/// focus, pause and quit notices. F11 or Alt+Enter toggles fullscreen; F12 saves a
+/// screenshot to the pictures folder.
+/// </summary>
+public sealed class DesktopGame : Game
+{
+    private readonly LaunchOptions _options;
+    private readonly Runtime _runtime;
+    private readonly FontFiles _fontFiles;
+    private readonly string _startScene;
+    private readonly DesktopGameSettings _settings;
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly DesktopInput _input = new();
+    private readonly InputScriptPlayer? _script;
+    private readonly Stopwatch _wall = Stopwatch.StartNew();
+    private FontLibrary? _fonts;
+    private FrameRenderer? _renderer;
+    private MinimiseProbe? _minimise;
+    private bool? _focused;
+    private bool _minimised;
+    private bool _quitNoticed;
+    private bool _screenshotDone;
+    private bool _userScreenshotDue;
+    private Point _windowedSize;
+
+    public DesktopGame(LaunchOptions options, Runtime runtime, FontFiles fonts, string startScene, DesktopGameSettings? settings = null)
+    {
+        _options = options;
+        _runtime = runtime;
+        _fontFiles = fonts;
+        _startScene = startScene;
+        _settings = settings ?? new DesktopGameSettings();
+        _script = options.InputScript is { } s ? new InputScriptPlayer(s) : null;
+        _windowedSize = options.WindowSize;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = options.WindowSize.X,
+            PreferredBackBufferHeight = options.WindowSize.Y,
+            SynchronizeWithVerticalRetrace = _settings.VSync,
+            HardwareModeSwitch = false,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        IsFixedTimeStep = false;
+        IsMouseVisible = true;
+        _screenshotDone = options.ScreenshotPath is null;
+    }
+
+    /// <summary>0 when everything asked for was done; set before <see cref="Game.Run()"/> returns.</summary>
+    public int ExitCode { get; private set; }
+
+    public Runtime Runtime => _runtime;
+
+    /// <summary>Real seconds since the window opened.</summary>
+    public double WallSeconds => _wall.Elapsed.TotalSeconds;
+
+    public int DrawCalls => _renderer?.DrawCalls ?? 0;
+
+    protected override void Initialize()
+    {
+        Window.Title = "Zorvik";
+        Window.AllowUserResizing = true;
+        Activated += (_, _) => SetFocus(true);
+        Deactivated += (_, _) => SetFocus(false);
+        Exiting += (_, _) => NoticeQuit();
+        _minimise = MinimiseProbe.TryCreate();
+        base.Initialize();
+    }
+
+    protected override void LoadContent()
+    {
+        _fonts = new FontLibrary(_fontFiles);
+        TextMeasure.Current = _fonts;
+        _renderer = new FrameRenderer(GraphicsDevice, _fonts);
+        AudioOutput.Install(_runtime, MonoGameAudioOutput.Open(_runtime));
+        try
+        {
+            _runtime.Scenes.LoadNow(_startScene);
+        }
+        catch (Exception ex)
+        {
+            _runtime.Log.Error($"The scene \"{_startScene}\" could not be opened: {ex}");
+            ExitCode = 1;
+            Exit();
+        }
+    }
+
+    private ScreenFit Fit => new(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+
+    protected override void Update(Microsoft.Xna.Framework.GameTime gameTime)
+    {
+        // A frame whose drawing was skipped still ends before the next one begins.
+        if (_runtime.InFrame) _runtime.EndFrame();
+
+        WatchMinimise();
+        _script?.Apply(_runtime.Input, _runtime.Time.RealTime);
+        _input.Sample(_runtime.Input, Fit, IsActive);
+        _runtime.Update((float)gameTime.ElapsedGameTime.TotalSeconds);
+
+        if (_runtime.Input.IsPressed(InputAction.Fullscreen)) ToggleFullscreen();
+        if (_runtime.Input.IsPressed(InputAction.Screenshot)) _userScreenshotDue = true;
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(Microsoft.Xna.Framework.GameTime gameTime)
+    {
+        var fit = Fit;
+        _renderer!.Draw(_runtime, fit);
+
+        if (!_screenshotDone && _runtime.Time.RealTime >= _options.ScreenshotAfter)
+        {
+            _screenshotDone = true;
+            if (!SaveScreenshot(_options.ScreenshotPath!)) ExitCode = 1;
+        }
+        if (_userScreenshotDue)
+        {
+            _userScreenshotDue = false;
+            SaveScreenshot(UserScreenshotPath());
+        }
+
+        if (_runtime.InFrame) _runtime.EndFrame();
+        base.Draw(gameTime);
+
+        _settings.AfterFrame?.Invoke(this);
+        if (_options.ExitAfter is { } limit && _runtime.Time.RealTime >= limit && _screenshotDone) Exit();
+    }
+
+    /// <summary>Saves what the window shows now, before it is presented.</summary>
+    private bool SaveScreenshot(string path)
+    {
+        try
+        {
+            var pp = GraphicsDevice.PresentationParameters;
+            var pixels = new Color[pp.BackBufferWidth * pp.BackBufferHeight];
+            GraphicsDevice.GetBackBufferData(pixels);
+            PngFile.Write(path, pp.BackBufferWidth, pp.BackBufferHeight, MemoryMarshal.AsBytes(pixels.AsSpan()));
+            _runtime.Log.Info($"Screenshot saved to {path}");
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            _runtime.Log.Error($"The screenshot could not be saved to {path}: {ex.Message}");
+            return false;
+        }
+    }
+
+    private string UserScreenshotPath()
+    {
+        string pictures = Environment.GetFolderPath(Environment.SpecialFolder.MyPictures, Environment.SpecialFolderOption.DoNotVerify);
+        if (string.IsNullOrEmpty(pictures)) pictures = Path.Combine(_options.DataDir, "screenshots");
+        return Path.Combine(pictures, $"Zorvik-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+    }
+
+    private void ToggleFullscreen()
+    {
+        if (_graphics.IsFullScreen)
+        {
+            _graphics.IsFullScreen = false;
+            _graphics.PreferredBackBufferWidth = _windowedSize.X;
+            _graphics.PreferredBackBufferHeight = _windowedSize.Y;
+        }
+        else
+        {
+            _windowedSize = new Point(Window.ClientBounds.Width, Window.ClientBounds.Height);
+            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            _graphics.PreferredBackBufferWidth = mode.Width;
+            _graphics.PreferredBackBufferHeight = mode.Height;
+            _graphics.IsFullScreen = true;
+        }
+        _graphics.ApplyChanges();
+    }
+
+    private void SetFocus(bool focused)
+    {
+        if (_focused == focused) return;
+        _focused = focused;
+        _runtime.NotifyFocus(focused);
+    }
+
+    private void WatchMinimise()
+    {
+        if (_minimise is null) return;
+        bool minimised = _minimise.IsMinimised(Window.Handle);
+        if (minimised == _minimised) return;
+        _minimised = minimised;
+        _runtime.NotifyPause(minimised);
+    }
+
+    private void NoticeQuit()
+    {
+        if (_quitNoticed) return;
+        _quitNoticed = true;
+        if (_runtime.InFrame) _runtime.EndFrame();
+        _runtime.NotifyQuit();
+    }
+
+    protected override void UnloadContent()
+    {
+        _renderer?.Dispose();
+        _fonts?.Dispose();
+        base.UnloadContent();
+    }
+}

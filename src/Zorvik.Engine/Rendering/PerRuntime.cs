@@ -1,0 +1,17 @@
+using System.Runtime.CompilerServices;
+
+namespace Zorvik.Engine;
+
+/// <summary>
+/// State that belongs to one runtime without the runtime knowing about it (render lists,
+/// sorting layers, the audio output). It lives and dies with its runtime, so parallel tests
+/// with their own hosts never see each other's renderers.
+/// </summary>
+internal static class PerRuntime<T> where T : class
+{
+    private static readonly ConditionalWeakTable<Runtime, T> Table = new();
+
+    public static T Get(Runtime runtime, Func<T> create) => Table.GetValue(runtime, _ => create());
+
+    public static void Set(Runtime runtime, T value) => Table.AddOrUpdate(runtime, value);
+}

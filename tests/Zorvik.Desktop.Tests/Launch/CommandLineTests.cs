@@ -1,0 +1,72 @@
+using Zorvik.Desktop.Launch;
+
+namespace Zorvik.Desktop.Tests.Launch;
+
+public class CommandLineTests
+{
+    private static CommandLineResult Parse(params string[] args) => CommandLine.Parse(args, path => path == "ok.txt" ? "0.5 key tap Space\n" : throw new FileNotFoundException($"Could not find file '{path}'."));
+
+    [Fact]
+    public void Every_option_is_read()
+    {
+        var r = Parse("--profile", "p_2", "--data-dir=/tmp/z", "--seed", "42", "--scene", "Showcase", "--screenshot", "out/shot.png",
+            "--after", "1.5", "--exit-after", "2", "--input-script", "ok.txt", "--windowed", "1600x900");
+
+        Assert.True(r.Ok, r.Error);
+        var o = r.Options!;
+        Assert.Equal("p_2", o.Profile);
+        Assert.Equal("/tmp/z", o.DataDir);
+        Assert.Equal(42UL, o.Seed);
+        Assert.Equal("Showcase", o.Scene);
+        Assert.Equal(Path.GetFullPath("out/shot.png"), o.ScreenshotPath);
+        Assert.Equal(1.5f, o.ScreenshotAfter);
+        Assert.Equal(2f, o.ExitAfter);
+        Assert.Single(o.InputScript!.Events);
+        Assert.Equal((1600, 900), (o.WindowSize.X, o.WindowSize.Y));
+        Assert.Equal(Path.Combine("/tmp/z", "profiles", "p_2"), o.ProfileDir);
+    }
+
+    [Fact]
+    public void Nothing_given_means_the_defaults()
+    {
+        var o = Parse().Options!;
+        Assert.Equal((LaunchOptions.DefaultProfile, 1280, 720, null, null, false), (o.Profile, o.WindowSize.X, o.WindowSize.Y, o.Seed, o.Scene, o.ShowHelp));
+        Assert.True(Parse("-h").Options!.ShowHelp);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--fly" }, "Unknown option \"--fly\"")]
+    [InlineData(new[] { "Showcase" }, "Unexpected argument \"Showcase\"")]
+    [InlineData(new[] { "--scene" }, "--scene needs a value")]
+    [InlineData(new[] { "--scene", "--seed", "1" }, "--scene needs a value")]
+    [InlineData(new[] { "--scene=" }, "--scene needs a value")]
+    [InlineData(new[] { "--seed", "1", "--seed", "2" }, "given twice")]
+    [InlineData(new[] { "--seed", "-4" }, "--seed \"-4\" is not a whole number")]
+    [InlineData(new[] { "--seed", "18446744073709551616" }, "is not a whole number")]
+    [InlineData(new[] { "--profile", "../etc" }, "a profile name is 1 to 40 letters")]
+    [InlineData(new[] { "--screenshot", "shot.jpg" }, "must end in .png")]
+    [InlineData(new[] { "--after", "1" }, "needs --screenshot")]
+    [InlineData(new[] { "--screenshot", "s.png", "--after", "soon" }, "--after \"soon\" is not a number of seconds")]
+    [InlineData(new[] { "--exit-after", "0" }, "more than 0 seconds")]
+    [InlineData(new[] { "--exit-after", "NaN" }, "is not a number of seconds")]
+    [InlineData(new[] { "--screenshot", "s.png", "--after", "3", "--exit-after", "2" }, "would come after the exit")]
+    [InlineData(new[] { "--windowed", "big" }, "WIDTHxHEIGHT")]
+    [InlineData(new[] { "--windowed", "100x100" }, "must be 320x240 to 7680x4320")]
+    [InlineData(new[] { "--input-script", "missing.txt" }, "cannot be read")]
+    [InlineData(new[] { "--help=yes" }, "takes no value")]
+    public void Bad_command_lines_are_refused_with_the_reason(string[] args, string message)
+    {
+        var r = Parse(args);
+        Assert.False(r.Ok);
+        Assert.Contains(message, r.Error);
+    }
+
+    [Fact]
+    public void A_malformed_input_script_is_refused_with_its_line()
+    {
+        var r = CommandLine.Parse(["--input-script", "s.txt"], _ => "0.1 key down Space\n0.2 key down Spcae\n");
+        Assert.False(r.Ok);
+        Assert.Contains("s.txt", r.Error);
+        Assert.Contains("line 2", r.Error);
+    }
+}
