@@ -42,8 +42,31 @@ public sealed class DataHarness : IHarness
             return Stopwatch.GetElapsedTime(t0);
         });
 
+        // The same save against the real profile database, which the game uses.
+        string folder = Path.Combine(Path.GetTempPath(), $"zorvik-bench-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(folder);
+        List<TimeSpan> sqliteTimes;
+        try
+        {
+            using var sqliteHost = new HeadlessHost(new RuntimeOptions { Store = new SqliteKeyValueStore(Path.Combine(folder, "bench.db")) });
+            sqliteHost.Runtime.Store.SetString("MATERIAL_DATA_SAVE", savedMaterials);
+            var onDisk = new GameObject("DataManager").AddComponent<DataManager>();
+            sqliteTimes = Measure(Math.Min(saves, 1000), warmup: 50, () =>
+            {
+                onDisk.MaterialDataSave.Gold++; // the store skips writes of an unchanged value
+                long t0 = Stopwatch.GetTimestamp();
+                onDisk.SaveMaterials();
+                return Stopwatch.GetElapsedTime(t0);
+            });
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+
         Report("DataManager start (2 records, 6 tables)", startTimes);
-        Report("SaveMaterials (60 star entries)", saveTimes);
+        Report("SaveMaterials (60 star entries), in memory", saveTimes);
+        Report("SaveMaterials (60 star entries), SQLite profile", sqliteTimes);
         Console.WriteLine($"record size: {saveHost.Runtime.Store.GetString("MATERIAL_DATA_SAVE").Length} characters");
         return 0;
     }
