@@ -73,23 +73,31 @@ internal sealed record Tone : ISoundPart
         float driveNorm = Drive > 0 ? 1 / MathF.Tanh(1 + (float)Drive) : 1;
         var filter = new StateVariableFilter(CutoffHz, Resonance, sampleRate);
 
+        // Read once: the loop below runs for every sample of every note.
+        var wave = Wave;
+        var mode = Filter;
+        double pulseWidth = PulseWidth, resonance = Resonance, filterEnv = FilterEnvOctaves;
+        bool vibrato = VibratoSemitones != 0, tremolo = TremoloDepth > 0, drive = Drive > 0;
+        bool filterMoves = filterEnv != 0 || cutStep != 1;
+        float driveGain = 1 + (float)Drive, tremoloDepth = (float)TremoloDepth, gain = Gain;
+
         double hz = Hz, cutoff = CutoffHz;
         for (int i = 0; i < n; i++)
         {
             if (i < glide) hz *= hzStep;
             if (i < gate) cutoff *= cutStep;
             float e = env.Next();
-            double f = VibratoSemitones != 0 ? hz * Math.Exp(vibratoScale * SineTable.Turns(i * vibratoTurns)) : hz;
-            float s = osc.Next(Wave, f, sampleRate, PulseWidth);
-            if (Drive > 0) s = MathF.Tanh(s * (1 + (float)Drive)) * driveNorm;
-            if (Filter != FilterMode.None)
+            double f = vibrato ? hz * Math.Exp(vibratoScale * SineTable.Turns(i * vibratoTurns)) : hz;
+            float s = osc.Next(wave, f, sampleRate, pulseWidth);
+            if (drive) s = MathF.Tanh(s * driveGain) * driveNorm;
+            if (mode != FilterMode.None)
             {
-                if (i % FilterUpdateEvery == 0)
-                    filter.Set(FilterEnvOctaves != 0 ? cutoff * Math.Pow(2, FilterEnvOctaves * e) : cutoff, Resonance, sampleRate);
-                s = filter.Process(s, Filter);
+                if (filterMoves && i % FilterUpdateEvery == 0)
+                    filter.Set(filterEnv != 0 ? cutoff * Math.Pow(2, filterEnv * e) : cutoff, resonance, sampleRate);
+                s = filter.Process(s, mode);
             }
-            if (TremoloDepth > 0) s *= 1 - (float)TremoloDepth * 0.5f * (1 + SineTable.Turns(i * tremoloTurns));
-            target[offset + i] += s * e * Gain;
+            if (tremolo) s *= 1 - tremoloDepth * 0.5f * (1 + SineTable.Turns(i * tremoloTurns));
+            target[offset + i] += s * e * gain;
         }
     }
 }
