@@ -24,7 +24,7 @@ public class CatalogueTests(RenderedCatalogue catalogue) : IClassFixture<Rendere
 
     [Theory]
     [MemberData(nameof(AllClips))]
-    public void Every_clip_is_repeatable_unclipped_and_audible(string name)
+    public void Every_clip_is_repeatable_unclipped_centred_and_audible(string name)
     {
         var clip = catalogue.Sounds.Get(name);
         Assert.True(SoundRecipes.TryGet(name, out var recipe));
@@ -36,6 +36,8 @@ public class CatalogueTests(RenderedCatalogue catalogue) : IClassFixture<Rendere
         Assert.True(peak < 0.98, $"{name} peaks at {peak:0.000} of full scale");
         double rms = PcmLevels.Rms(clip.Samples);
         Assert.True(rms > 0.02, $"{name} is near silent: RMS {rms:0.0000}");
+        double offset = clip.Samples.Average(x => (double)x) / FullScale;
+        Assert.True(Math.Abs(offset) < 0.002, $"{name} sits off centre by {offset:0.0000}");
         if (SoundNames.Music.Contains(name))
         {
             Assert.True(clip.Loop);

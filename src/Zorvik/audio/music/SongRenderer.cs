@@ -39,6 +39,8 @@ internal static class SongRenderer
         }
         RunAround(mix, new Reverb(song.RoomSize, song.RoomDamping, song.RoomWet, sampleRate));
 
+        // Any offset is taken out whole: a filter would not be the same at both ends of the loop.
+        Signal.RemoveMean(mix);
         Signal.NormalizeRms(mix, song.Loudness);
         return new PcmClip(song.Name, sampleRate, 1, Signal.ToPcm16(mix), Loop: true);
     }

@@ -36,6 +36,8 @@ internal struct Oscillator
             case Waveform.Square:
                 s = t < pulseWidth ? 1f : -1f;
                 s += (float)(PolyBlep(t, dt) - PolyBlep(Wrap(t + 1 - pulseWidth), dt));
+                // A narrow pulse sits off centre; take its average away so it does not thump.
+                s -= (float)(2 * pulseWidth - 1);
                 break;
             case Waveform.Saw:
                 s = (float)(2 * t - 1 - PolyBlep(t, dt));

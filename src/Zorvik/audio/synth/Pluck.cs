@@ -66,8 +66,7 @@ internal sealed record Pluck : ISoundPart
     /// <summary>No offset (it would thump) and full level, however dark the burst was filtered.</summary>
     private static void Normalize(float[] line)
     {
-        float mean = line.Average();
-        for (int i = 0; i < line.Length; i++) line[i] -= mean;
+        Signal.RemoveMean(line);
         float peak = Signal.Peak(line);
         if (peak > 0) Signal.Scale(line, 1 / peak);
     }

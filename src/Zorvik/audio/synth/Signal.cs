@@ -28,6 +28,15 @@ internal static class Signal
         for (int i = 0; i < samples.Length; i++) samples[i] *= gain;
     }
 
+    public static void RemoveMean(Span<float> samples)
+    {
+        if (samples.IsEmpty) return;
+        double sum = 0;
+        foreach (float s in samples) sum += s;
+        float mean = (float)(sum / samples.Length);
+        for (int i = 0; i < samples.Length; i++) samples[i] -= mean;
+    }
+
     /// <summary>Adds <paramref name="source"/> into <paramref name="target"/> from <paramref name="offset"/>, cutting what runs past the end.</summary>
     public static void MixInto(Span<float> target, ReadOnlySpan<float> source, int offset, float gain = 1)
     {

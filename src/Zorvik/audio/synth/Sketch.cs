@@ -8,6 +8,7 @@ internal sealed class Sketch(int sampleRate)
 {
     private readonly List<(double At, ISoundPart Part)> _parts = new();
     private readonly List<Func<int, IBufferEffect>> _effects = new();
+    private const double DcCutoffHz = 20;
 
     public int SampleRate => sampleRate;
 
@@ -52,9 +53,17 @@ internal sealed class Sketch(int sampleRate)
         var buffer = new float[Math.Max(1, length)];
         foreach (var (at, part) in _parts) part.RenderInto(buffer, Signal.Samples(at, sampleRate), sampleRate);
         foreach (var effect in effects) effect.Process(buffer);
+        BlockDc(buffer);
         TrimSilentEnd(ref buffer);
         Signal.FadeOutEnd(buffer, sampleRate / 100);
         return buffer;
+    }
+
+    /// <summary>Takes out any slow drift below hearing (it would only eat headroom and click at the ends).</summary>
+    private void BlockDc(Span<float> buffer)
+    {
+        var highPass = new OnePoleHighPass(DcCutoffHz, sampleRate);
+        for (int i = 0; i < buffer.Length; i++) buffer[i] = highPass.Process(buffer[i]);
     }
 
     /// <summary>Drops the tail once it is 60 dB below the loudest part: effect tails are sized generously.</summary>

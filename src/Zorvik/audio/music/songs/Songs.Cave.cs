@@ -18,5 +18,5 @@ internal static partial class Songs
                 stepsPerBar: 8), Volume: 0.22f) { Echo = 0.8f },
             new("heartbeat", Kit.Heartbeat, NotePattern.Hits("X..o............", stepsPerBar: 16), Volume: 0.35f),
         ])
-    { RoomSize = 0.92, RoomDamping = 0.35, RoomWet = 0.45, EchoBeats = 0.75, EchoFeedback = 0.5, Loudness = 0.08 };
+    { RoomSize = 0.85, RoomDamping = 0.4, RoomWet = 0.45, EchoBeats = 0.75, EchoFeedback = 0.5, Loudness = 0.08 };
 }

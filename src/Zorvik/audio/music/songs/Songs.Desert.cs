@@ -16,7 +16,7 @@ internal static partial class Songs
             new("answer", Instruments.Oud, NotePattern.ChordTones(". . . . . . . . | . . . . 0' 2 1 0 ", stepsPerBar: 8, octave: 3), Volume: 0.3f),
             new("bass", Instruments.SoftBass, NotePattern.ChordTones("0 . . 0 . . 2, .", stepsPerBar: 8, octave: 2), Volume: 0.55f),
             new("drone", Instruments.Drone, NotePattern.ChordTones("0 - - - - - - -", stepsPerBar: 8, octave: 3), Volume: 0.18f),
-            new("doum", Kit.Doum, NotePattern.Hits("X.......x.......", stepsPerBar: 16), Volume: 0.55f),
+            new("doum", Kit.Doum, NotePattern.Hits("X.......x.......", stepsPerBar: 16), Volume: 0.45f),
             new("tek", Kit.Tek, NotePattern.Hits("..X...x.....X...", stepsPerBar: 16), Volume: 0.45f),
             new("ghost", Kit.Tek, NotePattern.Hits("...o.o...o.o..oo", stepsPerBar: 16), Volume: 0.3f),
             new("shaker", Kit.Shaker, NotePattern.Hits("o.o.o.o.o.o.o.o.", stepsPerBar: 16), Volume: 0.18f),
