@@ -80,7 +80,10 @@ public sealed class GameSounds
         });
     }
 
-    /// <summary>Makes every clip on worker threads, for a loading screen to show <paramref name="progress"/>.</summary>
+    /// <summary>
+    /// Makes every clip on worker threads, for a loading screen to show <paramref name="progress"/>
+    /// (reported on those threads, once per clip as it becomes ready).
+    /// </summary>
     public Task LoadAllAsync(IProgress<SoundLoadProgress>? progress = null, CancellationToken cancel = default) =>
         Task.Run(() => LoadAll(progress, cancel), cancel);
 
