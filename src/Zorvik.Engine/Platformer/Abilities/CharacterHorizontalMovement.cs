@@ -27,8 +27,10 @@ public class CharacterHorizontalMovement : CharacterAbility
     /// <summary>The input being followed, -1..1.</summary>
     public float HorizontalInput { get; private set; }
 
-    /// <summary>On the ground, asked to move, and moving.</summary>
+    /// <summary>On the ground after this frame's move, and asked to move.</summary>
     public bool IsWalking { get; private set; }
+
+    private float _targetSpeed;
 
     public override int ProcessOrder => 10;
 
@@ -40,6 +42,7 @@ public class CharacterHorizontalMovement : CharacterAbility
     {
         HorizontalInput = 0f;
         IsWalking = false;
+        _targetSpeed = 0f;
         Controller.SetHorizontalForce(0f);
     }
 
@@ -50,11 +53,11 @@ public class CharacterHorizontalMovement : CharacterAbility
 
     protected internal override void ProcessAbility()
     {
-        IsWalking = false;
+        _targetSpeed = 0f;
         if (!CanAct || Controller.HorizontalControlLocked) return;
 
         float input = MathF.Abs(HorizontalInput) < InputThreshold ? 0f : HorizontalInput;
-        float target = input * WalkSpeed * SpeedMultiplier;
+        float target = _targetSpeed = input * WalkSpeed * SpeedMultiplier;
         bool grounded = Controller.State.IsGrounded;
         float current = Controller.Velocity.X;
         bool speedingUp = target != 0f && (current == 0f || MathF.Sign(current) == MathF.Sign(target)) && MathF.Abs(target) >= MathF.Abs(current);
@@ -65,13 +68,16 @@ public class CharacterHorizontalMovement : CharacterAbility
 
         if (target > 0f) Character.Face(true);
         else if (target < 0f) Character.Face(false);
-        IsWalking = grounded && target != 0f;
     }
+
+    // Judged after the move, so the frame of a running landing already counts as walking.
+    protected internal override void LateProcessAbility() => IsWalking = _targetSpeed != 0f && Controller.State.IsGrounded;
 
     public override void ResetAbility()
     {
         HorizontalInput = 0f;
         IsWalking = false;
+        _targetSpeed = 0f;
     }
 
     private static float MoveTowards(float current, float target, float maxDelta) =>

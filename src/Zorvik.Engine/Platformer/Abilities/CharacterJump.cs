@@ -25,6 +25,7 @@ public class CharacterJump : CharacterAbility
     public float DropInputThreshold = -0.5f;
 
     private float _airTime;
+    private bool _requested;
     private float _bufferLeft;
     private bool _held;
     private bool _cut;
@@ -50,6 +51,7 @@ public class CharacterJump : CharacterAbility
     public void JumpStart()
     {
         _held = true;
+        _requested = true;
         _bufferLeft = JumpBufferTime;
     }
 
@@ -94,11 +96,8 @@ public class CharacterJump : CharacterAbility
             _airTime += dt;
         }
 
-        if (_bufferLeft > 0f)
-        {
-            if (TryJump()) _bufferLeft = 0f;
-            else _bufferLeft -= dt;
-        }
+        // The press is tried on its own frame, then kept for the buffer's time.
+        if (_requested && (TryJump() || (_bufferLeft -= dt) <= 0f)) _requested = false;
     }
 
     protected internal override void LateProcessAbility()
@@ -109,7 +108,7 @@ public class CharacterJump : CharacterAbility
 
     public override void ResetAbility()
     {
-        _bufferLeft = 0f;
+        _requested = false;
         _held = false;
         IsJumping = false;
         _launched = false;

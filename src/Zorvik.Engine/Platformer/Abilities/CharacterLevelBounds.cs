@@ -4,7 +4,7 @@ namespace Zorvik.Engine.Platformer;
 /// Keeps the character inside the level's rectangle sideways (the level manager's
 /// <see cref="LevelManager.LevelBounds"/>, or bounds given here), and reports a fall below it
 /// once per fall, to <see cref="FellBelowLevel"/> and to the level manager, so the level can
-/// react. Turned off (<see cref="CharacterAbility.AbilityPermitted"/>), the character may walk
+/// react; a dead character falling on is not reported again. Turned off (<see cref="CharacterAbility.AbilityPermitted"/>), the character may walk
 /// out of the level, as the hero does at the goal. The top is open: jumps may leave the view.
 /// </summary>
 public class CharacterLevelBounds : CharacterAbility
@@ -44,7 +44,7 @@ public class CharacterLevelBounds : CharacterAbility
         }
 
         bool below = box.Max.Y < level.Min.Y;
-        if (below && !_reportedFall)
+        if (below && !_reportedFall && !Character.IsDead)
         {
             _reportedFall = true;
             FellBelowLevel?.Invoke(Character);
@@ -55,6 +55,4 @@ public class CharacterLevelBounds : CharacterAbility
             _reportedFall = false;
         }
     }
-
-    public override void ResetAbility() => _reportedFall = false;
 }

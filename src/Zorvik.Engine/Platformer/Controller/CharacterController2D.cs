@@ -15,8 +15,12 @@ namespace Zorvik.Engine.Platformer;
 /// the character moves down. Riding a <see cref="MovingPlatform"/> registers the controller
 /// with it, and the platform carries (and pushes) the character as it moves.
 ///
-/// The box is the <see cref="BoxCollider2D"/> on the same object; a kinematic
-/// <see cref="Rigidbody2D"/> is added if missing so the character still sets off triggers.
+/// The box is the <see cref="BoxCollider2D"/> on the same object. It is made a trigger: the
+/// controller resolves every collision itself, and the physics world only reports what the box
+/// overlaps (coins, checkpoints, another character's contact damage), so a walking character
+/// never shoves a physics body out of its way. A kinematic <see cref="Rigidbody2D"/> is added if
+/// missing so those overlaps are reported. Queries looking for characters (a monster's line of
+/// sight) must include triggers.
 /// Which layers are solid and one-way comes from <see cref="PlatformerLayers"/>. A character
 /// (<see cref="Character"/>) steps its controller after its abilities; a controller without one
 /// steps itself every frame.
@@ -92,6 +96,7 @@ public partial class CharacterController2D : Component
     {
         BoxCollider = GetComponent<BoxCollider2D>()
             ?? throw new InvalidOperationException($"The character controller on \"{Name}\" needs a BoxCollider2D on the same object.");
+        BoxCollider.IsTrigger = true;
         if (GetComponent<Rigidbody2D>() is null) GameObject.AddComponent<Rigidbody2D>(rb => rb.BodyType = RigidbodyType2D.Kinematic);
         _layers = PlatformerLayers.Of(GameObject.Runtime);
         _initialGravityScale = GravityScale;

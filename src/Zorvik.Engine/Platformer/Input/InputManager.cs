@@ -34,11 +34,13 @@ public class InputManager : Component
     private float _codeHorizontal, _codeVertical;
     private float _horizontal, _vertical;
     private long _evaluatedFrame = -1;
+    private readonly InputButton _jumpButton;
+    private readonly InputButton _shootButton;
 
     public InputManager()
     {
-        JumpButton = AddButton(JumpButtonName);
-        ShootButton = AddButton(ShootButtonName);
+        _jumpButton = AddButton(JumpButtonName);
+        _shootButton = AddButton(ShootButtonName);
         AddButton(PotionButtonName);
         AddButton(ShieldButtonName);
         AddButton(PauseButtonName);
@@ -53,9 +55,23 @@ public class InputManager : Component
         return null;
     }
 
-    public InputButton JumpButton { get; }
+    public InputButton JumpButton
+    {
+        get
+        {
+            Evaluate();
+            return _jumpButton;
+        }
+    }
 
-    public InputButton ShootButton { get; }
+    public InputButton ShootButton
+    {
+        get
+        {
+            Evaluate();
+            return _shootButton;
+        }
+    }
 
     /// <summary>-1 (left) .. 1 (right).</summary>
     public float Horizontal
@@ -105,13 +121,13 @@ public class InputManager : Component
     /// <summary>The on-screen joystick's (or a script's) vertical value; it stays until set again.</summary>
     public void SetVerticalMovement(float value) => _codeVertical = Clamp(value);
 
-    public void JumpButtonDown() => JumpButton.Press();
+    public void JumpButtonDown() => _jumpButton.Press();
 
-    public void JumpButtonUp() => JumpButton.Release();
+    public void JumpButtonUp() => _jumpButton.Release();
 
-    public void ShootButtonDown() => ShootButton.Press();
+    public void ShootButtonDown() => _shootButton.Press();
 
-    public void ShootButtonUp() => ShootButton.Release();
+    public void ShootButtonUp() => _shootButton.Release();
 
     public void ButtonDown(string name) => ButtonByName(name).Press();
 

@@ -83,33 +83,37 @@ public class PathMovement : Component
 
     protected internal override void Update() => MoveAlongPath(Time.DeltaTime);
 
-    /// <summary>One frame along the path.</summary>
+    /// <summary>One frame along the path: time spent waiting at a point is not spent moving, and time left on arriving carries on.</summary>
     protected virtual void MoveAlongPath(float deltaTime)
     {
         if (EndReached || PathPoints.Count == 0 || !(deltaTime > 0f)) return;
         EnsureOrigin();
-        float budget = MathF.Max(Speed, 0f) * deltaTime;
+        float speed = MathF.Max(Speed, 0f);
+        float timeLeft = deltaTime;
         Vector2 start = Transform.Position;
         Vector2 position = start;
         // A few points may be passed in one frame; the guard stops a zero-length path spinning.
-        for (int guard = 0; guard <= PathPoints.Count * 2 + 1; guard++)
+        for (int guard = 0; guard <= PathPoints.Count * 2 + 1 && timeLeft > 0f; guard++)
         {
             if (_waitLeft > 0f)
             {
-                if (_waitLeft >= deltaTime) { _waitLeft -= deltaTime; break; }
-                _waitLeft = 0f;
+                float waited = MathF.Min(_waitLeft, timeLeft);
+                _waitLeft -= waited;
+                timeLeft -= waited;
+                if (_waitLeft > 0f) break;
             }
-            if (budget <= 0f) break;
+            if (speed <= 0f || timeLeft <= 0f) break;
             Vector2 goal = _origin + PathPoints[CurrentPointIndex].Point;
             Vector2 toGoal = goal - position;
             float distance = toGoal.Length();
-            if (distance > budget && distance > MinDistanceToGoal)
+            float reach = speed * timeLeft;
+            if (distance > reach && distance > MinDistanceToGoal)
             {
-                position += toGoal * (budget / distance);
+                position += toGoal * (reach / distance);
                 break;
             }
             position = goal;
-            budget -= distance;
+            timeLeft -= distance / speed;
             Arrive();
             if (EndReached) break;
         }

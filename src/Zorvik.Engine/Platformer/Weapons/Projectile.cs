@@ -119,28 +119,35 @@ public class Projectile : Component, IPoolable
         return least * least;
     }
 
-    /// <summary>Looks along this frame's flight for the first target or wall, and hits it now.</summary>
+    /// <summary>Looks along this frame's flight for the first thing with a health or the first wall, and hits it now.</summary>
     private void SweepAhead(Vector2 move)
     {
         var box = _collider!.Bounds;
-        int mask = (DamageOnTouch?.TargetLayerMask ?? 0) | (DespawnOnHitSolid ? PlatformerLayers.Of(GameObject.Runtime).SolidMask : 0);
-        GameObject.Runtime.Physics.OverlapArea(Vector2.Min(box.Min, box.Min + move), Vector2.Max(box.Max, box.Max + move), _swept, mask);
+        var layers = PlatformerLayers.Of(GameObject.Runtime);
+        int targets = DamageOnTouch?.TargetLayerMask ?? 0;
+        int mask = targets | (DespawnOnHitSolid ? layers.SolidMask : 0);
+        // Characters' boxes are triggers, so the sweep takes triggers in and sorts them out itself.
+        GameObject.Runtime.Physics.OverlapArea(Vector2.Min(box.Min, box.Min + move), Vector2.Max(box.Max, box.Max + move), _swept, mask, includeTriggers: true);
 
         Collider2D? first = null;
+        bool firstIsWall = false;
         float nearest = float.MaxValue;
         foreach (var candidate in _swept)
         {
             if (candidate.Transform.IsChildOf(Transform)) continue;
             if (Owner is not null && candidate.Transform.IsChildOf(Owner.Transform)) continue;
+            int layer = candidate.GameObject.Layer;
+            bool wall = DespawnOnHitSolid && !candidate.IsTrigger && layers.IsSolid(layer);
+            bool target = Layers.InMask(layer, targets) && candidate.GetComponentInParent<Health>() is not null;
+            if (!wall && !target) continue;
             float along = Vector2.Dot(candidate.Bounds.Center - box.Center, _direction);
             if (along < 0f || along >= nearest) continue;
             nearest = along;
             first = candidate;
+            firstIsWall = wall && !target;
         }
         if (first is null) return;
-
-        bool solid = DespawnOnHitSolid && PlatformerLayers.Of(GameObject.Runtime).IsSolid(first.GameObject.Layer);
         DamageOnTouch?.Colliding(first);
-        if (solid) Despawn();
+        if (firstIsWall) Despawn();
     }
 }
