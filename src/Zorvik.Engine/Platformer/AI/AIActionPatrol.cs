@@ -62,6 +62,6 @@ public class AIActionPatrol : AIAction
         float frontX = _direction > 0 ? box.Max.X + 0.05f : box.Min.X - 0.05f;
         var origin = new Vector2(frontX, box.Min.Y + 0.05f);
         int mask = PlatformerLayers.Of(GameObject.Runtime).GroundMask;
-        return GameObject.Runtime.Physics.Raycast(origin, -Vector2.UnitY, HoleDetectionDepth + 0.05f, mask).Hit;
+        return PlatformerQueries.Of(GameObject.Runtime).Raycast(origin, -Vector2.UnitY, HoleDetectionDepth + 0.05f, mask).Hit;
     }
 }

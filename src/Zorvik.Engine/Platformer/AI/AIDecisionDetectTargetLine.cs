@@ -36,7 +36,7 @@ public class AIDecisionDetectTargetLine : AIDecision
         // From just outside the front edge, so the character's own box is never what the ray meets.
         var origin = new Vector2(side > 0 ? box.Max.X + 0.01f : box.Min.X - 0.01f, box.Center.Y + HeightOffset);
         // Characters' boxes are triggers: the ray must see them.
-        var hit = GameObject.Runtime.Physics.Raycast(origin, new Vector2(side, 0f), Distance, TargetLayerMask | ObstacleMask, includeTriggers: true);
+        var hit = PlatformerQueries.Of(GameObject.Runtime).Raycast(origin, new Vector2(side, 0f), Distance, TargetLayerMask | ObstacleMask, includeTriggers: true);
         if (!hit || !Layers.InMask(hit.Collider!.GameObject.Layer, TargetLayerMask) || hit.Collider.Transform.IsChildOf(Transform)) return null;
         if (hit.Collider.GetComponentInParent<Character>() is { } character) return character.IsDead ? null : character.Transform;
         return hit.Collider.Transform;

@@ -28,8 +28,10 @@ public class AIDecisionDetectTargetRadius : AIDecision
         Vector2 center = Transform.Position + Offset;
         Character? nearest = null;
         float best = Radius * Radius;
-        foreach (var candidate in CharacterRegistry.Of(GameObject.Runtime).Characters)
+        var characters = CharacterRegistry.Of(GameObject.Runtime).Characters;
+        for (int i = 0; i < characters.Count; i++)
         {
+            var candidate = characters[i];
             if (candidate.GameObject == GameObject || candidate.IsDead || !Layers.InMask(candidate.GameObject.Layer, TargetLayerMask)) continue;
             float distance = Vector2.DistanceSquared(center, candidate.Transform.Position);
             if (distance > best || !CanSee(center, candidate.Transform.Position)) continue;
@@ -45,6 +47,6 @@ public class AIDecisionDetectTargetRadius : AIDecision
     {
         if (ObstacleMask == 0 || from == to) return true;
         var gap = to - from;
-        return !GameObject.Runtime.Physics.Raycast(from, gap, gap.Length(), ObstacleMask).Hit;
+        return !PlatformerQueries.Of(GameObject.Runtime).Raycast(from, gap, gap.Length(), ObstacleMask).Hit;
     }
 }

@@ -9,6 +9,7 @@ public partial class CharacterController2D
     private const int MaxSubsteps = 256;
 
     private readonly List<Collider2D> _candidates = new();
+    private PlatformerQueries _queries = null!;
 
     /// <summary>Moves the box by <paramref name="displacement"/> in substeps, x then y in each; returns how far it got.</summary>
     private Vector2 Sweep(Vector2 displacement, Transform? ignoreRoot)
@@ -142,8 +143,7 @@ public partial class CharacterController2D
         return true;
     }
 
-    private void Query(Vector2 cornerA, Vector2 cornerB, int mask) =>
-        GameObject.Runtime.Physics.OverlapArea(cornerA, cornerB, _candidates, mask);
+    private void Query(Vector2 cornerA, Vector2 cornerB, int mask) => _queries.OverlapArea(cornerA, cornerB, _candidates, mask);
 
     private bool IsIgnored(Collider2D candidate, Transform? ignoreRoot) =>
         candidate.Transform.IsChildOf(Transform) || ignoreRoot is not null && candidate.Transform.IsChildOf(ignoreRoot);

@@ -97,8 +97,9 @@ public partial class CharacterController2D : Component
         BoxCollider = GetComponent<BoxCollider2D>()
             ?? throw new InvalidOperationException($"The character controller on \"{Name}\" needs a BoxCollider2D on the same object.");
         BoxCollider.IsTrigger = true;
-        if (GetComponent<Rigidbody2D>() is null) GameObject.AddComponent<Rigidbody2D>(rb => rb.BodyType = RigidbodyType2D.Kinematic);
+        if (GetComponent<Rigidbody2D>() is null) GameObject.AddComponent<Rigidbody2D>(rb => rb.BodyType = RigidbodyType2D.Static);
         _layers = PlatformerLayers.Of(GameObject.Runtime);
+        _queries = PlatformerQueries.Of(GameObject.Runtime);
         _initialGravityScale = GravityScale;
     }
 

@@ -250,8 +250,9 @@ public class Health : Component, IPoolable
     /// <summary>Refreshes the bars on this object and its children, and a player's HUD bar.</summary>
     public virtual void UpdateHealthBar(bool show)
     {
-        foreach (var component in GameObject.Components)
-            if (component is IHealthBar bar && component.IsActiveAndEnabled) bar.UpdateBar(CurrentHealth, 0f, MaximumHealth, show);
+        var components = GameObject.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is IHealthBar bar && components[i].IsActiveAndEnabled) bar.UpdateBar(CurrentHealth, 0f, MaximumHealth, show);
         for (int i = 0; i < Transform.ChildCount; i++)
             if (Transform.GetChild(i).GameObject.GetComponentInChildren<IHealthBar>() is { } childBar) childBar.UpdateBar(CurrentHealth, 0f, MaximumHealth, show);
         if (Character is { IsPlayer: true } player) HealthBars.Of(GameObject.Runtime).Update(player.PlayerId, CurrentHealth, 0f, MaximumHealth, show);

@@ -33,6 +33,7 @@ public class MovingPlatform : PathMovement
     protected override void OnMoved(Vector2 delta)
     {
         if (_collider is not { IsActiveAndEnabled: true } collider) return;
+        PlatformerQueries.Of(GameObject.Runtime).Moved(GameObject);
         for (int i = 0; i < _riders.Count; i++)
         {
             var rider = _riders[i];

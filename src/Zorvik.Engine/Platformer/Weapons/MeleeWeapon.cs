@@ -29,7 +29,7 @@ public class MeleeWeapon : Weapon
         base.Awake();
         // Its own body, so its touches are told to it alone and not also to the owner's components.
         if (DamageArea is { } area && area.GetComponent<Rigidbody2D>() is null)
-            area.AddComponent<Rigidbody2D>(rb => rb.BodyType = RigidbodyType2D.Kinematic);
+            area.AddComponent<Rigidbody2D>(rb => rb.BodyType = RigidbodyType2D.Static);
         DamageArea?.SetActive(false);
         if (DamageArea?.GetComponent<DamageOnTouch>() is { } damage) damage.DamageEachTargetOnce = true;
     }

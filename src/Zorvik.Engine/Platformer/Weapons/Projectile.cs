@@ -43,7 +43,7 @@ public class Projectile : Component, IPoolable
         DamageOnTouch = GetComponent<DamageOnTouch>();
         _collider = GetComponent<Collider2D>();
         // A body of its own, so it sets off triggers against walls and other static things.
-        if (GetComponent<Rigidbody2D>() is null) GameObject.AddComponent<Rigidbody2D>(rb => rb.BodyType = RigidbodyType2D.Kinematic);
+        if (GetComponent<Rigidbody2D>() is null) GameObject.AddComponent<Rigidbody2D>(rb => rb.BodyType = RigidbodyType2D.Static);
         if (DamageOnTouch is { } damage)
         {
             damage.HitDamageable += _ => { if (DespawnOnHitDamageable) Despawn(); };
@@ -127,7 +127,7 @@ public class Projectile : Component, IPoolable
         int targets = DamageOnTouch?.TargetLayerMask ?? 0;
         int mask = targets | (DespawnOnHitSolid ? layers.SolidMask : 0);
         // Characters' boxes are triggers, so the sweep takes triggers in and sorts them out itself.
-        GameObject.Runtime.Physics.OverlapArea(Vector2.Min(box.Min, box.Min + move), Vector2.Max(box.Max, box.Max + move), _swept, mask, includeTriggers: true);
+        PlatformerQueries.Of(GameObject.Runtime).OverlapArea(Vector2.Min(box.Min, box.Min + move), Vector2.Max(box.Max, box.Max + move), _swept, mask, includeTriggers: true);
 
         Collider2D? first = null;
         bool firstIsWall = false;
