@@ -114,4 +114,19 @@ public class CharacterTests
             new[] { typeof(CharacterHorizontalMovement), typeof(CharacterCrouch), typeof(CharacterJump), typeof(CharacterWeaponHandler), typeof(CharacterLevelBounds) },
             hero.Abilities.Select(a => a.GetType()));
     }
+
+    [Fact]
+    public void A_hero_made_before_its_controls_still_follows_them()
+    {
+        using var host = Host();
+        Ground();
+        var hero = Hero(Vector2.Zero, withInput: false);
+        host.Step(3);
+
+        var input = new GameObject("LateInput").AddComponent<InputManager>();
+        input.SetHorizontalMovement(1f);
+        host.Step(10);
+
+        Assert.True(hero.Controller.Velocity.X > 0f);
+    }
 }

@@ -25,20 +25,23 @@ public class MovingPlatformTests
     }
 
     [Theory]
-    [InlineData(4f, 0f, GroundLayer)]
-    [InlineData(-4f, 0f, GroundLayer)]
-    [InlineData(0f, 3f, GroundLayer)]
-    [InlineData(0f, -3f, GroundLayer)]
-    [InlineData(4f, 0f, OneWayLayer)]
-    [InlineData(0f, 3f, OneWayLayer)]
-    [InlineData(0f, -3f, OneWayLayer)]
-    public void A_character_standing_on_a_moving_platform_is_carried_along(float dx, float dy, int layer)
+    [InlineData(4f, 0f, GroundLayer, false)]
+    [InlineData(-4f, 0f, GroundLayer, false)]
+    [InlineData(0f, 3f, GroundLayer, false)]
+    [InlineData(0f, -3f, GroundLayer, false)]
+    [InlineData(4f, 0f, OneWayLayer, false)]
+    [InlineData(0f, 3f, OneWayLayer, false)]
+    [InlineData(0f, -3f, OneWayLayer, false)]
+    [InlineData(0f, 3f, OneWayLayer, true)] // the hero moves before the platform in each frame
+    [InlineData(4f, 0f, GroundLayer, true)]
+    public void A_character_standing_on_a_moving_platform_is_carried_along(float dx, float dy, int layer, bool heroFirst)
     {
         using var host = Host();
         Ground(-5f);
+        var hero = heroFirst ? Hero(new Vector2(0.5f, 2f)) : null;
         var platform = Platform(new Vector2(dx, dy), layer);
         platform.Speed = 0f;
-        var hero = Hero(new Vector2(0.5f, 2f));
+        hero ??= Hero(new Vector2(0.5f, 2f));
         host.Step(5);
         Assert.Same(platform, hero.Controller.State.StandingOnPlatform);
 

@@ -89,7 +89,7 @@ public class Character : Component
     protected internal override void Start()
     {
         SpawnPosition = Transform.Position;
-        if (IsPlayer) LinkedInputManager ??= InputManager.ForPlayer(GameObject.Runtime, PlayerId);
+        if (IsPlayer) LevelManager.For(GameObject.Runtime)?.AddPlayer(this);
         BindAbilities();
         IsFacingRight = !StartsFacingRight; // so Face always applies the starting facing
         Face(StartsFacingRight);
@@ -116,6 +116,8 @@ public class Character : Component
     {
         float dt = Time.DeltaTime;
         if (!_abilitiesBound || !(dt > 0f)) return;
+        // The controls may come (or come back) after the character: look again while there are none.
+        if (IsPlayer && LinkedInputManager is not { IsActiveAndEnabled: true }) LinkedInputManager = InputManager.ForPlayer(GameObject.Runtime, PlayerId);
 
         for (int i = 0; i < _abilities.Count; i++) if (_abilities[i].IsActiveAndEnabled) _abilities[i].HandleInput();
         for (int i = 0; i < _abilities.Count; i++) if (_abilities[i].IsActiveAndEnabled) _abilities[i].ProcessAbility();

@@ -18,10 +18,14 @@ namespace Zorvik.Engine.Platformer;
 /// The box is the <see cref="BoxCollider2D"/> on the same object. It is made a trigger: the
 /// controller resolves every collision itself, and the physics world only reports what the box
 /// overlaps (coins, checkpoints, another character's contact damage), so a walking character
-/// never shoves a physics body out of its way. A kinematic <see cref="Rigidbody2D"/> is added if
-/// missing so those overlaps are reported. Queries looking for characters (a monster's line of
+/// never shoves a physics body out of its way. A <see cref="Rigidbody2D"/> is added if missing so
+/// those overlaps are reported; it is a static one, placed by the controller, because placing a
+/// static body costs the physics library nothing while a kinematic one allocates each time its
+/// box leaves its broad-phase margin. Queries looking for characters (a monster's line of
 /// sight) must include triggers.
-/// Which layers are solid and one-way comes from <see cref="PlatformerLayers"/>. A character
+///
+/// Which layers are solid and one-way comes from <see cref="PlatformerLayers"/>; the queries go
+/// through <see cref="PlatformerQueries"/>, which brings the world up to date once a frame. A character
 /// (<see cref="Character"/>) steps its controller after its abilities; a controller without one
 /// steps itself every frame.
 /// </summary>

@@ -26,7 +26,7 @@ public class LevelManager : Component
     /// <summary>Only a checkpoint further along the list than the current one takes over.</summary>
     public bool CheckpointsOnlyAdvance = true;
 
-    /// <summary>The player characters; when empty at start, every player character in the level.</summary>
+    /// <summary>The player characters: every player character in the level, as each starts.</summary>
     public List<Character> Players { get; } = new();
 
     /// <summary>The checkpoints in order along the level; when empty at start, every checkpoint, left to right.</summary>
@@ -62,14 +62,19 @@ public class LevelManager : Component
 
     protected internal override void Start()
     {
-        if (Players.Count == 0)
-            foreach (var character in CharacterRegistry.Of(GameObject.Runtime).Characters)
-                if (character.IsPlayer) Players.Add(character);
+        foreach (var character in CharacterRegistry.Of(GameObject.Runtime).Characters)
+            if (character.IsPlayer) AddPlayer(character);
         if (Checkpoints.Count == 0)
         {
             Checkpoints.AddRange(GameObject.FindObjectsOfType<Checkpoint>());
             Checkpoints.Sort(static (a, b) => a.Transform.Position.X.CompareTo(b.Transform.Position.X));
         }
+    }
+
+    /// <summary>Adds a player character (one that starts after the level manager does it itself).</summary>
+    public void AddPlayer(Character player)
+    {
+        if (!Players.Contains(player)) Players.Add(player);
     }
 
     // ----- checkpoints and respawn -----

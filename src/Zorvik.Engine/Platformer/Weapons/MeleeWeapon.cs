@@ -27,7 +27,7 @@ public class MeleeWeapon : Weapon
     protected internal override void Awake()
     {
         base.Awake();
-        // Its own body, so its touches are told to it alone and not also to the owner's components.
+        // Its own body (static, placed with the owner), so its touches are told to it alone and not also to the owner's components.
         if (DamageArea is { } area && area.GetComponent<Rigidbody2D>() is null)
             area.AddComponent<Rigidbody2D>(rb => rb.BodyType = RigidbodyType2D.Static);
         DamageArea?.SetActive(false);

@@ -42,7 +42,7 @@ public class Projectile : Component, IPoolable
     {
         DamageOnTouch = GetComponent<DamageOnTouch>();
         _collider = GetComponent<Collider2D>();
-        // A body of its own, so it sets off triggers against walls and other static things.
+        // A body of its own (static: placed by this code, which costs the physics library nothing), so it sets off triggers against walls.
         if (GetComponent<Rigidbody2D>() is null) GameObject.AddComponent<Rigidbody2D>(rb => rb.BodyType = RigidbodyType2D.Static);
         if (DamageOnTouch is { } damage)
         {
