@@ -6,7 +6,7 @@ public static class Program
 {
     /// <summary>
     /// Runs the BenchmarkDotNet suites (pass their filters as usual, e.g. --filter '*Store*'),
-    /// or one of the frame harnesses by name: "frames".
+    /// or one of the frame harnesses by name: "frames", "platformer".
     /// </summary>
     public static int Main(string[] args)
     {

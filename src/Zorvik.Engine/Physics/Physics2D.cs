@@ -41,6 +41,10 @@ public static class Physics2D
     public static Collider2D[] OverlapBoxAll(Vector2 center, Vector2 size, float angle = 0f, int layerMask = AllLayers, bool includeTriggers = false) =>
         World.OverlapBoxAll(center, size, angle, layerMask, includeTriggers);
 
+    /// <summary>Fills <paramref name="results"/> with the colliders in the axis-aligned box between two corners; allocates nothing.</summary>
+    public static int OverlapArea(Vector2 cornerA, Vector2 cornerB, List<Collider2D> results, int layerMask = AllLayers, bool includeTriggers = false) =>
+        World.OverlapArea(cornerA, cornerB, results, layerMask, includeTriggers);
+
     public static Collider2D? OverlapCircle(Vector2 center, float radius, int layerMask = AllLayers, bool includeTriggers = false) =>
         World.OverlapCircle(center, radius, layerMask, includeTriggers);
 

@@ -26,6 +26,7 @@ internal sealed class PhysicsQueries
     private readonly RayCastReportFixtureDelegate _onRayHit;
     private readonly QueryReportFixtureDelegate _onPointCandidate;
     private readonly QueryReportFixtureDelegate _onShapeCandidate;
+    private readonly QueryReportFixtureDelegate _onAreaCandidate;
 
     // The query under way.
     private int _mask;
@@ -38,6 +39,8 @@ internal sealed class PhysicsQueries
     private AetherTransform _shapeTransform;
     private readonly List<RaycastHit2D> _hits = new();
     private readonly List<Collider2D> _found = new();
+    private Vector2 _areaMin, _areaMax;
+    private List<Collider2D>? _areaResults;
 
     public PhysicsQueries(World world)
     {
@@ -45,6 +48,7 @@ internal sealed class PhysicsQueries
         _onRayHit = OnRayHit;
         _onPointCandidate = OnPointCandidate;
         _onShapeCandidate = OnShapeCandidate;
+        _onAreaCandidate = OnAreaCandidate;
     }
 
     public bool QueriesStartInColliders { get; set; } = true;
@@ -137,6 +141,58 @@ internal sealed class PhysicsQueries
         if (!ShapeOverlap.Test(_shapeProxy, _shapeRadius, _shapeTransform, collider.Proxy, collider.CoreRadius, xf)) return true;
         _found.Add(collider);
         return !_firstOnly;
+    }
+
+    /// <summary>
+    /// Adds to <paramref name="results"/> the colliders overlapping the axis-aligned box between
+    /// the two corners (touching counts). Unturned boxes and circles, the colliders a level is
+    /// made of, are tested directly, so the query allocates nothing; a turned shape goes to GJK.
+    /// </summary>
+    public void OverlapArea(Vector2 cornerA, Vector2 cornerB, int mask, bool includeTriggers, List<Collider2D> results)
+    {
+        RequireFinite(cornerA, nameof(cornerA));
+        RequireFinite(cornerB, nameof(cornerB));
+        Begin(mask, includeTriggers, firstOnly: false);
+        _areaMin = Vector2.Min(cornerA, cornerB);
+        _areaMax = Vector2.Max(cornerA, cornerB);
+        _areaResults = results;
+        var box = new AABB(_areaMin, _areaMax);
+        try
+        {
+            _world.QueryAABB(_onAreaCandidate, ref box);
+        }
+        finally
+        {
+            _areaResults = null;
+        }
+    }
+
+    private bool OnAreaCandidate(Fixture fixture)
+    {
+        if (fixture.Tag is not Collider2D collider || !Accepts(collider)) return true;
+        if (AreaOverlaps(collider, fixture.Body)) _areaResults!.Add(collider);
+        return true;
+    }
+
+    private bool AreaOverlaps(Collider2D collider, Body body)
+    {
+        var key = collider.BuiltKey;
+        if (collider.IsCircle)
+        {
+            Vector2 center = body.GetWorldPoint(key.Center);
+            Vector2 nearest = Vector2.Clamp(center, _areaMin, _areaMax);
+            return Vector2.DistanceSquared(center, nearest) <= key.Extents.X * key.Extents.X;
+        }
+        if (key.Angle == 0f && body.Rotation == 0f)
+        {
+            Vector2 center = body.Position + key.Center;
+            return center.X - key.Extents.X <= _areaMax.X && _areaMin.X <= center.X + key.Extents.X
+                && center.Y - key.Extents.Y <= _areaMax.Y && _areaMin.Y <= center.Y + key.Extents.Y;
+        }
+        Vector2 half = Vector2.Max((_areaMax - _areaMin) / 2f, new Vector2(Collider2D.MinExtent));
+        var area = new PolygonShape(PolygonTools.CreateRectangle(half.X, half.Y), 1f);
+        body.GetTransform(out AetherTransform xf);
+        return ShapeOverlap.Test(new DistanceProxy(area, 0), 0f, new AetherTransform((_areaMin + _areaMax) / 2f, 0f), collider.Proxy, collider.CoreRadius, xf);
     }
 
     private void CollectAtPoint(Vector2 point)

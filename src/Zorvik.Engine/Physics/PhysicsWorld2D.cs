@@ -129,6 +129,19 @@ public sealed class PhysicsWorld2D
     public Collider2D[] OverlapCircleAll(Vector2 center, float radius, int layerMask = AllLayers, bool includeTriggers = false) =>
         Query().OverlapCircle(center, radius, layerMask, includeTriggers, firstOnly: false).ToArray();
 
+    /// <summary>
+    /// Fills <paramref name="results"/> (cleared first) with the colliders overlapping the
+    /// axis-aligned box between two corners, touching included, and returns how many. It
+    /// allocates nothing, so per-frame movers (the platformer's character controller) use it.
+    /// </summary>
+    public int OverlapArea(Vector2 cornerA, Vector2 cornerB, List<Collider2D> results, int layerMask = AllLayers, bool includeTriggers = false)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        results.Clear();
+        Query().OverlapArea(cornerA, cornerB, layerMask, includeTriggers, results);
+        return results.Count;
+    }
+
     private PhysicsQueries Query()
     {
         if (AutoSyncTransforms && !_world.IsLocked) SyncTransforms();

@@ -18,7 +18,7 @@ public enum SpriteDrawMode
 /// drawn size is <see cref="Size"/>, which may change at run time (a plank that burns down
 /// shrinks its width) without stretching the sprite's ends.
 /// </summary>
-public class SpriteRenderer : Renderer, IHasAlpha
+public class SpriteRenderer : Renderer, IHasAlpha, IHasColor
 {
     private Vector2? _size;
 

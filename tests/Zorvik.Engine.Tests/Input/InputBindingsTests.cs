@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
 
-namespace Zorvik.Engine.Tests.Input;
+namespace Zorvik.Engine.Tests.Bindings;
 
 public class InputBindingsTests
 {

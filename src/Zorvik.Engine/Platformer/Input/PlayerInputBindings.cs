@@ -1,0 +1,73 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+
+namespace Zorvik.Engine.Platformer;
+
+/// <summary>
+/// Keys and gamepad buttons of one player's controls: the two movement axes and the named
+/// buttons of the <see cref="InputManager"/>. <see cref="Default"/> is the desktop layout:
+/// arrows or A/D move, W/up climbs, S/down crouches, Space jumps, J attacks, Q potion, E shield,
+/// Escape or Z back; gamepad stick or d-pad, A jump, X attack, LB potion, RB shield, Start
+/// pause, B back.
+/// </summary>
+public sealed class PlayerInputBindings
+{
+    /// <summary>A stick tilted less than this is at rest.</summary>
+    public const float StickDeadZone = 0.2f;
+
+    public Keys[] Left { get; init; } = [];
+    public Keys[] Right { get; init; } = [];
+    public Keys[] Up { get; init; } = [];
+    public Keys[] Down { get; init; } = [];
+
+    /// <summary>Keys and gamepad buttons of each named button.</summary>
+    public IReadOnlyDictionary<string, (Keys[] Keys, Buttons[] Buttons)> Buttons { get; init; } =
+        new Dictionary<string, (Keys[], Buttons[])>();
+
+    public static PlayerInputBindings Default { get; } = new()
+    {
+        Left = [Keys.Left, Keys.A],
+        Right = [Keys.Right, Keys.D],
+        Up = [Keys.Up, Keys.W],
+        Down = [Keys.Down, Keys.S],
+        Buttons = new Dictionary<string, (Keys[], Buttons[])>(StringComparer.Ordinal)
+        {
+            [InputManager.JumpButtonName] = ([Keys.Space], [Microsoft.Xna.Framework.Input.Buttons.A]),
+            [InputManager.ShootButtonName] = ([Keys.J], [Microsoft.Xna.Framework.Input.Buttons.X]),
+            [InputManager.PotionButtonName] = ([Keys.Q], [Microsoft.Xna.Framework.Input.Buttons.LeftShoulder]),
+            [InputManager.ShieldButtonName] = ([Keys.E], [Microsoft.Xna.Framework.Input.Buttons.RightShoulder]),
+            [InputManager.PauseButtonName] = ([], [Microsoft.Xna.Framework.Input.Buttons.Start]),
+            [InputManager.BackButtonName] = ([Keys.Escape, Keys.Z], [Microsoft.Xna.Framework.Input.Buttons.B]),
+        },
+    };
+
+    /// <summary>-1..1: full from keys or the d-pad, else the stick's tilt beyond the dead zone.</summary>
+    public float Horizontal(InputState input) =>
+        Axis(input, Left, Right, Microsoft.Xna.Framework.Input.Buttons.DPadLeft, Microsoft.Xna.Framework.Input.Buttons.DPadRight, input.LeftStick.X);
+
+    /// <summary>-1 (down) .. 1 (up).</summary>
+    public float Vertical(InputState input) =>
+        Axis(input, Down, Up, Microsoft.Xna.Framework.Input.Buttons.DPadDown, Microsoft.Xna.Framework.Input.Buttons.DPadUp, input.LeftStick.Y);
+
+    public bool IsHeld(InputState input, string button)
+    {
+        if (!Buttons.TryGetValue(button, out var binding)) return false;
+        foreach (var key in binding.Keys) if (input.IsKeyHeld(key)) return true;
+        foreach (var pad in binding.Buttons) if (input.IsButtonHeld(pad)) return true;
+        return false;
+    }
+
+    private static float Axis(InputState input, Keys[] negative, Keys[] positive, Buttons padNegative, Buttons padPositive, float stick)
+    {
+        float digital = (AnyHeld(input, positive) || input.IsButtonHeld(padPositive) ? 1f : 0f)
+                      - (AnyHeld(input, negative) || input.IsButtonHeld(padNegative) ? 1f : 0f);
+        if (digital != 0f) return digital;
+        return MathF.Abs(stick) < StickDeadZone ? 0f : MathHelper.Clamp(stick, -1f, 1f);
+    }
+
+    private static bool AnyHeld(InputState input, Keys[] keys)
+    {
+        foreach (var key in keys) if (input.IsKeyHeld(key)) return true;
+        return false;
+    }
+}
