@@ -120,12 +120,17 @@ public sealed class UiDrawPass
         {
             float width = MathF.Max(1f, MathF.Round(cmd.OutlineWidth * fit.Scale));
             Color outline = Premultiply.Of(cmd.OutlineColor);
-            foreach (var d in OutlineDirections)
-                painter.DrawLine(cmd.Text, at + d * width, px, cmd.Bold, outline, turn with { Pivot = turn.Pivot + d * width });
+            // Copies all around a circle: a thin outline needs eight, a thick one more, or its corners show steps.
+            int copies = Math.Clamp((int)MathF.Ceiling(MathF.Tau * width / 2f), MinOutlineCopies, MaxOutlineCopies);
+            for (int i = 0; i < copies; i++)
+            {
+                var (sin, cos) = MathF.SinCos(MathF.Tau * i / copies);
+                var d = new Vector2(cos, sin) * width;
+                painter.DrawLine(cmd.Text, at + d, px, cmd.Bold, outline, turn with { Pivot = turn.Pivot + d });
+            }
         }
         painter.DrawLine(cmd.Text, at, px, cmd.Bold, Premultiply.Of(cmd.Color), turn);
     }
 
-    private static readonly Vector2[] OutlineDirections =
-        [new(1, 0), new(-1, 0), new(0, 1), new(0, -1), new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f)];
+    private const int MinOutlineCopies = 8, MaxOutlineCopies = 24;
 }

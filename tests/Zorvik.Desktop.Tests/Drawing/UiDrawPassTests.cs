@@ -120,6 +120,19 @@ public class UiDrawPassTests
         Assert.Equal(new Vector2(50f, 50f), painter.Lines[8].TopLeft);
     }
 
+    [Theory]
+    [InlineData(2f, 8)]    // 1 window pixel
+    [InlineData(14f, 22)]  // 7 window pixels: copies about two pixels apart round the circle
+    [InlineData(80f, 24)]
+    public void A_thicker_outline_takes_more_copies_so_its_corners_stay_round(float width, int copies)
+    {
+        var cmd = Text("Hi", TextAlign.UpperLeft) with { OutlineColor = Color.Black, OutlineWidth = width };
+        var lines = Draw(Half, cmd).Item2.Lines;
+        Assert.Equal(copies + 1, lines.Count);
+        float radius = MathF.Max(1f, MathF.Round(width / 2f));
+        Assert.All(lines.Take(copies), l => Assert.Equal(radius, Vector2.Distance(l.TopLeft, lines[^1].TopLeft), 3));
+    }
+
     [Fact]
     public void A_turned_text_turns_counter_clockwise_about_its_rectangles_centre_and_keeps_its_outline_around_it()
     {
