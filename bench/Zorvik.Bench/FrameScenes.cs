@@ -61,8 +61,8 @@ internal static class FrameScenes
     private static void AddUi(Sprite panel)
     {
         var canvas = new GameObject("UI").AddComponent<Canvas>();
-        const int Columns = 20;
-        const float Width = 92f, Height = 100f, Gap = 4f;
+        const int Columns = 10;
+        const float Width = 184f, Height = 48f, Gap = 4f;
         for (int i = 0; i < UiPanelCount; i++)
         {
             var rect = RectTransform.Create($"Panel {i + 1}", canvas.Transform);
@@ -74,8 +74,9 @@ internal static class FrameScenes
             label.FillParent();
             label.GameObject.AddComponent<Text>(t =>
             {
-                t.Value = $"Item {i + 1}\nx{i % 9 + 1}";
-                t.FontSize = 22;
+                t.Value = $"Item {i + 1} x{i % 9 + 1}";
+                t.FontSize = 24;
+                t.Wrap = false;
                 t.Color = new Color(40, 30, 60);
             });
         }
