@@ -64,20 +64,20 @@ internal static class ShowcaseUi
     {
         var gauge = Box("Gauge", hud, new(820, 360, 220, 220));
         Image(gauge, art.Ring, new Color(0, 0, 0, 70));
-        var ring = Filled(Fill("Gauge fill", gauge.Transform), art.Ring, Gold, FillMethod.Radial360, FillOrigin.Top);
-        var percent = Label(Fill("Gauge value", gauge.Transform), "0%", 52, Color.White, TextAlign.MiddleCenter, bold: true, outline: 4);
+        var ring = Filled(Stretch("Gauge fill", gauge.Transform), art.Ring, Gold, FillMethod.Radial360, FillOrigin.Top);
+        var percent = Label(Stretch("Gauge value", gauge.Transform), "0%", 52, Color.White, TextAlign.MiddleCenter, bold: true, outline: 4);
         ring.FillTo(1f, 5f).SetEase(Ease.Linear).SetLoops(-1)
             .OnUpdate(() => percent.Value = $"{(int)(ring.FillAmount * 100f)}%");
 
         var bar = Box("Health bar", hud, new(80, 400, 640, 44));
         Image(bar, art.Panel, Shadow, ImageDrawMode.Sliced);
-        var health = Filled(Fill("Health", bar.Transform, inset: 6f), null, new Color(240, 80, 80), FillMethod.Horizontal, FillOrigin.Left);
+        var health = Filled(Stretch("Health", bar.Transform, inset: 6f), null, new Color(240, 80, 80), FillMethod.Horizontal, FillOrigin.Left);
         health.FillTo(1f, 1.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopMode.BackAndForth);
-        Label(Fill("Health label", bar.Transform), "Health", 28, Color.White, TextAlign.MiddleCenter, bold: true, outline: 3);
+        Label(Stretch("Health label", bar.Transform), "Health", 28, Color.White, TextAlign.MiddleCenter, bold: true, outline: 3);
 
         var column = Box("Energy column", hud, new(740, 360, 44, 220));
         Image(column, null, Shadow);
-        var energy = Filled(Fill("Energy", column.Transform, inset: 6f), null, new Color(90, 170, 255), FillMethod.Vertical, FillOrigin.Bottom);
+        var energy = Filled(Stretch("Energy", column.Transform, inset: 6f), null, new Color(90, 170, 255), FillMethod.Vertical, FillOrigin.Bottom);
         energy.FillTo(1f, 2.5f).SetEase(Ease.InOutQuad).SetLoops(-1, LoopMode.BackAndForth);
     }
 
@@ -85,7 +85,7 @@ internal static class ShowcaseUi
     {
         var frame = Box("Signal", hud, new(80, 470, 640, 100));
         Image(frame, art.Panel, Shadow, ImageDrawMode.Sliced);
-        var strip = Fill("Signal strip", frame.Transform, inset: 10f);
+        var strip = Stretch("Signal strip", frame.Transform, inset: 10f);
         var signal = strip.GameObject.AddComponent<SignalStrip>();
         Image(strip, Sprite.FromTexture(signal.Texture), Color.White);
     }
@@ -104,7 +104,7 @@ internal static class ShowcaseUi
         var badge = Box("Badge", rect.Transform, new(ButtonRect.Width - 90, -34, 130, 56));
         badge.Transform.LocalRotation = 8f;
         Image(badge, art.Panel, Gold, ImageDrawMode.Sliced);
-        Label(Fill("Badge label", badge.Transform), "tap!", 30, Ink, TextAlign.MiddleCenter, bold: true);
+        Label(Stretch("Badge label", badge.Transform), "tap!", 30, Ink, TextAlign.MiddleCenter, bold: true);
         badge.Transform.LocalRotateTo(18f, 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopMode.BackAndForth);
         return label;
     }
@@ -113,7 +113,7 @@ internal static class ShowcaseUi
     {
         var popup = new GameObject("Popup").AddComponent<Canvas>(c => c.SortingOrder = 10);
         popup.GameObject.AddComponent<CanvasGroup>();
-        backdrop = Image(Fill("Backdrop", popup.Transform), null, Color.Black.WithAlpha(0f));
+        backdrop = Image(Stretch("Backdrop", popup.Transform), null, Color.Black.WithAlpha(0f));
 
         panel = Box("Panel", popup.Transform, PanelRect);
         Image(panel, art.Panel, Color.White, ImageDrawMode.Sliced);
@@ -147,7 +147,7 @@ internal static class ShowcaseUi
         var row = RectTransform.Create($"Row {i + 1}", rows);
         row.SizeDelta = new Vector2(ListRect.Width, RowHeight);
         Image(row, art.Panel, i % 2 == 0 ? new Color(255, 236, 200) : new Color(245, 222, 180), ImageDrawMode.Sliced);
-        Label(Fill("Name", row.Transform, inset: 24f), $"Row {i + 1}", 32, Ink, TextAlign.MiddleLeft, bold: true);
-        Label(Fill("Count", row.Transform, inset: 24f), $"{Items[i % Items.Length]} x{i * 7 % 12 + 1}", 30, new Color(120, 80, 40), TextAlign.MiddleRight);
+        Label(Stretch("Name", row.Transform, inset: 24f), $"Row {i + 1}", 32, Ink, TextAlign.MiddleLeft, bold: true);
+        Label(Stretch("Count", row.Transform, inset: 24f), $"{Items[i % Items.Length]} x{i * 7 % 12 + 1}", 30, new Color(120, 80, 40), TextAlign.MiddleRight);
     }
 }

@@ -25,7 +25,7 @@ internal static class UiBuilder
     }
 
     /// <summary>An element over the whole of its parent, less <paramref name="inset"/> on every side.</summary>
-    public static RectTransform Fill(string name, Transform parent, float inset = 0f)
+    public static RectTransform Stretch(string name, Transform parent, float inset = 0f)
     {
         var rect = RectTransform.Create(name, parent);
         rect.FillParent();
