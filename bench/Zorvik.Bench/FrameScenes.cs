@@ -1,5 +1,4 @@
 using Microsoft.Xna.Framework;
-using Zorvik.Desktop.Drawing;
 using Zorvik.Desktop.Showcase;
 using Zorvik.Engine;
 
@@ -13,7 +12,8 @@ internal static class FrameScenes
     public const string SpritesAndUi = "bench-sprites-ui";
 
     public const int SpriteCount = 2000;
-    public const int UiCommandCount = 200;
+    /// <summary>UI elements with text: panels (Image), each with its label (Text) on it.</summary>
+    public const int UiPanelCount = 200;
 
     public static void Register(Runtime runtime)
     {
@@ -22,7 +22,7 @@ internal static class FrameScenes
         runtime.Scenes.Register(SpritesAndUi, _ =>
         {
             var atlas = AddSprites();
-            new GameObject("UI").AddComponent<BenchUi>(u => u.Panel = atlas.Panel);
+            AddUi(atlas.Panel);
         });
     }
 
@@ -54,23 +54,31 @@ internal static class FrameScenes
         return new Atlas(discs, panel);
     }
 
-    /// <summary>200 UI commands: 100 nine-slice panels each with a line of text on it.</summary>
-    private sealed class BenchUi : Component, IUiDrawSource
+    /// <summary>
+    /// 200 nine-slice panels in a grid on a canvas, each with a text label on it: real Image and
+    /// Text components that the window collects through the UI renderer every frame.
+    /// </summary>
+    private static void AddUi(Sprite panel)
     {
-        public Sprite? Panel;
-
-        protected override void OnEnable() => UiDrawSources.Add(GameObject.Runtime, this);
-
-        protected override void OnDisable() => UiDrawSources.Remove(GameObject.Runtime, this);
-
-        public void CollectUi(List<UiDrawCommand> into)
+        var canvas = new GameObject("UI").AddComponent<Canvas>();
+        const int Columns = 10;
+        const float Width = 184f, Height = 48f, Gap = 4f;
+        for (int i = 0; i < UiPanelCount; i++)
         {
-            for (int i = 0; i < UiCommandCount / 2; i++)
+            var rect = RectTransform.Create($"Panel {i + 1}", canvas.Transform);
+            rect.AnchorMin = rect.AnchorMax = new Vector2(0f, 1f);
+            rect.SizeDelta = new Vector2(Width, Height);
+            rect.AnchoredPosition = new Vector2(8f + Width / 2f + i % Columns * (Width + Gap), -(20f + Height / 2f + i / Columns * (Height + Gap)));
+            rect.GameObject.AddComponent<Image>(img => { img.Sprite = panel; img.Mode = ImageDrawMode.Sliced; });
+            var label = RectTransform.Create("Label", rect.Transform);
+            label.FillParent();
+            label.GameObject.AddComponent<Text>(t =>
             {
-                var rect = new RectangleF(20 + (i % 10) * 188, 20 + (i / 10) * 104, 176, 92);
-                into.Add(new UiDrawCommand(UiDrawKind.Image, rect, Color.White, null, Panel, ImageDrawMode.Sliced));
-                into.Add(new UiDrawCommand(UiDrawKind.Text, rect, new Color(40, 30, 60), null, Text: $"Item {i + 1} x{i % 9 + 1}", FontSize: 28, Align: TextAlign.MiddleCenter));
-            }
+                t.Value = $"Item {i + 1} x{i % 9 + 1}";
+                t.FontSize = 24;
+                t.Wrap = false;
+                t.Color = new Color(40, 30, 60);
+            });
         }
     }
 }

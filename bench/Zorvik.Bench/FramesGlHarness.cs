@@ -9,8 +9,8 @@ namespace Zorvik.Bench;
 
 /// <summary>
 /// Whole-frame times of the real window at 1280x720 (runtime frame, world and UI drawing,
-/// present; no vsync): an empty frame, 2,000 sprites, and 2,000 sprites with 200 UI draw
-/// commands carrying text. Each scene warms up, then 600 frames are timed; the median and
+/// present; no vsync): an empty frame, 2,000 sprites, and 2,000 sprites under 200 UI panels,
+/// each an Image with a Text label, drawn through the UI renderer. Each scene warms up, then 600 frames are timed; the median and
 /// the 99th percentile are printed, and the ratio of the busiest scene to the empty one.
 /// Without a display it starts itself again under xvfb-run.
 /// </summary>

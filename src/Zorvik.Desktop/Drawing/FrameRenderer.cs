@@ -34,7 +34,7 @@ public sealed class FrameRenderer : IDisposable
         _batch.Begin(fit.WindowWidth, fit.WindowHeight, fit.ScreenArea);
         _world.Draw(RenderList.Of(runtime).InDrawOrder(), ViewOf(), fit, _batch);
         _commands.Clear();
-        UiDrawSources.CollectAll(runtime, _commands);
+        UiRenderer.Collect(runtime, _commands);
         _ui.Draw(_commands, fit, _batch, _fonts);
         _batch.Flush();
         _textures.EndFrame();

@@ -21,14 +21,18 @@ public interface IDrawSink
     void Triangle(PixelTexture texture, in DrawVertex a, in DrawVertex b, in DrawVertex c);
 }
 
+/// <summary>
+/// A turn given to a line of text: <see cref="Degrees"/> counter-clockwise as seen, about
+/// <see cref="Pivot"/> (window pixels). The default turns nothing.
+/// </summary>
+public readonly record struct TextTurn(float Degrees, Vector2 Pivot)
+{
+    public bool IsNone => Degrees == 0f;
+}
+
 /// <summary>Text in window pixels; the window's painter uses FontStashSharp.</summary>
 public interface ITextPainter
 {
-    /// <summary>Distance between the tops of two lines.</summary>
-    float LineHeight(int pixelSize, bool bold);
-
-    float MeasureWidth(string text, int pixelSize, bool bold);
-
-    /// <summary>Draws one line with its top-left at <paramref name="topLeft"/>; one premultiplied colour per character.</summary>
-    void DrawLine(string text, Vector2 topLeft, int pixelSize, bool bold, ReadOnlySpan<Color> colors);
+    /// <summary>Draws <paramref name="text"/> as written, its top-left at <paramref name="topLeft"/> before the turn, in one premultiplied colour.</summary>
+    void DrawLine(string text, Vector2 topLeft, int pixelSize, bool bold, Color color, TextTurn turn);
 }

@@ -5,10 +5,11 @@ namespace Zorvik.Desktop.Drawing;
 
 /// <summary>
 /// Draws the UI's commands over the world, in their order: images in every mode (simple,
-/// nine-slice, tiled, and filled horizontally, vertically or radially) and text with
-/// alignment, outline and colour runs, each clipped to its scroll view. Positions are
-/// snapped to whole window pixels, and text is rasterised at its size in the window, so
-/// both stay sharp at any window size.
+/// nine-slice, tiled, and filled horizontally, vertically or radially from any origin) and
+/// laid-out runs of text with their outline, each clipped to its scroll view and turned
+/// about its centre. Colours come in straight alpha and are premultiplied here. Unturned
+/// positions snap to whole window pixels, and text is rasterised at its size in the window,
+/// so both stay sharp at any window size.
 /// </summary>
 public sealed class UiDrawPass
 {
@@ -17,12 +18,6 @@ public sealed class UiDrawPass
 
     private readonly List<SliceCell> _cells = new();
     private readonly List<Vector2> _triangles = new();
-    private readonly List<Color> _colors = new();
-    private readonly System.Text.StringBuilder _text = new();
-    private readonly Func<string, IReadOnlyList<TextRun>> _parse;
-
-    /// <param name="parse">Splits text into colour runs; the engine's rich-text reader by default.</param>
-    public UiDrawPass(Func<string, IReadOnlyList<TextRun>>? parse = null) => _parse = parse ?? RichText.Parse;
 
     public void Draw(IReadOnlyList<UiDrawCommand> commands, ScreenFit fit, IDrawSink sink, ITextPainter text)
     {
@@ -54,7 +49,7 @@ public sealed class UiDrawPass
         if (cmd.Mode == ImageDrawMode.Filled)
         {
             _triangles.Clear();
-            FillShape.Build(cmd.Fill, cmd.FillAmount, cmd.FillClockwise, _triangles);
+            FillShape.Build(cmd.Fill, cmd.FillOrigin, cmd.FillAmount, cmd.FillClockwise, _triangles);
             var region = sprite.Region;
             for (int i = 0; i + 2 < _triangles.Count; i += 3)
             {
@@ -108,86 +103,34 @@ public sealed class UiDrawPass
         }
     }
 
-    private void DrawText(in UiDrawCommand cmd, ScreenFit fit, ITextPainter painter)
+    /// <summary>
+    /// A text command is one laid-out run of one line, its tags already read: it is drawn as
+    /// written, its top-left at the rectangle's, at its size in the window.
+    /// </summary>
+    private static void DrawText(in UiDrawCommand cmd, ScreenFit fit, ITextPainter painter)
     {
         if (string.IsNullOrEmpty(cmd.Text) || cmd.FontSize <= 0f) return;
-        float opacity = cmd.Color.A / 255f;
-        _text.Clear();
-        _colors.Clear();
-        foreach (var run in _parse(cmd.Text))
-        {
-            Color c = run.Color is { } rc ? Premultiply.Of(rc, opacity) : Premultiply.Of(cmd.Color);
-            _text.Append(run.Text);
-            for (int i = 0; i < run.Text.Length; i++) _colors.Add(c);
-        }
-        string all = _text.ToString();
-        var colors = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_colors);
-
         int px = Math.Max(1, (int)MathF.Round(cmd.FontSize * fit.Scale));
-        float lineHeight = painter.LineHeight(px, cmd.Bold);
-        Vector2 tl = fit.ToDevice(new Vector2(cmd.Rect.Left, cmd.Rect.Top)), br = fit.ToDevice(new Vector2(cmd.Rect.Right, cmd.Rect.Bottom));
+        Vector2 at = fit.ToDevice(new Vector2(cmd.Rect.Left, cmd.Rect.Top));
+        var turn = cmd.Rotation == 0f ? default : new TextTurn(cmd.Rotation, fit.ToDevice(cmd.Rect.Center));
+        if (turn.IsNone) at = new Vector2(MathF.Round(at.X), MathF.Round(at.Y));
 
-        int lineCount = 1;
-        foreach (char ch in all) if (ch == '\n') lineCount++;
-        float blockHeight = lineCount * lineHeight;
-        float y = VerticalPlace(cmd.Align) switch
+        // The outline colour is faded like the text already; it is drawn under it, shifted all around.
+        if (cmd.OutlineWidth > 0f && cmd.OutlineColor.A > 0)
         {
-            0 => tl.Y,
-            1 => (tl.Y + br.Y - blockHeight) / 2f,
-            _ => br.Y - blockHeight,
-        };
-
-        bool outlined = cmd.OutlineWidth > 0f && cmd.OutlineColor.A > 0;
-        float ow = outlined ? MathF.Max(1f, MathF.Round(cmd.OutlineWidth * fit.Scale)) : 0f;
-        Color outline = Premultiply.Of(cmd.OutlineColor, opacity);
-
-        int start = 0;
-        while (start <= all.Length)
-        {
-            int end = all.IndexOf('\n', start);
-            if (end < 0) end = all.Length;
-            string line = all[start..end].TrimEnd('\r');
-            if (line.Length > 0)
+            float width = MathF.Max(1f, MathF.Round(cmd.OutlineWidth * fit.Scale));
+            Color outline = Premultiply.Of(cmd.OutlineColor);
+            // Copies all around a circle: a thin outline needs eight, a thick one more, or its corners show steps.
+            int copies = Math.Clamp((int)MathF.Ceiling(MathF.Tau * width / 2f), MinOutlineCopies, MaxOutlineCopies);
+            for (int i = 0; i < copies; i++)
             {
-                float width = painter.MeasureWidth(line, px, cmd.Bold);
-                float x = HorizontalPlace(cmd.Align) switch
-                {
-                    0 => tl.X,
-                    1 => (tl.X + br.X - width) / 2f,
-                    _ => br.X - width,
-                };
-                var at = new Vector2(MathF.Round(x), MathF.Round(y));
-                var lineColors = colors.Slice(start, line.Length);
-                if (outlined) DrawOutline(painter, line, at, px, cmd.Bold, ow, outline);
-                painter.DrawLine(line, at, px, cmd.Bold, lineColors);
+                var (sin, cos) = MathF.SinCos(MathF.Tau * i / copies);
+                var d = new Vector2(cos, sin) * width;
+                painter.DrawLine(cmd.Text, at + d, px, cmd.Bold, outline, turn with { Pivot = turn.Pivot + d });
             }
-            y += lineHeight;
-            start = end + 1;
         }
+        painter.DrawLine(cmd.Text, at, px, cmd.Bold, Premultiply.Of(cmd.Color), turn);
     }
 
-    private static readonly Vector2[] OutlineDirections =
-        [new(1, 0), new(-1, 0), new(0, 1), new(0, -1), new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f)];
-
-    private static void DrawOutline(ITextPainter painter, string line, Vector2 at, int px, bool bold, float width, Color color)
-    {
-        Span<Color> colors = line.Length <= 256 ? stackalloc Color[line.Length] : new Color[line.Length];
-        colors.Fill(color);
-        foreach (var d in OutlineDirections)
-            painter.DrawLine(line, at + d * width, px, bold, colors);
-    }
-
-    private static int HorizontalPlace(TextAlign a) => a switch
-    {
-        TextAlign.UpperLeft or TextAlign.MiddleLeft or TextAlign.LowerLeft => 0,
-        TextAlign.UpperCenter or TextAlign.MiddleCenter or TextAlign.LowerCenter => 1,
-        _ => 2,
-    };
-
-    private static int VerticalPlace(TextAlign a) => a switch
-    {
-        TextAlign.UpperLeft or TextAlign.UpperCenter or TextAlign.UpperRight => 0,
-        TextAlign.MiddleLeft or TextAlign.MiddleCenter or TextAlign.MiddleRight => 1,
-        _ => 2,
-    };
+    private const int MinOutlineCopies = 8, MaxOutlineCopies = 24;
 }

@@ -1,7 +1,7 @@
-using Zorvik.Desktop;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Microsoft.Xna.Framework;
+using Zorvik.Engine;
 
 namespace Zorvik.Desktop.Launch;
 
@@ -23,7 +23,7 @@ public static partial class CommandLine
     public const string Usage = """
         Usage: Zorvik [options]
 
-          --profile NAME         play as this save profile (letters, digits, - and _; default "default")
+          --profile NAME         play as this save profile (1 to 64 letters, digits, - and _; default "default")
           --data-dir DIR         keep profiles, logs and caches in DIR
           --seed N               seed the game's random numbers with N (0 to 18446744073709551615)
           --scene NAME           open the scene NAME directly, for development
@@ -37,9 +37,6 @@ public static partial class CommandLine
 
     private static readonly HashSet<string> Known =
         ["--profile", "--data-dir", "--seed", "--scene", "--screenshot", "--after", "--exit-after", "--input-script", "--windowed", "--help"];
-
-    [GeneratedRegex("^[A-Za-z0-9_-]{1,40}$")]
-    private static partial Regex ProfileName();
 
     [GeneratedRegex("^([0-9]{1,5})x([0-9]{1,5})$")]
     private static partial Regex WindowSize();
@@ -76,15 +73,27 @@ public static partial class CommandLine
 
         if (values.TryGetValue("--profile", out var profile))
         {
-            if (!ProfileName().IsMatch(profile))
-                return Fail($"--profile \"{profile}\": a profile name is 1 to 40 letters, digits, - or _.");
-            options = options with { Profile = profile };
+            try
+            {
+                options = options with { Profile = SaveProfile.ValidateName(profile) };
+            }
+            catch (ProfileNameException ex)
+            {
+                return Fail($"--profile: {ex.Message}");
+            }
         }
 
         if (values.TryGetValue("--data-dir", out var dataDir))
         {
             if (File.Exists(dataDir)) return Fail($"--data-dir \"{dataDir}\" is a file, not a folder.");
-            options = options with { DataDir = Path.GetFullPath(dataDir) };
+            try
+            {
+                options = options with { DataDir = DataFolders.GameData(dataDir) };
+            }
+            catch (Exception ex) when (ex is ArgumentException or NotSupportedException or PathTooLongException)
+            {
+                return Fail($"--data-dir \"{dataDir}\" is not a usable folder name: {ex.Message}");
+            }
         }
 
         if (values.TryGetValue("--seed", out var seed))

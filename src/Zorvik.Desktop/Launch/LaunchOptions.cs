@@ -1,5 +1,5 @@
-using Zorvik.Desktop;
 using Microsoft.Xna.Framework;
+using Zorvik.Engine;
 
 namespace Zorvik.Desktop.Launch;
 
@@ -8,12 +8,13 @@ public sealed record LaunchOptions
 {
     public static readonly Point DefaultWindowSize = new(1280, 720);
 
-    public const string DefaultProfile = "default";
+    public const string DefaultProfile = SaveProfile.DefaultName;
 
+    /// <summary>The save profile, a name that follows <see cref="SaveProfile.NameRule"/>.</summary>
     public string Profile { get; init; } = DefaultProfile;
 
-    /// <summary>Where profiles, logs and caches live.</summary>
-    public string DataDir { get; init; } = DefaultDataDir();
+    /// <summary>Where profiles, logs and caches live, as a full path; null for the user's data folder (<see cref="DataFolders"/>).</summary>
+    public string? DataDir { get; init; }
 
     /// <summary>The random seed; a fresh one each run when not given.</summary>
     public ulong? Seed { get; init; }
@@ -36,14 +37,4 @@ public sealed record LaunchOptions
     public Point WindowSize { get; init; } = DefaultWindowSize;
 
     public bool ShowHelp { get; init; }
-
-    /// <summary>The profile's own folder inside the data folder.</summary>
-    public string ProfileDir => Path.Combine(DataDir, "profiles", Profile);
-
-    public static string DefaultDataDir()
-    {
-        string root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
-        if (string.IsNullOrEmpty(root)) root = Path.Combine(AppContext.BaseDirectory, "data");
-        return Path.Combine(root, "Zorvik");
-    }
 }

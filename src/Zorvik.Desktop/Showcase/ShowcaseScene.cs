@@ -4,10 +4,11 @@ using Zorvik.Engine;
 namespace Zorvik.Desktop.Showcase;
 
 /// <summary>
-/// The showcase: every drawing piece at once, for a look and for the window smoke test. A
-/// hero walks to and fro over a plank whose width breathes (tiled mode), sparks rise from a
-/// torch, fireworks burst in the sky, a rope sags between two posts; the UI shows text at
-/// three sizes, fills of every kind and a panel of twenty rows that pops up over a backdrop.
+/// The showcase: the engine's pieces at once, for a look and for the window smoke test. A
+/// hero walks to and fro under tweens, a plank's width breathes (tiled mode), sparks rise
+/// from a torch, fireworks burst in the sky, a rope sags between two posts; the UI
+/// (<see cref="ShowcaseUi"/>) shows text at three sizes, fills run by tweens, and a button
+/// that pops a panel with a scrolling list of twenty rows over a fading backdrop.
 /// </summary>
 public static class ShowcaseScene
 {
@@ -29,11 +30,11 @@ public static class ShowcaseScene
         Sprite("Soil", Engine.Sprite.WhitePixel, new Vector2(0f, -4.7f), "Background", 3, Vector2.One, s => s.Size = new Vector2(19.6f, 1.6f), SpriteDrawMode.Sliced).Color = new Color(92, 150, 72);
 
         Sprite("Ground", art.Plank, new Vector2(0f, -3.9f), SortingLayers.Default, 0, Vector2.One, s => s.Size = new Vector2(18f, 0.5f), SpriteDrawMode.Tiled);
-        var plank = Sprite("Burning plank", art.Plank, new Vector2(-4.5f, -1.2f), SortingLayers.Default, 0, Vector2.One, s => s.Size = new Vector2(4f, 0.5f), SpriteDrawMode.Tiled);
-        plank.GameObject.AddComponent<Breathe>(b => { b.Target = plank; b.MinWidth = 1.2f; b.MaxWidth = 5f; });
+        var plank = Sprite("Burning plank", art.Plank, new Vector2(-4.5f, -1.2f), SortingLayers.Default, 0, Vector2.One, s => s.Size = new Vector2(1.2f, 0.5f), SpriteDrawMode.Tiled);
+        Tween.To(plank.GameObject, () => plank.Width, w => plank.Width = w, 5f, 2.4f).SetEase(Ease.InOutSine).SetLoops(-1, LoopMode.BackAndForth);
 
-        var hero = Sprite("Hero", art.Hero, new Vector2(-6f, -3.65f), SortingLayers.Default, 5, new Vector2(1.1f, 1.1f), null, SpriteDrawMode.Simple);
-        hero.GameObject.AddComponent<Patrol>(p => { p.Sprite = hero; p.From = -8f; p.To = 0.6f; p.Speed = 2.6f; });
+        var hero = Sprite("Hero", art.Hero, new Vector2(-8f, -3.65f), SortingLayers.Default, 5, new Vector2(1.1f, 1.1f), null, SpriteDrawMode.Simple);
+        Walk(hero, toX: 0.6f, seconds: 3.3f);
 
         var torch = new GameObject("Torch");
         torch.Transform.Position = new Vector2(1.1f, -3.2f);
@@ -78,9 +79,17 @@ public static class ShowcaseScene
             l.Color = new Color(110, 70, 40);
         });
 
-        var ui = new GameObject("Showcase UI");
-        ui.AddComponent<ShowcaseUi>(u => u.Art = art);
-        ui.AddComponent<AppNoticeLog>();
+        ShowcaseUi.Build(art);
+        new GameObject("App notices").AddComponent<AppNoticeLog>();
+    }
+
+    /// <summary>Walks to and fro with an ease at each end, facing the way it goes, hopping as it steps.</summary>
+    private static void Walk(SpriteRenderer hero, float toX, float seconds)
+    {
+        var t = hero.Transform;
+        t.MoveXTo(toX, seconds).SetEase(Ease.InOutSine).SetLoops(-1, LoopMode.BackAndForth)
+            .OnLoop(() => hero.FlipX = !hero.FlipX);
+        t.MoveYTo(t.Position.Y + 0.12f, 0.2f).SetEase(Ease.OutQuad).SetLoops(-1, LoopMode.BackAndForth);
     }
 
     private static SpriteRenderer Sprite(string name, Sprite sprite, Vector2 position, string layer, int order, Vector2 scale, Action<SpriteRenderer>? more, SpriteDrawMode mode)
@@ -96,48 +105,5 @@ public static class ShowcaseScene
             s.DrawMode = mode;
             more?.Invoke(s);
         });
-    }
-}
-
-/// <summary>Walks a sprite between two points, facing the way it goes, with a little bounce.</summary>
-internal sealed class Patrol : Component
-{
-    public SpriteRenderer? Sprite;
-    public float From, To, Speed = 2f;
-    private float _direction = 1f;
-    private float _baseY;
-    private float _clock;
-
-    protected override void Start() => _baseY = Transform.Position.Y;
-
-    protected override void Update()
-    {
-        float dt = GameObject.Runtime.Time.DeltaTime;
-        _clock += dt;
-        var p = Transform.Position;
-        float x = p.X + _direction * Speed * dt;
-        if (x > To || x < From)
-        {
-            _direction = -_direction;
-            x = Math.Clamp(x, From, To);
-        }
-        Transform.Position = new Vector2(x, _baseY + 0.12f * MathF.Abs(MathF.Sin(_clock * 8f)));
-        if (Sprite is not null) Sprite.FlipX = _direction < 0f;
-    }
-}
-
-/// <summary>Grows and shrinks a tiled sprite's width, as a burning plank would.</summary>
-internal sealed class Breathe : Component
-{
-    public SpriteRenderer? Target;
-    public float MinWidth = 1f, MaxWidth = 4f;
-    private float _clock;
-
-    protected override void Update()
-    {
-        if (Target is null) return;
-        _clock += GameObject.Runtime.Time.DeltaTime;
-        float k = 0.5f + 0.5f * MathF.Sin(_clock * 1.3f);
-        Target.Width = MathHelper.Lerp(MinWidth, MaxWidth, k);
     }
 }

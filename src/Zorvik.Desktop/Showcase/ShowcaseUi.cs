@@ -1,167 +1,153 @@
 using Microsoft.Xna.Framework;
-using Zorvik.Desktop.Drawing;
 using Zorvik.Engine;
+using static Zorvik.Desktop.Showcase.UiBuilder;
 
 namespace Zorvik.Desktop.Showcase;
 
+using Text = Zorvik.Engine.Text;
+
 /// <summary>
-/// The showcase's screen-space layer, written straight as draw commands (the UI controls
-/// will make the same commands): titles at three sizes, a radial gauge and bars, a button
-/// that pops a panel over a fading backdrop with a spring, and a clipped list of twenty
-/// rows that scrolls by itself. Clicking the button or pressing Back closes and opens the panel.
+/// The showcase's screen, built from the engine's UI controls: titles at three sizes (one
+/// with a colour tag), a radial gauge, a bar and a column run by fill tweens, a strip
+/// repainted every frame, a button with a tilted badge lifted above the popup's backdrop, and
+/// the popup itself: a backdrop that fades and a panel that springs open around a scroll view
+/// of twenty rows. Rectangles are logical pixels from the top-left, y down.
 /// </summary>
-internal sealed class ShowcaseUi : Component, IUiDrawSource
+internal static class ShowcaseUi
 {
     public static readonly RectangleF ButtonRect = new(80, 900, 420, 120);
     public static readonly RectangleF PanelRect = new(1120, 150, 720, 800);
 
-    private const float BackdropFadeSeconds = 0.3f;
-    private const float SpringFrequency = 14f, SpringDamping = 0.35f;
-    private const int Rows = 20;
-    private const float RowHeight = 84f;
+    /// <summary>The list's window inside the panel.</summary>
+    public static readonly RectangleF ListRect = new(40, 120, 640, 640);
 
-    private static readonly Color Ink = new(34, 28, 48);
+    /// <summary>The list's window on the screen, with the panel open.</summary>
+    public static RectangleF ListOnScreen => new(PanelRect.X + ListRect.X, PanelRect.Y + ListRect.Y, ListRect.Width, ListRect.Height);
+
+    public const int Rows = 20;
+    private const float RowHeight = 76f, RowGap = 8f;
+
     private static readonly Color Gold = new(255, 210, 74);
+    private static readonly Color Shadow = new(0, 0, 0, 90);
+    private static readonly string[] Items = ["Potion", "Shield", "Gold", "Gem", "Key", "Ticket", "Energy"];
 
-    public ShowcaseArt? Art;
-
-    private readonly PixelTexture _signal = new("showcase-signal", 160, 40);
-    private Sprite? _signalSprite;
-    private float _clock;
-    private bool _panelOpen = true;
-    private float _panelClock;
-    private float _buttonPress;
-
-    protected override void OnEnable() => UiDrawSources.Add(GameObject.Runtime, this);
-
-    protected override void OnDisable() => UiDrawSources.Remove(GameObject.Runtime, this);
-
-    protected override void Update()
+    public static void Build(ShowcaseArt art)
     {
-        var runtime = GameObject.Runtime;
-        float dt = runtime.Time.UnscaledDeltaTime;
-        _clock += dt;
-        _panelClock += dt;
-        _buttonPress = MathF.Max(0f, _buttonPress - dt * 4f);
-        PaintSignal();
-        var input = runtime.Input;
-        bool clicked = input.PointerPressed && ButtonRect.Contains(input.PointerPosition);
-        if (clicked) _buttonPress = 1f;
-        if (clicked || input.IsPressed(InputAction.Back))
+        var hud = new GameObject("HUD").AddComponent<Canvas>();
+        AddTitles(hud.Transform);
+        AddGauges(hud.Transform, art);
+        AddSignal(hud.Transform, art);
+
+        var popup = BuildPopup(art, out var backdrop, out var panel);
+        var toggle = new GameObject("Popup toggle").AddComponent<PopupPanel>(p =>
         {
-            _panelOpen = !_panelOpen;
-            _panelClock = 0f;
-        }
+            p.Popup = popup.GameObject;
+            p.Group = popup.GameObject.GetComponent<CanvasGroup>();
+            p.Backdrop = backdrop;
+            p.Panel = panel;
+        });
+        toggle.ButtonLabel = AddButton(hud.Transform, art, toggle);
+        backdrop.GameObject.AddComponent<Button>(b => b.PressedScale = 1f).OnClick.AddListener(toggle.Close);
     }
 
-    /// <summary>How open the panel is: backdrop opacity 0..1 and the panel's spring scale.</summary>
-    private (float Backdrop, float Scale) PanelState()
+    private static void AddTitles(Transform hud)
     {
-        float fade = Math.Clamp(_panelClock / BackdropFadeSeconds, 0f, 1f);
-        if (!_panelOpen) return (1f - fade, MathF.Max(0f, 1f - _panelClock * 6f));
-        float spring = 1f - MathF.Exp(-SpringDamping * SpringFrequency * _panelClock) * MathF.Cos(SpringFrequency * _panelClock);
-        return (fade, spring);
+        Label(Box("Title", hud, new(70, 40, 1000, 130)), "Zorvik", 110, Color.White, TextAlign.UpperLeft, bold: true, outline: 7);
+        Label(Box("Subtitle", hud, new(76, 170, 1000, 60)), "Sprites, <color=#8FE3FF>tweens</color>, fills and particles", 46, Gold,
+            TextAlign.UpperLeft, bold: true, outline: 4);
+        Label(Box("Small print", hud, new(80, 240, 900, 100)),
+            "Small print at 26 pixels stays sharp in every window size.\nDrawn from logical 1920x1080 pixels with letterboxing.", 26, Ink, TextAlign.UpperLeft);
     }
 
-    public void CollectUi(List<UiDrawCommand> ui)
+    /// <summary>A radial gauge with its value, a bar filling from the left and a column filling from the bottom.</summary>
+    private static void AddGauges(Transform hud, ShowcaseArt art)
     {
-        if (Art is null) return;
+        var gauge = Box("Gauge", hud, new(820, 360, 220, 220));
+        Image(gauge, art.Ring, new Color(0, 0, 0, 70));
+        var ring = Filled(Stretch("Gauge fill", gauge.Transform), art.Ring, Gold, FillMethod.Radial360, FillOrigin.Top);
+        var percent = Label(Stretch("Gauge value", gauge.Transform), "0%", 52, Color.White, TextAlign.MiddleCenter, bold: true, outline: 4);
+        ring.FillTo(1f, 5f).SetEase(Ease.Linear).SetLoops(-1)
+            .OnUpdate(() => percent.Value = $"{(int)(ring.FillAmount * 100f)}%");
 
-        // Text at three sizes, with outlines on the big ones.
-        ui.Add(Text(new RectangleF(70, 40, 1000, 130), "Zorvik", 110, Color.White, TextAlign.UpperLeft, bold: true, outline: 7));
-        ui.Add(Text(new RectangleF(76, 170, 1000, 60), "Sprites, text, fills and particles", 46, Gold, TextAlign.UpperLeft, bold: true, outline: 4));
-        ui.Add(Text(new RectangleF(80, 240, 900, 100),
-            "Small print at 26 pixels stays sharp in every window size.\nDrawn from logical 1920x1080 pixels with letterboxing.", 26, Ink, TextAlign.UpperLeft));
+        var bar = Box("Health bar", hud, new(80, 400, 640, 44));
+        Image(bar, art.Panel, Shadow, ImageDrawMode.Sliced);
+        var health = Filled(Stretch("Health", bar.Transform, inset: 6f), null, new Color(240, 80, 80), FillMethod.Horizontal, FillOrigin.Left);
+        health.FillTo(1f, 1.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopMode.BackAndForth);
+        Label(Stretch("Health label", bar.Transform), "Health", 28, Color.White, TextAlign.MiddleCenter, bold: true, outline: 3);
 
-        // A radial gauge with its value, and a bar filling horizontally and vertically.
-        float fill = _clock * 0.2f % 1f;
-        var gauge = new RectangleF(820, 360, 220, 220);
-        ui.Add(Image(gauge, Art.Ring, new Color(0, 0, 0, 70)));
-        ui.Add(new UiDrawCommand(UiDrawKind.Image, gauge, Gold, null, Art.Ring, ImageDrawMode.Filled, FillMethod.Radial360, fill));
-        ui.Add(Text(gauge, $"{(int)(fill * 100)}%", 52, Color.White, TextAlign.MiddleCenter, bold: true, outline: 4));
-
-        var bar = new RectangleF(80, 400, 640, 44);
-        ui.Add(Image(bar, Art.Panel, new Color(0, 0, 0, 90), ImageDrawMode.Sliced));
-        ui.Add(new UiDrawCommand(UiDrawKind.Image, Inset(bar, 6), new Color(240, 80, 80), null, null, ImageDrawMode.Filled, FillMethod.Horizontal, (fill * 1.7f) % 1f));
-        ui.Add(Text(bar, "Health", 28, Color.White, TextAlign.MiddleCenter, bold: true, outline: 3));
-        var column = new RectangleF(740, 360, 44, 220);
-        ui.Add(Image(column, null, new Color(0, 0, 0, 90)));
-        ui.Add(new UiDrawCommand(UiDrawKind.Image, Inset(column, 6), new Color(90, 170, 255), null, null, ImageDrawMode.Filled, FillMethod.Vertical, fill));
-
-        // A strip repainted every frame: the window uploads it again whenever it changes.
-        _signalSprite ??= Sprite.FromTexture(_signal);
-        ui.Add(Image(new RectangleF(80, 470, 640, 100), Art.Panel, new Color(0, 0, 0, 90), ImageDrawMode.Sliced));
-        ui.Add(Image(new RectangleF(92, 480, 616, 80), _signalSprite, Color.White));
-
-        // The button; it dips while pressed.
-        var button = ButtonRect;
-        float dip = 10f * _buttonPress;
-        button = new RectangleF(button.X, button.Y + dip, button.Width, button.Height - dip);
-        ui.Add(Image(button, Art.Button, Color.White, ImageDrawMode.Sliced));
-        ui.Add(Text(new RectangleF(button.X, button.Y - 6, button.Width, button.Height), _panelOpen ? "Close panel" : "Open panel", 44, Color.White, TextAlign.MiddleCenter, bold: true, outline: 4));
-
-        AddPanel(ui);
+        var column = Box("Energy column", hud, new(740, 360, 44, 220));
+        Image(column, null, Shadow);
+        var energy = Filled(Stretch("Energy", column.Transform, inset: 6f), null, new Color(90, 170, 255), FillMethod.Vertical, FillOrigin.Bottom);
+        energy.FillTo(1f, 2.5f).SetEase(Ease.InOutQuad).SetLoops(-1, LoopMode.BackAndForth);
     }
 
-    private void AddPanel(List<UiDrawCommand> ui)
+    private static void AddSignal(Transform hud, ShowcaseArt art)
     {
-        var (backdrop, scale) = PanelState();
-        if (backdrop <= 0f && scale <= 0f) return;
-        ui.Add(Image(LogicalScreen.Rect, null, Color.Black.WithAlpha(0.35f * backdrop)));
-        if (scale <= 0.01f) return;
+        var frame = Box("Signal", hud, new(80, 470, 640, 100));
+        Image(frame, art.Panel, Shadow, ImageDrawMode.Sliced);
+        var strip = Stretch("Signal strip", frame.Transform, inset: 10f);
+        var signal = strip.GameObject.AddComponent<SignalStrip>();
+        Image(strip, Sprite.FromTexture(signal.Texture), Color.White);
+    }
 
-        var panel = Scaled(PanelRect, PanelRect.Center, scale);
-        ui.Add(Image(panel, Art!.Panel, Color.White, ImageDrawMode.Sliced));
-        ui.Add(Text(Scaled(new RectangleF(PanelRect.X, PanelRect.Y + 30, PanelRect.Width, 70), PanelRect.Center, scale), "Inventory", 54 * scale, Ink, TextAlign.MiddleCenter, bold: true));
+    /// <summary>The button, on a canvas of its own above the popup, so it still works (and shows) while the backdrop is up.</summary>
+    private static Text AddButton(Transform hud, ShowcaseArt art, PopupPanel popup)
+    {
+        var rect = Box("Panel button", hud, ButtonRect);
+        rect.GameObject.AddComponent<Canvas>(c => { c.OverrideSorting = true; c.SortingOrder = 20; });
+        Image(rect, art.Button, Color.White, ImageDrawMode.Sliced);
+        rect.GameObject.AddComponent<Button>(b => b.PressedTint = new Color(215, 225, 215)).OnClick.AddListener(popup.Toggle);
+        var label = Label(Box("Label", rect.Transform, new(0, -6, ButtonRect.Width, ButtonRect.Height)), "Open panel", 44, Color.White,
+            TextAlign.MiddleCenter, bold: true, outline: 4);
 
-        // Twenty rows in a clipped window that scrolls up and down on its own.
-        var viewport = new RectangleF(PanelRect.X + 40, PanelRect.Y + 120, PanelRect.Width - 80, PanelRect.Height - 160);
-        float travel = Rows * RowHeight - viewport.Height;
-        float offset = travel * (0.5f - 0.5f * MathF.Cos(_clock * 0.5f));
-        var clip = Scaled(viewport, PanelRect.Center, scale);
-        string[] items = ["Potion", "Shield", "Gold", "Gem", "Key", "Ticket", "Energy"];
-        for (int i = 0; i < Rows; i++)
+        // A tilted badge that rocks on its corner: turned images and text.
+        var badge = Box("Badge", rect.Transform, new(ButtonRect.Width - 90, -34, 130, 56));
+        badge.Transform.LocalRotation = 8f;
+        Image(badge, art.Panel, Gold, ImageDrawMode.Sliced);
+        Label(Stretch("Badge label", badge.Transform), "tap!", 30, Ink, TextAlign.MiddleCenter, bold: true);
+        badge.Transform.LocalRotateTo(18f, 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopMode.BackAndForth);
+        return label;
+    }
+
+    private static Canvas BuildPopup(ShowcaseArt art, out Image backdrop, out RectTransform panel)
+    {
+        var popup = new GameObject("Popup").AddComponent<Canvas>(c => c.SortingOrder = 10);
+        popup.GameObject.AddComponent<CanvasGroup>();
+        backdrop = Image(Stretch("Backdrop", popup.Transform), null, Color.Black.WithAlpha(0f));
+
+        panel = Box("Panel", popup.Transform, PanelRect);
+        Image(panel, art.Panel, Color.White, ImageDrawMode.Sliced);
+        Label(Box("Panel title", panel.Transform, new(0, 30, PanelRect.Width, 70)), "Inventory", 54, Ink, TextAlign.MiddleCenter, bold: true);
+
+        var view = Box("List", panel.Transform, ListRect);
+        var content = RectTransform.Create("Rows", view.Transform);
+        content.AnchorMin = new Vector2(0f, 1f);
+        content.AnchorMax = Vector2.One;
+        content.Pivot = new Vector2(0.5f, 1f);
+        content.SizeDelta = Vector2.Zero;
+        content.AnchoredPosition = Vector2.Zero;
+        content.GameObject.AddComponent<LayoutGroup>(l =>
         {
-            var row = new RectangleF(viewport.X, viewport.Y + i * RowHeight - offset, viewport.Width, RowHeight - 8);
-            if (row.Bottom < viewport.Top || row.Top > viewport.Bottom) continue;
-            var r = Scaled(row, PanelRect.Center, scale);
-            var shade = i % 2 == 0 ? new Color(255, 236, 200) : new Color(245, 222, 180);
-            ui.Add(Image(r, Art.Panel, shade, ImageDrawMode.Sliced) with { Clip = clip });
-            ui.Add(Text(Inset(r, 24 * scale), $"Row {i + 1}", 32 * scale, Ink, TextAlign.MiddleLeft, bold: true) with { Clip = clip });
-            ui.Add(Text(Inset(r, 24 * scale), $"{items[i % items.Length]} x{(i * 7) % 12 + 1}", 30 * scale, new Color(120, 80, 40), TextAlign.MiddleRight) with { Clip = clip });
-        }
-    }
-
-    /// <summary>A scrolling wave, drawn into the strip's pixels.</summary>
-    private void PaintSignal()
-    {
-        var px = _signal.Rgba;
-        int w = _signal.Width, h = _signal.Height;
-        Array.Clear(px);
-        for (int x = 0; x < w; x++)
+            l.Direction = LayoutDirection.Vertical;
+            l.Spacing = new Vector2(0f, RowGap);
+            l.FitContent = true;
+        });
+        for (int i = 0; i < Rows; i++) AddRow(content.Transform, art, i);
+        content.GameObject.GetComponent<LayoutGroup>()!.Arrange();
+        view.GameObject.AddComponent<ScrollView>(s =>
         {
-            float phase = x * 0.12f - _clock * 4f;
-            float y = h / 2f + MathF.Sin(phase) * (h * 0.32f) * (0.6f + 0.4f * MathF.Sin(phase * 0.23f));
-            for (int yy = 0; yy < h; yy++)
-            {
-                float d = MathF.Abs(yy + 0.5f - y);
-                if (d > 2.5f) continue;
-                int i = (yy * w + x) * 4;
-                px[i] = 120; px[i + 1] = 255; px[i + 2] = 170;
-                px[i + 3] = (byte)(255 * Math.Clamp(2.5f - d, 0f, 1f));
-            }
-        }
-        _signal.MarkChanged();
+            s.Content = content;
+            s.Horizontal = false;
+        });
+        return popup;
     }
 
-    private static RectangleF Scaled(RectangleF r, Vector2 about, float k) =>
-        new(about.X + (r.X - about.X) * k, about.Y + (r.Y - about.Y) * k, r.Width * k, r.Height * k);
-
-    private static RectangleF Inset(RectangleF r, float by) => new(r.X + by, r.Y + by, MathF.Max(0f, r.Width - 2 * by), MathF.Max(0f, r.Height - 2 * by));
-
-    private static UiDrawCommand Image(RectangleF rect, Sprite? sprite, Color color, ImageDrawMode mode = ImageDrawMode.Simple) =>
-        new(UiDrawKind.Image, rect, color, null, sprite, mode);
-
-    private static UiDrawCommand Text(RectangleF rect, string text, float size, Color color, TextAlign align, bool bold = false, float outline = 0f) =>
-        new(UiDrawKind.Text, rect, color, null, Text: text, FontSize: size, Bold: bold, Align: align, OutlineColor: Ink, OutlineWidth: outline);
+    private static void AddRow(Transform rows, ShowcaseArt art, int i)
+    {
+        var row = RectTransform.Create($"Row {i + 1}", rows);
+        row.SizeDelta = new Vector2(ListRect.Width, RowHeight);
+        Image(row, art.Panel, i % 2 == 0 ? new Color(255, 236, 200) : new Color(245, 222, 180), ImageDrawMode.Sliced);
+        Label(Stretch("Name", row.Transform, inset: 24f), $"Row {i + 1}", 32, Ink, TextAlign.MiddleLeft, bold: true);
+        Label(Stretch("Count", row.Transform, inset: 24f), $"{Items[i % Items.Length]} x{i * 7 % 12 + 1}", 30, new Color(120, 80, 40), TextAlign.MiddleRight);
+    }
 }

@@ -8,7 +8,8 @@ namespace Zorvik.Desktop.Text;
 /// <summary>
 /// The game's two faces through FontStashSharp: glyphs are rasterised on demand at the size
 /// they appear in the window. It measures text for layout (logical pixels) and draws lines
-/// for the UI pass (window pixels).
+/// for the UI pass (window pixels), both of the text as written: colour tags are read once,
+/// by the UI's layout, before either sees the text.
 /// </summary>
 public sealed class FontLibrary : ITextPainter, ITextMeasurer, IDisposable
 {
@@ -41,38 +42,32 @@ public sealed class FontLibrary : ITextPainter, ITextMeasurer, IDisposable
         return font;
     }
 
-    public float LineHeight(int pixelSize, bool bold) => Font(pixelSize, bold).LineHeight;
-
-    public float MeasureWidth(string text, int pixelSize, bool bold) => Font(pixelSize, bold).MeasureString(text).X;
-
-    public void DrawLine(string text, Vector2 topLeft, int pixelSize, bool bold, ReadOnlySpan<Color> colors)
+    public void DrawLine(string text, Vector2 topLeft, int pixelSize, bool bold, Color color, TextTurn turn)
     {
         if (_target is null) throw new InvalidOperationException("The font library has no draw target yet.");
         var font = Font(pixelSize, bold);
-        if (AllSame(colors)) font.DrawText(_target, text, topLeft, colors.Length > 0 ? colors[0] : Color.White);
-        else font.DrawText(_target, text, topLeft, colors.ToArray());
+        if (turn.IsNone)
+        {
+            font.DrawText(_target, text, topLeft, color);
+            return;
+        }
+        // FontStashSharp turns clockwise on a y-down screen about the origin, which it places at the position.
+        font.DrawText(_target, text, turn.Pivot, color, -MathHelper.ToRadians(turn.Degrees), turn.Pivot - topLeft);
     }
 
-    /// <summary>Layout size in logical pixels: the widest line and the lines' height; colour tags do not count.</summary>
+    /// <summary>Layout size in logical pixels of the text as written: the widest line and the lines' height.</summary>
     public Vector2 Measure(string text, float fontSize, bool bold)
     {
         int px = Math.Max(1, (int)MathF.Round(fontSize));
         var font = Font(px, bold);
-        string plain = string.Concat(RichText.Parse(text).Select(r => r.Text));
         float width = 0f;
         int lines = 0;
-        foreach (var line in plain.Split('\n'))
+        foreach (var line in text.Split('\n'))
         {
             lines++;
             if (line.Length > 0) width = MathF.Max(width, font.MeasureString(line).X);
         }
         return new Vector2(width, lines * font.LineHeight);
-    }
-
-    private static bool AllSame(ReadOnlySpan<Color> colors)
-    {
-        for (int i = 1; i < colors.Length; i++) if (colors[i] != colors[0]) return false;
-        return true;
     }
 
     public void Dispose()

@@ -103,7 +103,7 @@ public sealed class DesktopGame : Game
         catch (Exception ex)
         {
             _runtime.Log.Error($"The scene \"{_startScene}\" could not be opened: {ex}");
-            ExitCode = 1;
+            ExitCode = ExitCodes.RunFailed;
             Exit();
         }
     }
@@ -133,7 +133,7 @@ public sealed class DesktopGame : Game
         if (!_screenshotDone && _runtime.Time.RealTime >= _options.ScreenshotAfter)
         {
             _screenshotDone = true;
-            if (!SaveScreenshot(_options.ScreenshotPath!)) ExitCode = 1;
+            if (!SaveScreenshot(_options.ScreenshotPath!)) ExitCode = ExitCodes.RunFailed;
         }
         if (_userScreenshotDue)
         {
@@ -170,7 +170,8 @@ public sealed class DesktopGame : Game
     private string UserScreenshotPath()
     {
         string pictures = Environment.GetFolderPath(Environment.SpecialFolder.MyPictures, Environment.SpecialFolderOption.DoNotVerify);
-        if (string.IsNullOrEmpty(pictures)) pictures = Path.Combine(_options.DataDir, "screenshots");
+        // The launch has checked the data folder already, so resolving it again cannot fail here.
+        if (string.IsNullOrEmpty(pictures)) pictures = Path.Combine(DataFolders.GameData(_options.DataDir), "screenshots");
         return Path.Combine(pictures, $"Zorvik-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
     }
 

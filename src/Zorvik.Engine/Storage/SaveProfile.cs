@@ -47,6 +47,9 @@ public sealed class SaveProfile
     /// <summary>Opens the profile's key-value store.</summary>
     public SqliteKeyValueStore OpenStore(Action<string>? log = null) => new(DatabasePath, log);
 
+    /// <summary>Opens the profile's key-value store, reporting each line with its level.</summary>
+    public SqliteKeyValueStore OpenStore(Action<LogLevel, string> log) => new(DatabasePath, log);
+
     /// <summary>Returns the name when it follows <see cref="NameRule"/>; throws otherwise.</summary>
     public static string ValidateName(string name)
     {

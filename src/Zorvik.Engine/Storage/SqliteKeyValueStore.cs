@@ -22,10 +22,17 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
     private bool _disposed;
 
     /// <summary>Opens (or creates) the store in <paramref name="databasePath"/>, creating its folder.</summary>
-    /// <param name="log">Where to report what was done to the file when no runtime runs on this thread.</param>
+    /// <param name="log">Where to report what was done to the file when no runtime runs on this thread (standard error when not given).</param>
     public SqliteKeyValueStore(string databasePath, Action<string>? log = null)
+        : this(databasePath, StoreLog.Plain(log))
+    {
+    }
+
+    /// <summary>Opens (or creates) the store, reporting with the level of each line when no runtime runs on this thread.</summary>
+    public SqliteKeyValueStore(string databasePath, Action<LogLevel, string> log)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(databasePath);
+        ArgumentNullException.ThrowIfNull(log);
         DatabasePath = Path.GetFullPath(databasePath);
         Directory.CreateDirectory(Path.GetDirectoryName(DatabasePath)!);
         void Report(LogLevel level, string text) => StoreLog.Write(log, level, text);

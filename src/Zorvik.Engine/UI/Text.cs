@@ -46,7 +46,8 @@ public sealed class Text : Graphic
         LayOut(node.Size);
 
         float scale = node.TextScale;
-        var outline = DrawColor(OutlineColor, node);
+        // The outline fades with the text's own alpha as well as with the groups above.
+        var outline = DrawColor(Graphic.WithAlpha(OutlineColor, OutlineColor.A / 255f * Color.A / 255f), node);
         Vector2 min = node.LocalMin;
         foreach (var piece in _pieces)
         {

@@ -25,7 +25,7 @@ public enum TextAlign { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleCe
 /// <para>
 /// <see cref="Rect"/> is the element's box already scaled, before turning; <see cref="Rotation"/>
 /// (degrees, counter-clockwise as seen on screen) turns it about the rectangle's centre.
-/// <see cref="Color"/> is straight, not premultiplied, alpha. An image without a sprite is a
+/// <see cref="Color"/> and <see cref="OutlineColor"/> are straight, not premultiplied, alpha, each with every fade applied. An image without a sprite is a
 /// plain rectangle of its colour. A filled image shows <see cref="FillAmount"/> of itself:
 /// horizontal and vertical fills from <see cref="FillOrigin"/>, radial ones sweeping from the
 /// middle of that edge, clockwise as seen when <see cref="FillClockwise"/>.

@@ -6,10 +6,10 @@ namespace Zorvik.Desktop.Tests.Drawing;
 
 public class FillShapeTests
 {
-    private static List<Vector2> Build(FillMethod method, float amount, bool clockwise = true)
+    private static List<Vector2> Build(FillMethod method, float amount, bool clockwise = true, FillOrigin origin = FillOrigin.Top)
     {
         var tris = new List<Vector2>();
-        FillShape.Build(method, amount, clockwise, tris);
+        FillShape.Build(method, origin, amount, clockwise, tris);
         return tris;
     }
 
@@ -51,20 +51,41 @@ public class FillShapeTests
     [InlineData(float.NaN)]
     public void Nothing_shows_at_zero_or_a_bad_amount(float amount) => Assert.Empty(Build(FillMethod.Radial360, amount));
 
-    [Fact]
-    public void Linear_fills_grow_from_the_left_and_from_the_bottom()
+    [Theory]
+    // origin, amount: the box the filled part must stay in (left, top, right, bottom)
+    [InlineData(FillMethod.Horizontal, FillOrigin.Left, 0f, 0f, 0.25f, 1f)]
+    [InlineData(FillMethod.Horizontal, FillOrigin.Right, 0.75f, 0f, 1f, 1f)]
+    [InlineData(FillMethod.Horizontal, FillOrigin.Top, 0f, 0f, 0.25f, 1f)]      // not a side of a horizontal fill: from the left
+    [InlineData(FillMethod.Vertical, FillOrigin.Bottom, 0f, 0.75f, 1f, 1f)]
+    [InlineData(FillMethod.Vertical, FillOrigin.Top, 0f, 0f, 1f, 0.25f)]
+    [InlineData(FillMethod.Vertical, FillOrigin.Right, 0f, 0.75f, 1f, 1f)]      // from the bottom
+    public void Linear_fills_grow_from_their_origin(FillMethod method, FillOrigin origin, float l, float t, float r, float b)
     {
-        Assert.All(Build(FillMethod.Horizontal, 0.25f), p => Assert.InRange(p.X, 0f, 0.25f));
-        Assert.All(Build(FillMethod.Vertical, 0.25f), p => Assert.InRange(p.Y, 0.75f, 1f));
+        var tris = Build(method, 0.25f, origin: origin);
+        Assert.All(tris, p => Assert.True(p.X >= l - 1e-5f && p.X <= r + 1e-5f && p.Y >= t - 1e-5f && p.Y <= b + 1e-5f, $"{p}"));
+        Assert.Equal(0.25f, Area(tris), 4);
     }
 
     [Theory]
-    [InlineData(true, 0.5f, 1f)]   // clockwise from the top: the right half
-    [InlineData(false, 0f, 0.5f)]  // the other way: the left half
-    public void Radial_fills_start_at_the_top_and_turn_the_chosen_way(bool clockwise, float minX, float maxX)
+    // a half turn from each edge's middle covers one half of the square: which half, by origin and direction
+    [InlineData(FillOrigin.Top, true, 0.5f, 0f, 1f, 1f)]     // clockwise from the top: the right half
+    [InlineData(FillOrigin.Top, false, 0f, 0f, 0.5f, 1f)]    // the other way: the left half
+    [InlineData(FillOrigin.Right, true, 0f, 0.5f, 1f, 1f)]   // from the right, clockwise: the bottom half
+    [InlineData(FillOrigin.Bottom, true, 0f, 0f, 0.5f, 1f)]  // from the bottom, clockwise: the left half
+    [InlineData(FillOrigin.Bottom, false, 0.5f, 0f, 1f, 1f)]
+    [InlineData(FillOrigin.Left, true, 0f, 0f, 1f, 0.5f)]    // from the left, clockwise: the top half
+    public void Radial_fills_start_mid_edge_at_their_origin_and_turn_the_chosen_way(FillOrigin origin, bool clockwise, float l, float t, float r, float b)
     {
-        var tris = Build(FillMethod.Radial360, 0.5f, clockwise);
-        Assert.All(tris, p => Assert.InRange(p.X, minX - 1e-4f, maxX + 1e-4f));
+        var tris = Build(FillMethod.Radial360, 0.5f, clockwise, origin);
+        Assert.All(tris, p => Assert.True(p.X >= l - 1e-4f && p.X <= r + 1e-4f && p.Y >= t - 1e-4f && p.Y <= b + 1e-4f, $"{p}"));
         Assert.Equal(0.5f, Area(tris), 3);
+    }
+
+    [Fact]
+    public void A_radial_fill_from_the_right_ends_a_quarter_turn_on_at_the_bottom()
+    {
+        var end = Build(FillMethod.Radial360, 0.25f, clockwise: true, FillOrigin.Right)[^1];
+        Assert.Equal(0.5f, end.X, 4);
+        Assert.Equal(1f, end.Y, 4);
     }
 }

@@ -28,17 +28,13 @@ internal sealed class RecordingSink : IDrawSink
         (s.Corners.Min(c => c.Position.X), s.Corners.Min(c => c.Position.Y), s.Corners.Max(c => c.Position.X), s.Corners.Max(c => c.Position.Y));
 }
 
-/// <summary>Monospaced text: every character is half the pixel size wide, lines are the size tall.</summary>
+/// <summary>Keeps the lines of text a draw pass asked for, in order.</summary>
 internal sealed class FakePainter : ITextPainter
 {
-    public sealed record Line(string Text, Vector2 TopLeft, int PixelSize, bool Bold, Color[] Colors);
+    public sealed record Line(string Text, Vector2 TopLeft, int PixelSize, bool Bold, Color Color, TextTurn Turn);
 
     public List<Line> Lines { get; } = new();
 
-    public float LineHeight(int pixelSize, bool bold) => pixelSize;
-
-    public float MeasureWidth(string text, int pixelSize, bool bold) => text.Length * pixelSize / 2f;
-
-    public void DrawLine(string text, Vector2 topLeft, int pixelSize, bool bold, ReadOnlySpan<Color> colors) =>
-        Lines.Add(new Line(text, topLeft, pixelSize, bold, colors.ToArray()));
+    public void DrawLine(string text, Vector2 topLeft, int pixelSize, bool bold, Color color, TextTurn turn) =>
+        Lines.Add(new Line(text, topLeft, pixelSize, bold, color, turn));
 }

@@ -1,4 +1,5 @@
 using Zorvik.Desktop.Launch;
+using Zorvik.Engine;
 
 namespace Zorvik.Desktop.Tests.Launch;
 
@@ -15,7 +16,7 @@ public class CommandLineTests
         Assert.True(r.Ok, r.Error);
         var o = r.Options!;
         Assert.Equal("p_2", o.Profile);
-        Assert.Equal("/tmp/z", o.DataDir);
+        Assert.Equal(Path.GetFullPath("/tmp/z"), o.DataDir);
         Assert.Equal(42UL, o.Seed);
         Assert.Equal("Showcase", o.Scene);
         Assert.Equal(Path.GetFullPath("out/shot.png"), o.ScreenshotPath);
@@ -23,14 +24,13 @@ public class CommandLineTests
         Assert.Equal(2f, o.ExitAfter);
         Assert.Single(o.InputScript!.Events);
         Assert.Equal((1600, 900), (o.WindowSize.X, o.WindowSize.Y));
-        Assert.Equal(Path.Combine("/tmp/z", "profiles", "p_2"), o.ProfileDir);
     }
 
     [Fact]
     public void Nothing_given_means_the_defaults()
     {
         var o = Parse().Options!;
-        Assert.Equal((LaunchOptions.DefaultProfile, 1280, 720, null, null, false), (o.Profile, o.WindowSize.X, o.WindowSize.Y, o.Seed, o.Scene, o.ShowHelp));
+        Assert.Equal((LaunchOptions.DefaultProfile, 1280, 720, null, null, null, false), (o.Profile, o.WindowSize.X, o.WindowSize.Y, o.Seed, o.Scene, o.DataDir, o.ShowHelp));
         Assert.True(Parse("-h").Options!.ShowHelp);
     }
 
@@ -43,7 +43,8 @@ public class CommandLineTests
     [InlineData(new[] { "--seed", "1", "--seed", "2" }, "given twice")]
     [InlineData(new[] { "--seed", "-4" }, "--seed \"-4\" is not a whole number")]
     [InlineData(new[] { "--seed", "18446744073709551616" }, "is not a whole number")]
-    [InlineData(new[] { "--profile", "../etc" }, "a profile name is 1 to 40 letters")]
+    [InlineData(new[] { "--profile", "../etc" }, SaveProfile.NameRule)]
+    [InlineData(new[] { "--profile", "CON" }, SaveProfile.NameRule)]
     [InlineData(new[] { "--screenshot", "shot.jpg" }, "must end in .png")]
     [InlineData(new[] { "--after", "1" }, "needs --screenshot")]
     [InlineData(new[] { "--screenshot", "s.png", "--after", "soon" }, "--after \"soon\" is not a number of seconds")]
@@ -59,6 +60,14 @@ public class CommandLineTests
         var r = Parse(args);
         Assert.False(r.Ok);
         Assert.Contains(message, r.Error);
+    }
+
+    [Fact]
+    public void A_profile_name_is_bounded_by_the_save_profiles_own_rule()
+    {
+        string longest = new('a', SaveProfile.MaxNameLength);
+        Assert.Equal(longest, Parse("--profile", longest).Options!.Profile);
+        Assert.False(Parse("--profile", longest + "a").Ok);
     }
 
     [Fact]

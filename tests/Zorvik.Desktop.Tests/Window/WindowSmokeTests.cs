@@ -1,4 +1,6 @@
 using StbImageSharp;
+using Zorvik.Desktop.Showcase;
+using Zorvik.Engine;
 
 namespace Zorvik.Desktop.Tests.Window;
 
@@ -35,6 +37,42 @@ public sealed class WindowSmokeTests : IDisposable
         return ((byte)(r / n), (byte)(g / n), (byte)(b / n));
     }
 
+    /// <summary>The logical rectangle in the 1280x720 window's pixels (two thirds).</summary>
+    private static (int Left, int Top, int Width, int Height) InWindow(RectangleF logical) =>
+        ((int)(logical.X * 2 / 3), (int)(logical.Y * 2 / 3), (int)(logical.Width * 2 / 3), (int)(logical.Height * 2 / 3));
+
+    /// <summary>The cream margin of the open panel, left of the list (logical x 1135 to 1155, y 450 to 510).</summary>
+    private static readonly RectangleF PanelMargin = new(ShowcaseUi.PanelRect.X + 15, 450, 20, 60);
+
+    private static bool LooksLikeThePanel(ImageResult image)
+    {
+        var (l, t, w, h) = InWindow(PanelMargin);
+        var c = Mean(image, l, t, w, h);
+        return c.R > 200 && c.G > 190 && c.B > 170;
+    }
+
+    /// <summary>The share of pixels in a region that differ clearly between two pictures of one size.</summary>
+    private static double ChangedShare(ImageResult a, ImageResult b, RectangleF logical)
+    {
+        var (left, top, width, height) = InWindow(logical);
+        int changed = 0;
+        for (int y = top; y < top + height; y++)
+        for (int x = left; x < left + width; x++)
+        {
+            int i = (y * a.Width + x) * 3;
+            int d = Math.Abs(a.Data[i] - b.Data[i]) + Math.Abs(a.Data[i + 1] - b.Data[i + 1]) + Math.Abs(a.Data[i + 2] - b.Data[i + 2]);
+            if (d > 60) changed++;
+        }
+        return changed / (double)(width * height);
+    }
+
+    private string Script(string name, string text)
+    {
+        string path = Path.Combine(_dir, name);
+        File.WriteAllText(path, text);
+        return path;
+    }
+
     [SkippableFact]
     public void The_showcase_screenshot_has_the_window_size_and_shows_a_picture()
     {
@@ -44,10 +82,7 @@ public sealed class WindowSmokeTests : IDisposable
         var colours = new HashSet<int>();
         for (int i = 0; i < image.Data.Length; i += 3) colours.Add(image.Data[i] << 16 | image.Data[i + 1] << 8 | image.Data[i + 2]);
         Assert.True(colours.Count > 500, $"only {colours.Count} colours: the picture is blank or nearly so");
-        // The panel stands where the layout puts it: its cream margin left of the rows
-        // (logical x 1135 to 1155, y 450 to 510; two thirds of that in this window).
-        var panel = Mean(image, 758, 300, 10, 40);
-        Assert.True(panel.R > 200 && panel.G > 190, $"panel colour {panel}");
+        Assert.True(LooksLikeThePanel(image), "the popup panel does not stand where the layout puts it");
     }
 
     [SkippableFact]
@@ -77,15 +112,36 @@ public sealed class WindowSmokeTests : IDisposable
     }
 
     [SkippableFact]
-    public void A_scripted_click_on_the_button_closes_the_panel()
+    public void A_scripted_click_on_the_button_closes_the_panel_and_a_second_opens_it_again()
     {
-        string script = Path.Combine(_dir, "click.txt");
-        File.WriteAllText(script, "# press and release the panel button\n0.2 pointer down 290 960\n0.3 pointer up 290 960\n");
+        var centre = ShowcaseUi.ButtonRect.Center;
+        string Click(float at) => $"{at:0.0} pointer down {centre.X} {centre.Y}\n{at + 0.1f:0.0} pointer up {centre.X} {centre.Y}\n";
 
-        var image = Shoot("--input-script", script);
+        var closed = Shoot("--input-script", Script("click.txt", "# press and release the panel button\n" + Click(0.2f)));
+        var reopened = Shoot("--input-script", Script("clicks.txt", Click(0.2f) + Click(0.4f)));
 
-        var whereThePanelWas = Mean(image, 758, 300, 10, 40);
-        Assert.False(whereThePanelWas.R > 200 && whereThePanelWas.G > 190 && whereThePanelWas.B > 170, $"the panel is still there: {whereThePanelWas}");
+        Assert.False(LooksLikeThePanel(closed), "the panel is still there after one click");
+        Assert.True(LooksLikeThePanel(reopened), "the panel did not come back after a second click");
+        // The backdrop went with the panel: the sky above the panel is brighter without it.
+        var sky = InWindow(new RectangleF(1500, 40, 300, 60));
+        Assert.True(Mean(closed, sky.Left, sky.Top, sky.Width, sky.Height).B > Mean(reopened, sky.Left, sky.Top, sky.Width, sky.Height).B + 20);
+    }
+
+    [SkippableFact]
+    public void A_scripted_drag_scrolls_the_list_inside_its_window()
+    {
+        var list = ShowcaseUi.ListOnScreen;
+        float x = list.Center.X;
+        var still = Shoot();
+        var dragged = Shoot("--input-script", Script("drag.txt",
+            $"0.6 pointer down {x} 800\n0.65 pointer move {x} 740\n0.7 pointer move {x} 660\n0.75 pointer move {x} 580\n0.8 pointer up {x} 520\n"));
+
+        Assert.True(ChangedShare(still, dragged, list) > 0.1, "the rows did not move");
+        // Clipped: the panel's title above the list and its margin below it stay as they were.
+        var title = new RectangleF(list.X, ShowcaseUi.PanelRect.Y + 20, list.Width, list.Y - ShowcaseUi.PanelRect.Y - 24);
+        var below = new RectangleF(list.X, list.Bottom + 4, list.Width, ShowcaseUi.PanelRect.Bottom - list.Bottom - 20);
+        Assert.True(ChangedShare(still, dragged, title) < 0.01, "the title changed");
+        Assert.True(ChangedShare(still, dragged, below) < 0.01, "rows were drawn outside the list");
     }
 
     [SkippableFact]

@@ -114,6 +114,10 @@ public class DrawOrderTests
         Assert.Equal(64, texts[" gold"].Color.A);
         Assert.Equal(64, texts[" gold"].OutlineColor.A);
 
+        // Fading the text itself fades its outline too, on top of the groups.
+        label.Alpha = 0.5f;
+        Assert.Equal(32, ui.CommandOf(" gold").OutlineColor.A);
+
         // A control lifted onto its own canvas keeps fading with the popup it sits in.
         var lifted = icon.GameObject.AddComponent<Canvas>();
         lifted.OverrideSorting = true;

@@ -1,0 +1,76 @@
+using Zorvik.Desktop.Launch;
+using Zorvik.Engine;
+
+namespace Zorvik.Desktop.Tests.Launch;
+
+/// <summary>The launch path without a window: the profile's real store in a data folder of the test's own.</summary>
+public sealed class GameSessionTests : IDisposable
+{
+    private readonly string _data = Directory.CreateTempSubdirectory("zorvik-launch-").FullName;
+
+    private LaunchOptions Options(string profile = LaunchOptions.DefaultProfile) => new() { DataDir = _data, Profile = profile, Seed = 1 };
+
+    private string Database(string profile) => Path.Combine(_data, SaveProfile.ProfilesFolderName, profile + ".db");
+
+    [Fact]
+    public void What_one_launch_saves_the_next_launch_of_the_same_profile_reads()
+    {
+        using (var first = GameSession.Open(Options("hero")))
+        {
+            Assert.IsType<SqliteKeyValueStore>(first.Runtime.Store);
+            Prefs.SetInt("gold", 250);
+            Prefs.SetString("name", "Zorvik");
+        }
+        Assert.True(File.Exists(Database("hero")));
+
+        using (var again = GameSession.Open(Options("hero")))
+        {
+            Assert.Equal(250, Prefs.GetInt("gold"));
+            Assert.Equal("Zorvik", Prefs.GetString("name"));
+        }
+        using (var other = GameSession.Open(Options("other")))
+            Assert.False(Prefs.HasKey("gold"));
+    }
+
+    [Fact]
+    public void A_damaged_store_is_set_aside_and_the_game_starts_with_a_fresh_one_and_logs_it()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Database("default"))!);
+        File.WriteAllText(Database("default"), "not a database: the bytes a crash left behind");
+
+        using (var session = GameSession.Open(Options()))
+        {
+            Assert.False(Prefs.HasKey("gold"));
+            Prefs.SetInt("gold", 5);
+            var line = Assert.Single(session.Runtime.Log.Lines, l => l.Text.Contains("could not be read"));
+            Assert.Equal(LogLevel.Error, line.Level);
+        }
+
+        string aside = Assert.Single(Directory.GetFiles(Path.GetDirectoryName(Database("default"))!, "default.db.unreadable-*"));
+        Assert.Equal("not a database: the bytes a crash left behind", File.ReadAllText(aside));
+        string log = File.ReadAllText(Path.Combine(_data, "logs", "zorvik.log"));
+        Assert.Contains($"[Error] Save store {Database("default")} could not be read", log);
+        Assert.Contains(aside, log);
+        using (GameSession.Open(Options())) Assert.Equal(5, Prefs.GetInt("gold"));
+    }
+
+    [Fact]
+    public void A_store_that_cannot_be_opened_stops_the_launch_and_is_left_alone()
+    {
+        Directory.CreateDirectory(Database("default")); // a folder where the file belongs
+        var refused = Assert.Throws<LaunchRefusedException>(() => GameSession.Open(Options()));
+        Assert.Equal(ExitCodes.BadDataDir, refused.ExitCode);
+        Assert.Contains("the save profile \"default\" cannot be opened", refused.Message);
+        Assert.True(Directory.Exists(Database("default")));
+    }
+
+    [Fact]
+    public void An_unknown_scene_is_refused_before_any_file_is_made()
+    {
+        var refused = Assert.Throws<LaunchRefusedException>(() => GameSession.Open(Options() with { Scene = "Nowhere" }));
+        Assert.Equal(ExitCodes.BadCommandLine, refused.ExitCode);
+        Assert.Empty(Directory.EnumerateFileSystemEntries(_data));
+    }
+
+    public void Dispose() => Directory.Delete(_data, recursive: true);
+}
