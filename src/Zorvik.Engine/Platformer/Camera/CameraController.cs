@@ -54,6 +54,7 @@ public class CameraController : Component
     private Vector2 _transitionFrom;
     private float _transitionFromSize;
     private float _transitionLeft;
+    private Vector2 _focus; // where the chase has got to, before any reframing glide
 
     /// <summary>The camera this drives.</summary>
     public Camera2D Camera { get; private set; } = null!;
@@ -115,6 +116,8 @@ public class CameraController : Component
         _size = Camera.OrthographicSize;
     }
 
+    protected internal override void OnEnable() => _focus = Transform.Position;
+
     protected internal override void Start() => Camera.Target = null; // the camera's own follow would fight this one
 
     protected internal override void OnDestroy() => Retarget(null);
@@ -140,14 +143,12 @@ public class CameraController : Component
         float aimedSize = FittedSize(bounds);
         _size = snap ? aimedSize : Damp(_size, aimedSize, ZoomSharpness, dt);
 
-        Vector2 position = Transform.Position;
         if (FollowsTarget && _target is { } target)
         {
-            Vector2 aimed = Clamp(target.Position + TargetOffset + new Vector2(_lookAhead, 0f), bounds, _size);
-            position = snap
-                ? aimed
-                : new Vector2(Damp(position.X, aimed.X, HorizontalSharpness, dt), Damp(position.Y, aimed.Y, VerticalSharpness, dt));
+            Vector2 aimed = target.Position + TargetOffset + new Vector2(_lookAhead, 0f);
+            _focus = snap ? aimed : new Vector2(Damp(_focus.X, aimed.X, HorizontalSharpness, dt), Damp(_focus.Y, aimed.Y, VerticalSharpness, dt));
         }
+        _focus = Clamp(_focus, bounds, _size);
 
         if (snap)
         {
@@ -157,13 +158,13 @@ public class CameraController : Component
         }
         if (_transitionLeft > 0f)
         {
-            // The chase above already aims inside the new bounds; the glide blends the old framing into it.
+            // The chase already runs inside the new bounds; the glide blends the old framing into it.
             _transitionLeft = MathF.Max(0f, _transitionLeft - dt);
             float k = Easing.Evaluate(Ease.InOutSine, 1f - _transitionLeft / BoundsTransitionSeconds);
-            Place(Vector2.Lerp(_transitionFrom, Clamp(position, bounds, _size), k), MathHelper.Lerp(_transitionFromSize, _size, k), null);
+            Place(Vector2.Lerp(_transitionFrom, _focus, k), MathHelper.Lerp(_transitionFromSize, _size, k), null);
             return;
         }
-        Place(position, _size, bounds);
+        Place(_focus, _size, bounds);
     }
 
     /// <summary>Writes the view to the camera; with bounds, the camera itself holds the view inside them.</summary>
