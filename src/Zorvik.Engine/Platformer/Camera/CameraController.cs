@@ -5,7 +5,8 @@ namespace Zorvik.Engine.Platformer;
 /// <summary>
 /// The level camera: drives the <see cref="Camera2D"/> on its object to follow the hero (the
 /// object tagged "Player" unless <see cref="Target"/> is set) inside the level's bounds, with
-/// smoothing and a look-ahead in the direction the hero faces.
+/// smoothing and a look-ahead in the direction the hero faces. An ordinary jump does not
+/// bob the view (<see cref="JumpAllowance"/>); landing higher or falling lower does move it.
 ///
 /// - Switched off (<see cref="Component.Enabled"/>), the view freezes where it is; switched on,
 ///   it glides back to the hero. <see cref="StopFollowing"/> only stops the chase and keeps
@@ -26,6 +27,12 @@ public class CameraController : Component
     /// <summary>How quickly the view closes on the hero sideways and up and down, per second.</summary>
     public float HorizontalSharpness = 7f;
     public float VerticalSharpness = 4.5f;
+
+    /// <summary>
+    /// How far a hero in the air may rise above its footing before the view follows it up; an
+    /// ordinary jump leaves the view still, landing higher moves it, and a fall is followed at once.
+    /// </summary>
+    public float JumpAllowance = 2.5f;
 
     /// <summary>How far ahead of the hero the view looks, in the way it faces.</summary>
     public float LookAheadDistance = 1.6f;
@@ -55,6 +62,7 @@ public class CameraController : Component
     private float _transitionFromSize;
     private float _transitionLeft;
     private Vector2 _focus; // where the chase has got to, before any reframing glide
+    private float _footingY; // the height the view aims at while the hero is in the air
 
     /// <summary>The camera this drives.</summary>
     public Camera2D Camera { get; private set; } = null!;
@@ -146,6 +154,7 @@ public class CameraController : Component
         if (FollowsTarget && _target is { } target)
         {
             Vector2 aimed = target.Position + TargetOffset + new Vector2(_lookAhead, 0f);
+            aimed.Y = AimedHeight(aimed.Y, snap);
             _focus = snap ? aimed : new Vector2(Damp(_focus.X, aimed.X, HorizontalSharpness, dt), Damp(_focus.Y, aimed.Y, VerticalSharpness, dt));
         }
         _focus = Clamp(_focus, bounds, _size);
@@ -165,6 +174,16 @@ public class CameraController : Component
             return;
         }
         Place(_focus, _size, bounds);
+    }
+
+    /// <summary>The height to aim at: the hero's own on the ground, its last footing while it jumps.</summary>
+    private float AimedHeight(float heroY, bool snap)
+    {
+        bool airborne = _targetCharacter is { } character && !character.Controller.State.IsGrounded;
+        if (snap || !airborne) _footingY = heroY;
+        else if (heroY < _footingY) _footingY = heroY; // falling past where it took off
+        else if (heroY > _footingY + JumpAllowance) _footingY = heroY - JumpAllowance; // launched high
+        return _footingY;
     }
 
     /// <summary>Writes the view to the camera; with bounds, the camera itself holds the view inside them.</summary>

@@ -2,8 +2,8 @@ namespace Zorvik.Engine.Platformer;
 
 /// <summary>
 /// The in-level HUD's hooks: the elements level code shows, hides, fills and tweens. A level
-/// scene holds one (reached through <see cref="Current"/>); its look is built elsewhere and
-/// plugged in here. Every element is optional: code asks through the helpers below, which
+/// scene holds one (reached through <see cref="Current"/>); <see cref="LevelHudBuilder"/> makes
+/// the default one, and a reskin plugs its own elements in here. Every element is optional: code asks through the helpers below, which
 /// skip a missing element, so a stripped-down test scene needs none of them.
 /// </summary>
 public class LevelHud : Component

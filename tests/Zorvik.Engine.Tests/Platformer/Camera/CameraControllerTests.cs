@@ -203,6 +203,47 @@ public class CameraControllerTests
     }
 
     [Fact]
+    public void A_jump_leaves_the_view_still_a_higher_landing_raises_it_and_a_fall_is_followed()
+    {
+        using var host = PlatformerScene.Host();
+        PlatformerScene.Ground();
+        PlatformerScene.Block("Ledge", new Vector2(4f, 0f), new Vector2(8f, 2f));
+        new GameObject("Level").AddComponent<LevelManager>(m => m.LevelBounds = Bounds2D.FromMinMax(new Vector2(-50f, -30f), new Vector2(50f, 30f)));
+        var camera = new GameObject("Camera").AddComponent<CameraController>();
+        var hero = PlatformerScene.Hero(Vector2.Zero);
+        hero.GameObject.Tag = "Player";
+        host.StepSeconds(1f);
+        float ground = camera.Transform.Position.Y;
+
+        PlatformerScene.Input.JumpButtonDown();
+        float highest = 0f, highestView = ground;
+        for (int i = 0; i < 40; i++)
+        {
+            host.Step();
+            highest = MathF.Max(highest, hero.Feet());
+            highestView = MathF.Max(highestView, camera.Transform.Position.Y);
+        }
+        PlatformerScene.Input.JumpButtonUp();
+        Assert.True(highest > 2f, $"the hero only jumped {highest}");
+        // The view rises only by what the jump went past the allowance.
+        Assert.InRange(highestView - ground, 0f, MathF.Max(0f, highest - camera.JumpAllowance) + 1e-3f);
+
+        hero.Controller.Teleport(new Vector2(6f, 2f)); // onto the ledge
+        host.StepSeconds(3f);
+        Assert.Equal(ground + 2f, camera.Transform.Position.Y, 2);
+
+        float ledge = camera.Transform.Position.Y;
+        hero.Controller.Teleport(new Vector2(20f, 2f)); // stepped off the ledge's height, over the ground
+        float lastAirborne = ledge;
+        for (int i = 0; i < 60 && !hero.Controller.State.IsGrounded; i++)
+        {
+            lastAirborne = camera.Transform.Position.Y;
+            host.Step();
+        }
+        Assert.True(lastAirborne < ledge - 0.3f, $"the view waited for the landing ({lastAirborne} against {ledge})");
+    }
+
+    [Fact]
     public void A_hero_that_appears_later_is_picked_up_at_once()
     {
         using var rig = new Rig(Level, Vector2.Zero);
