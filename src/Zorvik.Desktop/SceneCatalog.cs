@@ -13,6 +13,7 @@ public static class SceneCatalog
     private static readonly Dictionary<string, Action<Scene>> Builders = new(StringComparer.Ordinal)
     {
         [ShowcaseScene.Name] = ShowcaseScene.Build,
+        [Zorvik.Engine.Platformer.HudTestScene.Name] = Zorvik.Engine.Platformer.HudTestScene.Build,
     };
 
     private static readonly string[] BuildOrder = [];

@@ -55,6 +55,9 @@ public class Character : Component
 
     public bool IsFacingRight { get; private set; } = true;
 
+    /// <summary>Raised after <see cref="RespawnAt"/> has put the character back (the camera snaps to it).</summary>
+    public event Action<Character>? Respawned;
+
     /// <summary>Where the character stood when the level started: the respawn point without a checkpoint.</summary>
     public Vector2 SpawnPosition { get; private set; }
 
@@ -196,6 +199,7 @@ public class Character : Component
             ResetCharacter();
         }
         Face(faceRight);
+        Respawned?.Invoke(this);
     }
 
     private void DeclareAnimatorParameters()

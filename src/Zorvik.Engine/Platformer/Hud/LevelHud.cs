@@ -2,14 +2,12 @@ namespace Zorvik.Engine.Platformer;
 
 /// <summary>
 /// The in-level HUD's hooks: the elements level code shows, hides, fills and tweens. A level
-/// scene holds one (reached through <see cref="Current"/>); its look is built elsewhere and
-/// plugged in here. Every element is optional: code asks through the helpers below, which
+/// scene holds one (reached through <see cref="Current"/>); <see cref="LevelHudBuilder"/> makes
+/// the default one, and a reskin plugs its own elements in here. Every element is optional: code asks through the helpers below, which
 /// skip a missing element, so a stripped-down test scene needs none of them.
 /// </summary>
 public class LevelHud : Component
 {
-    private readonly Dictionary<string, HealthBar> _healthBars = new(StringComparer.Ordinal);
-
     /// <summary>The HUD of the running level, or null outside a level.</summary>
     public static LevelHud? Current => Runtime.Current.Services.Get<Slot>().Hud;
 
@@ -24,6 +22,9 @@ public class LevelHud : Component
     /// <summary>The gold of this attempt; the count-up effect writes into it.</summary>
     public Text? GoldText;
 
+    /// <summary>The coin beside the gold count: where picked-up coins fly to.</summary>
+    public Image? GoldIcon;
+
     /// <summary>The lose banner: its text shows "You Lose!" or "Time Out!!!"; level code fades its group.</summary>
     public GameObject? LoseBanner;
     public Text? LoseBannerText;
@@ -33,15 +34,29 @@ public class LevelHud : Component
     public GameObject? ControlButtons;
     public GameObject? Joystick;
 
+    /// <summary>The joystick's behaviour on <see cref="Joystick"/> (the game's own subclass, when it gave one).</summary>
+    public TouchJoystick? JoystickControl;
+
+    /// <summary>The jump and attack buttons inside <see cref="ControlButtons"/>.</summary>
+    public TouchButton? JumpButton;
+    public TouchButton? AttackButton;
+
     /// <summary>The bonus chest's gift button, bound by the chest the hero stands at.</summary>
     public Button? GiftButton;
 
     public GameObject? PotionButton;
     public GameObject? ShieldButton;
 
+    /// <summary>The parts of the potion and shield buttons: count badge, free badge, cooldown overlay.</summary>
+    public ItemButtonView? PotionView;
+    public ItemButtonView? ShieldView;
+
     /// <summary>Fireworks and the darkening shade of a won level.</summary>
     public GameObject? WinFireworks;
     public Image? WinShade;
+
+    /// <summary>The single big burst shown once the shade is down.</summary>
+    public GameObject? FireworkBurst;
 
     /// <summary>Shown while a time pickup slows the game.</summary>
     public GameObject? TimeSplash;
@@ -52,32 +67,49 @@ public class LevelHud : Component
     /// <summary>Covers the screen while an advertisement loads.</summary>
     public GameObject? AdLoadingOverlay;
 
+    /// <summary>The overlay's clock: a radial fill the loading code runs from 0 to 1.</summary>
+    public Image? AdLoadingClock;
+
     /// <summary>Raised whenever a health bar is refreshed: player id, current, min, max.</summary>
     public event Action<string, float, float, float>? HealthBarUpdated;
 
-    protected internal override void Awake() => Runtime.Current.Services.Get<Slot>().Hud = this;
+    protected internal override void Awake()
+    {
+        GameObject.Runtime.Services.Get<Slot>().Hud = this;
+        HealthBars.Of(GameObject.Runtime).Updated += OnHealthBarsUpdated;
+    }
 
     protected internal override void OnDestroy()
     {
-        var slot = Runtime.Current.Services.Get<Slot>();
+        var runtime = GameObject.Runtime;
+        HealthBars.Of(runtime).Updated -= OnHealthBarsUpdated;
+        var slot = runtime.Services.Get<Slot>();
         if (slot.Hud == this) slot.Hud = null;
     }
 
-    /// <summary>A health bar answers for one player identifier ("Player1").</summary>
-    public void RegisterHealthBar(HealthBar bar) => _healthBars[bar.PlayerId] = bar;
+    /// <summary>
+    /// A health bar answers for one player identifier ("Player1"). Bars register themselves as
+    /// they wake; this is for a bar made some other way.
+    /// </summary>
+    public void RegisterHealthBar(HealthBar bar) => HealthBars.Of(GameObject.Runtime).Register(bar.PlayerId, bar);
 
-    public HealthBar? HealthBarOf(string playerId) => _healthBars.TryGetValue(playerId, out var bar) ? bar : null;
+    public HealthBar? HealthBarOf(string playerId) => HealthBars.Of(GameObject.Runtime).BarOf(playerId) as HealthBar;
 
-    /// <summary>Refreshes the bar of <paramref name="playerId"/> to current within [min, max].</summary>
-    public virtual void UpdateHealthBar(string playerId, float current, float min, float max)
-    {
-        HealthBarOf(playerId)?.SetValue(current, min, max);
-        HealthBarUpdated?.Invoke(playerId, current, min, max);
-    }
+    /// <summary>Refreshes the bar of <paramref name="playerId"/> to current within [min, max]; remembered for a bar not made yet.</summary>
+    public virtual void UpdateHealthBar(string playerId, float current, float min, float max) =>
+        HealthBars.Of(GameObject.Runtime).Update(playerId, current, min, max);
+
+    private void OnHealthBarsUpdated(string playerId, float current, float min, float max) => HealthBarUpdated?.Invoke(playerId, current, min, max);
 
     public void SetHealthText(string text)
     {
         if (HealthText is not null) HealthText.Value = text;
+    }
+
+    /// <summary>Writes the gold count as a plain number, the form the count-up reads back.</summary>
+    public void SetGold(int gold)
+    {
+        if (GoldText is not null) GoldText.Value = gold.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     public static void Show(GameObject? element, bool visible) => element?.SetActive(visible);
@@ -98,6 +130,20 @@ public class LevelHud : Component
     {
         Show(PotionButton, visible);
         Show(ShieldButton, visible);
+    }
+
+    /// <summary>Shows the win shade (at its current opacity) and the fireworks, or hides both.</summary>
+    public void SetWinEffects(bool visible)
+    {
+        Show(WinShade?.GameObject, visible);
+        Show(WinFireworks, visible);
+    }
+
+    /// <summary>Shows the big burst; showing it again plays it afresh.</summary>
+    public void PlayFireworkBurst()
+    {
+        Show(FireworkBurst, false);
+        Show(FireworkBurst, true);
     }
 
     public void SetTimeSplash(bool visible) => Show(TimeSplash, visible);
