@@ -169,13 +169,19 @@ public sealed class UiDrawPass
     private static readonly Vector2[] OutlineDirections =
         [new(1, 0), new(-1, 0), new(0, 1), new(0, -1), new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f)];
 
-    private static void DrawOutline(ITextPainter painter, string line, Vector2 at, int px, bool bold, float width, Color color)
+    internal static void DrawOutline(ITextPainter painter, string line, Vector2 at, int px, bool bold, float width, Color color)
     {
         Span<Color> colors = line.Length <= 256 ? stackalloc Color[line.Length] : new Color[line.Length];
         colors.Fill(color);
         foreach (var d in OutlineDirections)
             painter.DrawLine(line, at + d * width, px, bold, colors);
     }
+
+    /// <summary>How much of the text's width lies left of its anchor: 0, a half or all of it.</summary>
+    internal static float HorizontalShare(TextAlign a) => HorizontalPlace(a) / 2f;
+
+    /// <summary>How much of the text's height lies above its anchor.</summary>
+    internal static float VerticalShare(TextAlign a) => VerticalPlace(a) / 2f;
 
     private static int HorizontalPlace(TextAlign a) => a switch
     {
