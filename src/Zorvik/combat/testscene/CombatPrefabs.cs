@@ -79,7 +79,7 @@ public static class CombatPrefabs
         slash.Tag = "Knife";
         slash.Layer = CombatLayers.Weapons;
         slash.AddComponent<BoxCollider2D>(c => { c.Size = new Vector2(1.3f, 1.1f); c.IsTrigger = true; });
-        slash.AddComponent<DamageOnTouch>(d => { d.TargetLayerMask = 1 << CombatLayers.Enemies; d.KnockbackForce = new Vector2(4f, 3f); });
+        slash.AddComponent<DamageOnTouch>(d => { d.TargetLayerMask = 1 << CombatLayers.Enemies; d.KnockbackForce = new Vector2(1.5f, 1f); });
         slash.AddComponent<DamagePlayer>();
         slash.AddComponent<SpriteRenderer>(s => { s.Sprite = art.Glow; s.Color = new Color(255, 255, 255, 150); s.SortingOrder = 12; });
         slash.Transform.LocalScale = new Vector2(0.65f, 0.55f);

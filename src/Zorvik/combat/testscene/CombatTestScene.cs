@@ -59,8 +59,8 @@ public static class CombatTestScene
         var heroHealth = hero.GetComponent<HealthPlayer>()!;
         heroHealth.DamageSfx = sounds.Clip(SoundNames.EnemyKnife);
         heroHealth.DamageSfxDead = sounds.Clip(SoundNames.Lose);
-        Slime(runtime, sounds, "Slime", new Vector2(10f, 0f));
-        Slime(runtime, sounds, "Slime on the plank", new Vector2(6f, 2.6f));
+        Slime(runtime, sounds, "Slime", new Vector2(10f, 0f), beat: 4f);
+        Slime(runtime, sounds, "Slime on the plank", new Vector2(6f, 2.6f), beat: 0f);
 
         var camera = new GameObject(runtime, "Main Camera") { Tag = Camera2D.MainCameraTag };
         camera.Transform.Position = HeroStart + new Vector2(0f, 3f);
@@ -91,10 +91,12 @@ public static class CombatTestScene
         DataManager.IsChallengeMode = false;
     }
 
-    private static void Slime(Runtime runtime, SynthesisedSoundEffects sounds, string name, Vector2 feet)
+    /// <summary>A slime patrolling <paramref name="beat"/> either side of where it starts (0: its whole ledge).</summary>
+    private static void Slime(Runtime runtime, SynthesisedSoundEffects sounds, string name, Vector2 feet, float beat)
     {
         var slime = CombatPrefabs.Monster(runtime, name, feet, hpBase: 100, attackBase: 40, coins: 3);
         slime.GetComponent<HealthExtend>()!.DamageSfx = sounds.Clip(SoundNames.Enemy1);
+        slime.GetComponent<AIActionPatrol>()!.MaxDistanceFromStart = beat;
     }
 
     private static void PlacedGold(Runtime runtime, Vector2 at)
