@@ -108,4 +108,29 @@ public class WorldDrawPassTests
         host.Step();
         Assert.Equal(8, Draw(host).Shapes.Count);
     }
+
+    public static TheoryData<TextAlign, float, float> TextPlaces => new()
+    {
+        // the text's top-left for an anchor at the screen centre (960, 540), "-50" at 60 px: 90 x 60
+        { TextAlign.MiddleCenter, 915f, 510f },
+        { TextAlign.UpperLeft, 960f, 540f },
+        { TextAlign.LowerRight, 870f, 480f },
+    };
+
+    [Theory]
+    [MemberData(nameof(TextPlaces))]
+    public void World_text_is_sized_by_its_scale_and_placed_around_its_anchor(TextAlign align, float left, float top)
+    {
+        using var host = new HeadlessHost();
+        var go = new GameObject("number");
+        go.Transform.LocalScale = new Vector2(0.01f); // 60 points at 0.01: 0.6 units, 60 pixels at 100 a unit
+        go.AddComponent<TextRenderer>(t => { t.Value = "-50"; t.FontSize = 60f; t.Alignment = align; t.Color = Color.Red; });
+        var painter = new FakePainter();
+
+        new WorldDrawPass().Draw(RenderList.Of(host.Runtime).InDrawOrder(), CameraView.Default, Full, new RecordingSink(), painter);
+
+        var line = Assert.Single(painter.Lines);
+        Assert.Equal(("-50", 60, new Vector2(left, top)), (line.Text, line.PixelSize, line.TopLeft));
+        Assert.All(line.Colors, c => Assert.Equal(Color.Red, c));
+    }
 }
