@@ -14,6 +14,7 @@ public static class SceneCatalog
     {
         [ShowcaseScene.Name] = ShowcaseScene.Build,
         [Zorvik.Engine.Platformer.HudTestScene.Name] = Zorvik.Engine.Platformer.HudTestScene.Build,
+        [CombatTestScene.Name] = CombatTestScene.Build,
     };
 
     private static readonly string[] BuildOrder = [];

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Zorvik.Engine;
 using Zorvik.Engine.Platformer;
 
@@ -41,30 +40,13 @@ public sealed class PlatformerHarness : IHarness
         var registry = CharacterRegistry.Of(host.Runtime);
 
         int frames = (int)MathF.Ceiling(seconds * 60f);
-        var times = new double[frames];
-        var clock = new Stopwatch();
-        GC.Collect();
-        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        int collectionsBefore = GC.CollectionCount(0);
-        var total = Stopwatch.StartNew();
-        for (int i = 0; i < frames; i++)
-        {
-            clock.Restart();
-            Drive();
-            times[i] = clock.Elapsed.TotalMilliseconds;
-        }
-        total.Stop();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        int collections = GC.CollectionCount(0) - collectionsBefore;
+        var measured = FrameMeasurement.Run(frames, Drive);
 
-        Array.Sort(times);
         int walking = 0;
         foreach (var character in registry.Characters) if (character.Controller.Velocity.X != 0f) walking++;
         Console.WriteLine($"platformer{(attacks ? "" : " (no attacks)")}: {frames} frames ({seconds:F0} s of game time at 60 fps), {registry.Characters.Count} characters, " +
                           $"{host.Runtime.Pools.Get("Bullet").SpawnedCount} coins resting, {host.Runtime.Physics.ColliderCount} colliders");
-        Console.WriteLine($"  simulated frames per second: {frames / total.Elapsed.TotalSeconds:F0}");
-        Console.WriteLine($"  frame time median: {times[frames / 2]:F3} ms, p99: {times[(int)(frames * 0.99)]:F3} ms");
-        Console.WriteLine($"  managed bytes allocated per frame: {(double)allocated / frames:F1} ({allocated} in all), gen-0 collections: {collections}");
+        measured.Print();
         Console.WriteLine($"  {walking} of {registry.Characters.Count} characters walking at the end; hero health {hero.Health!.CurrentHealth}");
         return 0;
     }

@@ -32,7 +32,7 @@ public sealed class FrameRenderer : IDisposable
     {
         _device.Clear(Color.Black);
         _batch.Begin(fit.WindowWidth, fit.WindowHeight, fit.ScreenArea);
-        _world.Draw(RenderList.Of(runtime).InDrawOrder(), ViewOf(), fit, _batch);
+        _world.Draw(RenderList.Of(runtime).InDrawOrder(), ViewOf(), fit, _batch, _fonts);
         _commands.Clear();
         UiRenderer.Collect(runtime, _commands);
         _ui.Draw(_commands, fit, _batch, _fonts);

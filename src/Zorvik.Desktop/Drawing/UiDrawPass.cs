@@ -119,18 +119,39 @@ public sealed class UiDrawPass
         if (cmd.OutlineWidth > 0f && cmd.OutlineColor.A > 0)
         {
             float width = MathF.Max(1f, MathF.Round(cmd.OutlineWidth * fit.Scale));
-            Color outline = Premultiply.Of(cmd.OutlineColor);
             // Copies all around a circle: a thin outline needs eight, a thick one more, or its corners show steps.
-            int copies = Math.Clamp((int)MathF.Ceiling(MathF.Tau * width / 2f), MinOutlineCopies, MaxOutlineCopies);
-            for (int i = 0; i < copies; i++)
-            {
-                var (sin, cos) = MathF.SinCos(MathF.Tau * i / copies);
-                var d = new Vector2(cos, sin) * width;
-                painter.DrawLine(cmd.Text, at + d, px, cmd.Bold, outline, turn with { Pivot = turn.Pivot + d });
-            }
+            DrawOutline(painter, cmd.Text, at, px, cmd.Bold, width, Premultiply.Of(cmd.OutlineColor), turn);
         }
         painter.DrawLine(cmd.Text, at, px, cmd.Bold, Premultiply.Of(cmd.Color), turn);
     }
 
     private const int MinOutlineCopies = 8, MaxOutlineCopies = 24;
+
+    /// <summary>Draws the outline copies of one line of text all around its place.</summary>
+    internal static void DrawOutline(ITextPainter painter, string text, Vector2 at, int px, bool bold, float width, Color color, TextTurn turn = default)
+    {
+        int copies = Math.Clamp((int)MathF.Ceiling(MathF.Tau * width / 2f), MinOutlineCopies, MaxOutlineCopies);
+        for (int i = 0; i < copies; i++)
+        {
+            var (sin, cos) = MathF.SinCos(MathF.Tau * i / copies);
+            var d = new Vector2(cos, sin) * width;
+            painter.DrawLine(text, at + d, px, bold, color, turn with { Pivot = turn.Pivot + d });
+        }
+    }
+
+    /// <summary>How much of the text's width lies left of its anchor: 0, a half or all of it.</summary>
+    internal static float HorizontalShare(TextAlign a) => a switch
+    {
+        TextAlign.UpperLeft or TextAlign.MiddleLeft or TextAlign.LowerLeft => 0f,
+        TextAlign.UpperCenter or TextAlign.MiddleCenter or TextAlign.LowerCenter => 0.5f,
+        _ => 1f,
+    };
+
+    /// <summary>How much of the text's height lies above its anchor.</summary>
+    internal static float VerticalShare(TextAlign a) => a switch
+    {
+        TextAlign.UpperLeft or TextAlign.UpperCenter or TextAlign.UpperRight => 0f,
+        TextAlign.MiddleLeft or TextAlign.MiddleCenter or TextAlign.MiddleRight => 0.5f,
+        _ => 1f,
+    };
 }

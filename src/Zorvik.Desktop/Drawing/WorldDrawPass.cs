@@ -5,15 +5,15 @@ namespace Zorvik.Desktop.Drawing;
 
 /// <summary>
 /// Draws the world through a camera: the camera's background, then every live renderer in
-/// sorting order (sprites in all draw modes, lines, particles). Reads the scene, never
-/// changes it. Sprites wholly off screen are skipped.
+/// sorting order (sprites in all draw modes, lines, particles, text). Reads the scene, never
+/// changes it. Sprites wholly off screen are skipped; text needs a painter to be drawn.
 /// </summary>
 public sealed class WorldDrawPass
 {
     private readonly List<SliceCell> _cells = new();
     private readonly List<Vector2> _offsets = new();
 
-    public void Draw(IReadOnlyList<Renderer> renderers, CameraView view, ScreenFit fit, IDrawSink sink)
+    public void Draw(IReadOnlyList<Renderer> renderers, CameraView view, ScreenFit fit, IDrawSink sink, ITextPainter? text = null)
     {
         sink.SetClip(null);
         var area = fit.ScreenArea;
@@ -27,6 +27,7 @@ public sealed class WorldDrawPass
                 case SpriteRenderer s: DrawSprite(s, map, area, sink); break;
                 case LineRenderer l: DrawLine(l, map, sink); break;
                 case ParticleEffect p: DrawParticles(p, map, sink); break;
+                case TextRenderer t when text is not null: DrawText(t, map, text); break;
             }
         }
     }
@@ -138,6 +139,23 @@ public sealed class WorldDrawPass
         if (d.LengthSquared() < 1e-12f) return Vector2.Zero;
         d.Normalize();
         return new Vector2(-d.Y, d.X);
+    }
+
+    private static void DrawText(TextRenderer t, WorldToWindow map, ITextPainter painter)
+    {
+        if (string.IsNullOrEmpty(t.Value) || t.Color.A == 0) return;
+        int px = (int)MathF.Round(t.WorldLineHeight * map.PixelsPerUnit);
+        if (px < 1) return;
+        Vector2 size = TextMeasure.Current.Measure(t.Value, px, t.Bold);
+        Vector2 anchor = map.Map(t.Transform.Position);
+        float x = anchor.X - size.X * UiDrawPass.HorizontalShare(t.Alignment);
+        float y = anchor.Y - size.Y * UiDrawPass.VerticalShare(t.Alignment);
+        var at = new Vector2(MathF.Round(x), MathF.Round(y));
+
+        float opacity = t.Color.A / 255f;
+        if (t.OutlineWidth > 0f && t.OutlineColor.A > 0)
+            UiDrawPass.DrawOutline(painter, t.Value, at, px, t.Bold, MathF.Max(1f, MathF.Round(t.OutlineWidth * px)), Premultiply.Of(t.OutlineColor, opacity));
+        painter.DrawLine(t.Value, at, px, t.Bold, Premultiply.Of(t.Color), default);
     }
 
     private static void DrawParticles(ParticleEffect effect, WorldToWindow map, IDrawSink sink)

@@ -17,9 +17,9 @@ public sealed class RuntimeLocal<T>
     }
 
     private readonly ConditionalWeakTable<Runtime, Box> _boxes = new();
-    private readonly Func<T> _initial;
+    private readonly ConditionalWeakTable<Runtime, Box>.CreateValueCallback _create;
 
-    public RuntimeLocal(Func<T> initial) => _initial = initial;
+    public RuntimeLocal(Func<T> initial) => _create = _ => new Box(initial()); // made once: a read allocates nothing
 
     public RuntimeLocal() : this(static () => default!) { }
 
@@ -29,5 +29,5 @@ public sealed class RuntimeLocal<T>
         set => BoxOfCurrent().Value = value;
     }
 
-    private Box BoxOfCurrent() => _boxes.GetValue(Runtime.Current, _ => new Box(_initial()));
+    private Box BoxOfCurrent() => _boxes.GetValue(Runtime.Current, _create);
 }

@@ -108,4 +108,32 @@ public class WorldDrawPassTests
         host.Step();
         Assert.Equal(8, Draw(host).Shapes.Count);
     }
+
+    public static TheoryData<TextAlign, float, float> TextPlaces => new()
+    {
+        // how much of the text's width and height lie left of and above its anchor
+        { TextAlign.MiddleCenter, 0.5f, 0.5f },
+        { TextAlign.UpperLeft, 0f, 0f },
+        { TextAlign.LowerRight, 1f, 1f },
+    };
+
+    [Theory]
+    [MemberData(nameof(TextPlaces))]
+    public void World_text_is_sized_by_its_scale_and_placed_around_its_anchor(TextAlign align, float shareLeft, float shareAbove)
+    {
+        using var host = new HeadlessHost();
+        var go = new GameObject("number");
+        go.Transform.LocalScale = new Vector2(0.01f); // 60 points at 0.01: 0.6 units, 60 pixels at 100 a unit
+        go.AddComponent<TextRenderer>(t => { t.Value = "-50"; t.FontSize = 60f; t.Alignment = align; t.Color = Color.Red; });
+        var painter = new FakePainter();
+
+        new WorldDrawPass().Draw(RenderList.Of(host.Runtime).InDrawOrder(), CameraView.Default, Full, new RecordingSink(), painter);
+
+        // the anchor sits at the screen centre (960, 540); the text is measured at 60 px
+        var size = TextMeasure.Current.Measure("-50", 60, false);
+        var expected = new Vector2(MathF.Round(960f - size.X * shareLeft), MathF.Round(540f - size.Y * shareAbove));
+        var line = Assert.Single(painter.Lines);
+        Assert.Equal(("-50", 60, expected), (line.Text, line.PixelSize, line.TopLeft));
+        Assert.Equal(Color.Red, line.Color);
+    }
 }

@@ -158,7 +158,7 @@ public sealed class WindowSmokeTests : IDisposable
 
     [Theory]
     [InlineData(new[] { "--fly" }, "Unknown option \"--fly\"")]
-    [InlineData(new[] { "--scene", "Nowhere" }, "--scene \"Nowhere\" is not a scene. Scenes: HudTest, Showcase")]
+    [InlineData(new[] { "--scene", "Nowhere" }, "--scene \"Nowhere\" is not a scene. Scenes: CombatTest, HudTest, Showcase")]
     public void A_bad_command_line_stops_before_any_window_with_the_reason(string[] args, string message)
     {
         var run = DesktopProcess.RunHeadless([.. args, "--data-dir", _dir]);

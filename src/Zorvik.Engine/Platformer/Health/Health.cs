@@ -134,6 +134,9 @@ public class Health : Component, IPoolable
         else Kill();
     }
 
+    /// <summary>Calls the hit delegates, for a subclass that takes health off in its own way.</summary>
+    protected void InvokeHitDelegates() => Hit?.Invoke();
+
     /// <summary>Tells the runtime's health events of a hit.</summary>
     protected void RaiseDamageTaken(GameObject? instigator, int damage, int previous) =>
         HealthEvents.Of(GameObject.Runtime).RaiseDamageTaken(new DamageTakenEvent(Character, this, instigator, CurrentHealth, damage, previous));

@@ -1,0 +1,242 @@
+using Microsoft.Xna.Framework;
+using Zorvik.Engine;
+using Zorvik.Engine.Platformer;
+
+/// <summary>
+/// The objects of a combat scene, built the way a level's template and prefabs would hold
+/// them: the hero with its sword, monsters, the pooled numbers, coins and effects, ground,
+/// planks and jump pads. The combat test scene, the tests and the benchmark all build from here.
+/// </summary>
+public static class CombatPrefabs
+{
+    public const string TextDamage = "Combat/TextDamage";
+    public const string TextGold = "Combat/TextGold";
+    public const string Coin = "Combat/Coin";
+    public const string Sparkle = "Combat/Sparkle";
+    public const string PotionGlow = "Combat/PotionGlow";
+    public const string ShieldBubble = "Combat/ShieldBubble";
+
+    /// <summary>Where the sword hangs on the hero: its standing and crouched heights count from here.</summary>
+    public const float HandHeight = 0.4f;
+
+    public static readonly Vector2 HeroBox = new(0.8f, 1.7f);
+    public static readonly Vector2 MonsterBox = new(0.9f, 1.1f);
+
+    private static readonly Color DamageRed = new(255, 70, 60), GoldYellow = new(255, 215, 70), ShieldBlue = new(120, 190, 255, 170), PotionGreen = new(120, 255, 140, 200);
+
+    /// <summary>Registers the pooled objects' prefabs with the runtime.</summary>
+    public static void Register(Runtime runtime)
+    {
+        var prefabs = runtime.Prefabs;
+        prefabs.Register(TextDamage, () => Number<TextEffect>(runtime, "TextDamage", DamageRed));
+        prefabs.Register(TextGold, () => Number<TextEffectGold>(runtime, "TextGold", GoldYellow));
+        prefabs.Register(Coin, () => MakeCoin(runtime));
+        prefabs.Register(Sparkle, () => MakeSparkle(runtime));
+        prefabs.Register(PotionGlow, () => Glow(runtime, "PotionGlow", CombatTestArt.Instance.Glow, PotionGreen, 2.6f, 1f));
+        prefabs.Register(ShieldBubble, () => Glow(runtime, "ShieldBubble", CombatTestArt.Instance.RingSprite, ShieldBlue, 2.4f, CharacterControllerExtend.ShieldSeconds));
+    }
+
+    // ----- the hero -----
+
+    /// <summary>The hero "Player1" standing at <paramref name="feet"/>: controls, stats, health, crouch, jump and a sword.</summary>
+    public static Character Hero(Runtime runtime, Vector2 feet)
+    {
+        var art = CombatTestArt.Instance;
+        using (runtime.BatchCreate())
+        {
+            var go = new GameObject(runtime, "Hero") { Tag = "Player", Layer = CombatLayers.Player };
+            go.Transform.Position = feet;
+            var model = Child(runtime, go, "Model", Vector2.Zero);
+            model.AddComponent<SpriteRenderer>(s => { s.Sprite = art.Hero; s.SortingOrder = 10; });
+
+            go.AddComponent<BoxCollider2D>(c => { c.Size = HeroBox; c.Offset = new Vector2(0f, HeroBox.Y / 2f); });
+            go.AddComponent<CharacterControllerExtend>(c => { c.Potion = PotionGlow; c.Shield = ShieldBubble; });
+            go.AddComponent<Animator>();
+            var hero = go.AddComponent<Character>(c => { c.CharacterType = CharacterType.Player; c.PlayerId = CharacterControllerExtend.PlayerId; });
+            go.AddComponent<HealthPlayer>(h => h.DeathForce = new Vector2(0f, 9f));
+            go.AddComponent<CharacterHorizontalMovement>();
+            go.AddComponent<CharacterJump>();
+            go.AddComponent<CharacterCrouchExtend>();
+            var hand = Child(runtime, go, "Hand", new Vector2(0f, HandHeight));
+            go.AddComponent<CharacterWeaponHandler>(w => w.WeaponAttachment = hand.Transform);
+            go.AddComponent<CharacterLevelBounds>();
+            go.AddComponent<CharacterStats>();
+            go.AddComponent<CrouchSquash>(c => c.Model = model.Transform);
+            Sword(runtime, hand);
+            return hero;
+        }
+    }
+
+    private static void Sword(Runtime runtime, GameObject hand)
+    {
+        var art = CombatTestArt.Instance;
+        var sword = Child(runtime, hand, "Sword", Vector2.Zero);
+        sword.Tag = "Knife";
+        var blade = Child(runtime, sword, "Blade", Vector2.Zero);
+        blade.AddComponent<SpriteRenderer>(s => { s.Sprite = art.Sword; s.SortingOrder = 11; });
+
+        var slash = Child(runtime, sword, "Slash", new Vector2(0.75f, 0f));
+        slash.Tag = "Knife";
+        slash.Layer = CombatLayers.Weapons;
+        slash.AddComponent<BoxCollider2D>(c => { c.Size = new Vector2(1.3f, 1.1f); c.IsTrigger = true; });
+        slash.AddComponent<DamageOnTouch>(d => { d.TargetLayerMask = 1 << CombatLayers.Enemies; d.KnockbackForce = new Vector2(1.5f, 1f); });
+        slash.AddComponent<DamagePlayer>();
+        slash.AddComponent<SpriteRenderer>(s => { s.Sprite = art.Glow; s.Color = new Color(255, 255, 255, 150); s.SortingOrder = 12; });
+        slash.Transform.LocalScale = new Vector2(0.65f, 0.55f);
+
+        sword.AddComponent<MeleeWeapon>(w =>
+        {
+            w.DamageArea = slash;
+            w.StartAnimationParameter = CharacterControllerExtend.MeleeAttackParameter;
+            w.WeaponAttachmentOffset = new Vector3(0.3f, CharacterControllerExtend.StandingWeaponY, 0f);
+            w.TimeBetweenUses = 0.3f;
+        });
+        sword.AddComponent<SwordSwing>(s => s.Blade = blade.Transform);
+    }
+
+    // ----- monsters -----
+
+    /// <summary>A slime with <see cref="MonsterData"/> and <see cref="HealthExtend"/>, patrolling its ledge, throwing <paramref name="coins"/> coins when it dies.</summary>
+    public static Character Monster(Runtime runtime, string name, Vector2 feet, int hpBase, int attackBase, int coins, bool patrol = true)
+    {
+        var art = CombatTestArt.Instance;
+        using (runtime.BatchCreate())
+        {
+            var go = new GameObject(runtime, name) { Tag = "Enemies", Layer = CombatLayers.Enemies };
+            go.Transform.Position = feet;
+            var model = Child(runtime, go, "Model", Vector2.Zero);
+            model.AddComponent<SpriteRenderer>(s => { s.Sprite = art.Slime; s.SortingOrder = 5; });
+
+            go.AddComponent<BoxCollider2D>(c => { c.Size = MonsterBox; c.Offset = new Vector2(0f, MonsterBox.Y / 2f); });
+            go.AddComponent<CharacterController2D>();
+            go.AddComponent<Animator>();
+            var monster = go.AddComponent<Character>(c => { c.CharacterType = CharacterType.AI; c.ArtFacesRight = false; c.StartsFacingRight = false; });
+            go.AddComponent<HealthExtend>(h =>
+            {
+                h.CoinsSpawn = Coin;
+                h.NumberCoins = coins;
+                h.FlickerOnHit = false;
+                h.DeathForce = new Vector2(0f, 7f);
+                h.DelayBeforeDestruction = 0.8f;
+            });
+            go.AddComponent<DamageOnTouch>(d => { d.TargetLayerMask = 1 << CombatLayers.Player; d.KnockbackForce = new Vector2(7f, 6f); });
+            go.AddComponent<MonsterData>(m => { m.HPBase = hpBase; m.AttackBase = attackBase; });
+            go.AddComponent<DamageEffect>(d => { d.textDamage = TextDamage; d.TextEffectOffset = new Vector3(0f, 1.4f, 0f); });
+            go.AddComponent<SimpleFlash>(f => f.duration = 0.12f);
+            go.AddComponent<CharacterHorizontalMovement>(m => m.WalkSpeed = 1.5f);
+            if (patrol)
+            {
+                var walk = go.AddComponent<AIActionPatrol>();
+                var brain = go.AddComponent<AIBrain>();
+                brain.AddState("Patrolling").Do(walk);
+            }
+            return monster;
+        }
+    }
+
+    // ----- the level -----
+
+    /// <summary>Solid ground from <paramref name="left"/> to <paramref name="right"/> with its top at <paramref name="top"/>, drawn as tiles.</summary>
+    public static GameObject Ground(Runtime runtime, string name, float left, float right, float top, float depth = 4f)
+    {
+        var go = Block(runtime, name, new Vector2(left, top - depth), new Vector2(right, top), CombatLayers.Ground);
+        go.Tag = "Ground";
+        go.AddComponent<SpriteRenderer>(s => { s.Sprite = CombatTestArt.Instance.Ground; s.DrawMode = SpriteDrawMode.Tiled; s.Size = new Vector2(right - left, depth); s.SortingLayerName = "Background"; });
+        return go;
+    }
+
+    /// <summary>A one-way plank: stood on from above, jumped through from below.</summary>
+    public static GameObject Plank(Runtime runtime, string name, float left, float right, float top)
+    {
+        var go = Block(runtime, name, new Vector2(left, top - 0.3f), new Vector2(right, top), CombatLayers.OneWay);
+        go.Tag = "Ground";
+        go.AddComponent<SpriteRenderer>(s => { s.Sprite = CombatTestArt.Instance.Plank; s.DrawMode = SpriteDrawMode.Sliced; s.Size = new Vector2(right - left, 0.3f); });
+        return go;
+    }
+
+    /// <summary>A spring standing on the ground at <paramref name="feet"/>.</summary>
+    public static JumperExtend JumpPad(Runtime runtime, Vector2 feet, float launchForce = 24f)
+    {
+        using (runtime.BatchCreate())
+        {
+            var go = new GameObject(runtime, "JumpPad");
+            go.Transform.Position = feet;
+            go.AddComponent<BoxCollider2D>(c => { c.Size = new Vector2(1.2f, 0.5f); c.Offset = new Vector2(0f, 0.25f); c.IsTrigger = true; });
+            go.AddComponent<Rigidbody2D>(rb => rb.BodyType = RigidbodyType2D.Static);
+            go.AddComponent<Animator>();
+            go.AddComponent<SpriteRenderer>(s => s.Sprite = CombatTestArt.Instance.Spring);
+            return go.AddComponent<JumperExtend>(j => j.LaunchForce = launchForce);
+        }
+    }
+
+    public static GameObject Block(Runtime runtime, string name, Vector2 min, Vector2 max, int layer)
+    {
+        var go = new GameObject(runtime, name) { Layer = layer };
+        go.Transform.Position = (min + max) / 2f;
+        go.AddComponent<BoxCollider2D>(c => c.Size = max - min);
+        return go;
+    }
+
+    // ----- pooled objects -----
+
+    private static GameObject Number<T>(Runtime runtime, string name, Color color) where T : FloatingNumber, new()
+    {
+        var go = new GameObject(runtime, name);
+        go.Transform.LocalScale = new Vector2(TextEffect.NumberScale);
+        var text = Child(runtime, go, "Text", Vector2.Zero);
+        var renderer = text.AddComponent<TextRenderer>(t =>
+        {
+            t.Color = color;
+            t.Bold = true;
+            t.OutlineWidth = 0.08f;
+            t.OutlineColor = new Color(40, 20, 20);
+            t.SortingLayerName = "Numbers";
+        });
+        go.AddComponent<T>(n => n.textEffect = renderer);
+        return go;
+    }
+
+    private static GameObject MakeCoin(Runtime runtime)
+    {
+        var go = new GameObject(runtime, "Coin") { Layer = CombatLayers.Coins };
+        go.AddComponent<Rigidbody2D>(rb => rb.Mass = 0.1f);
+        go.AddComponent<CircleCollider2D>(c => c.Radius = 0.25f);
+        go.AddComponent<SpriteRenderer>(s => { s.Sprite = CombatTestArt.Instance.Coin; s.SortingOrder = 4; });
+        go.AddComponent<Coin>(c => { c.Effect = Sparkle; c.textGold = TextGold; c.TextEffectOffset = new Vector3(0f, 0.6f, 0f); });
+        return go;
+    }
+
+    private static GameObject MakeSparkle(Runtime runtime)
+    {
+        var go = new GameObject(runtime, "Sparkle");
+        go.AddComponent<ParticleEffect>(e =>
+        {
+            ParticlePresets.Burst(e);
+            e.BurstCount = 12;
+            e.Sprite = CombatTestArt.Instance.Sparkle;
+            e.StartSize = new Vector2(0.12f, 0.22f);
+            e.Colors = [new Color(255, 240, 150), Color.White];
+            e.SortingLayerName = "Effects";
+        });
+        go.AddComponent<PooledEffect>(p => p.Seconds = 0.7f);
+        return go;
+    }
+
+    private static GameObject Glow(Runtime runtime, string name, Sprite sprite, Color color, float size, float seconds)
+    {
+        var go = new GameObject(runtime, name);
+        var look = Child(runtime, go, "Look", new Vector2(0f, 0.9f));
+        look.Transform.LocalScale = new Vector2(size / (sprite.WorldSize.X));
+        look.AddComponent<SpriteRenderer>(s => { s.Sprite = sprite; s.Color = color; s.SortingLayerName = "Effects"; });
+        go.AddComponent<PooledEffect>(p => p.Seconds = seconds);
+        return go;
+    }
+
+    private static GameObject Child(Runtime runtime, GameObject parent, string name, Vector2 localPosition)
+    {
+        var go = new GameObject(runtime, name) { Layer = parent.Layer };
+        go.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        go.Transform.LocalPosition = localPosition;
+        return go;
+    }
+}
