@@ -13,7 +13,7 @@ public class JoystickTests
     {
         var world = new CombatWorld();
         var knob = new StubKnob { KnobPosition = new Vector2(PosX, 100f) };
-        var joystick = new GameObject("Joystick").AddComponent<JoystickExtend>(j => { j.Knob = knob; j.TopY = TopY; j.BotY = BotY; });
+        var joystick = new GameObject("Joystick").AddComponent<JoystickExtend>(j => { j.KnobSource = knob; j.TopY = TopY; j.BotY = BotY; });
         world.Host.Step();
         return (world, joystick, knob);
     }

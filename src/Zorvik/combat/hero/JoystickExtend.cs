@@ -1,3 +1,4 @@
+using Microsoft.Xna.Framework;
 using Zorvik.Engine;
 using Zorvik.Engine.Platformer;
 using Zorvik.Platform;
@@ -10,7 +11,7 @@ using Zorvik.Seams;
 /// is down, which crouches. Every band test is strict, so a knob exactly on a threshold (or
 /// exactly at rest inside the band) changes nothing.
 /// </summary>
-public class JoystickExtend : Component, IPointerDownHandler, IDragHandler, IPointerUpHandler
+public class JoystickExtend : TouchJoystick
 {
     private static readonly SceneSlot<JoystickExtend> Slot = new();
     private static readonly RuntimeLocal<bool> Crouch = new();
@@ -18,8 +19,11 @@ public class JoystickExtend : Component, IPointerDownHandler, IDragHandler, IPoi
     /// <summary>The input manager that receives the movement; the hero's ("Player1") when left unset.</summary>
     public InputManager? inputManager;
 
-    /// <summary>The knob the joystick moves and reads.</summary>
-    public IJoystickKnob? Knob;
+    /// <summary>
+    /// A knob of another kind to move and read instead of this joystick's own (tests and
+    /// scenes with a knob of their own); null uses the framework's knob.
+    /// </summary>
+    public IJoystickKnob? KnobSource;
 
     /// <summary>The knob's resting x, read when the joystick starts.</summary>
     public float posX;
@@ -46,28 +50,39 @@ public class JoystickExtend : Component, IPointerDownHandler, IDragHandler, IPoi
         set => Crouch.Value = value;
     }
 
-    protected override void Awake() => Slot.Claim(this);
+    protected override void Awake()
+    {
+        // The band classification below sets the movement itself.
+        FeedsInputManager = false;
+        base.Awake();
+        Slot.Claim(this);
+    }
 
     protected override void OnDestroy() => Slot.Release(this);
 
     protected override void Start()
     {
         DirectWeapon = 1;
-        if (Knob is not null) posX = Knob.KnobPosition.X;
+        posX = KnobPosition.X;
     }
 
-    public void OnPointerDown(PointerEventData eventData) => Press(eventData);
+    public override void OnPointerDown(PointerEventData eventData) => Press(eventData);
 
-    public void OnDrag(PointerEventData eventData) => Press(eventData);
+    public override void OnDrag(PointerEventData eventData) => Press(eventData);
 
-    public void OnPointerUp(PointerEventData eventData) => UnPress(eventData);
+    public override void OnPointerUp(PointerEventData eventData) => UnPress(eventData);
+
+    /// <summary>Where the knob is now, in the space of <see cref="posX"/>, <see cref="TopY"/> and <see cref="BotY"/>.</summary>
+    private Vector2 KnobPosition => KnobSource?.KnobPosition ?? KnobWorldPosition;
 
     /// <summary>Moves the knob under the finger, then reads which way it is pushed.</summary>
     public void Press(PointerEventData eventData)
     {
-        Knob?.OnDrag(eventData);
-        if (Knob is null || Input is not { } input) return;
-        var knob = Knob.KnobPosition;
+        if (KnobSource is not null) KnobSource.OnDrag(eventData);
+        else if (IsHeld) base.OnDrag(eventData);
+        else base.OnPointerDown(eventData);
+        if (Input is not { } input) return;
+        var knob = KnobPosition;
         bool inBand = BotY < knob.Y && knob.Y < TopY;
         if (knob.X < posX && inBand)
         {
@@ -103,7 +118,8 @@ public class JoystickExtend : Component, IPointerDownHandler, IDragHandler, IPoi
     /// <summary>The finger let go: the knob springs back and the hero stops.</summary>
     public void UnPress(PointerEventData eventData)
     {
-        Knob?.OnPointerUp(eventData);
+        if (KnobSource is not null) KnobSource.OnPointerUp(eventData);
+        else base.OnPointerUp(eventData);
         dataTemp = eventData;
         if (Input is { } input)
         {

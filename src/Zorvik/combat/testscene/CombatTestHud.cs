@@ -43,7 +43,7 @@ public static class CombatTestHud
         knob.RaycastTarget = false;
         var knobPart = knob.GameObject.AddComponent<StandInJoystickKnob>();
         float restY = LogicalScreen.Height - JoystickCentre.Y;
-        joystickBase.GameObject.AddComponent<JoystickExtend>(j => { j.Knob = knobPart; j.TopY = restY + JoystickBand; j.BotY = restY - JoystickBand; });
+        joystickBase.GameObject.AddComponent<JoystickExtend>(j => { j.KnobSource = knobPart; j.TopY = restY + JoystickBand; j.BotY = restY - JoystickBand; });
 
         // Attack and jump.
         var controls = Element("Controls", canvas, Vector2.Zero, LogicalScreen.Size);
