@@ -59,6 +59,25 @@ public sealed class AtlasBuilder
         return this;
     }
 
+    /// <summary>
+    /// Adds a drawing made in world units: the canvas is scaled by the atlas's pixels per
+    /// unit, so shapes, outlines and blurs keep their proportions at any resolution.
+    /// </summary>
+    /// <param name="pivotX">The pivot in units from the drawing's left edge (its middle when not given).</param>
+    /// <param name="pivotY">The pivot in units from the drawing's top edge (its middle when not given).</param>
+    public AtlasBuilder AddInUnits(string name, float width, float height, Action<Painter> draw, float? pivotX = null, float? pivotY = null,
+        float ink = 0.032f, Thickness border = default, RegionEdge edge = RegionEdge.Clear)
+    {
+        float ppu = DefaultPixelsPerUnit;
+        int w = Math.Max(1, (int)MathF.Ceiling(width * ppu)), h = Math.Max(1, (int)MathF.Ceiling(height * ppu));
+        var pivot = new Vector2((pivotX ?? width / 2f) * ppu / w, (pivotY ?? height / 2f) * ppu / h);
+        return Add(name, w, h, p =>
+        {
+            p.Canvas.Scale(ppu);
+            draw(new Painter(p.Canvas, width, height, ink));
+        }, pivot, ppu, border, edge);
+    }
+
     /// <summary>Packs and draws every region.</summary>
     public Atlas Build()
     {

@@ -1,0 +1,68 @@
+using System.Diagnostics;
+using Zorvik.Art;
+
+namespace Zorvik.Bench.Art;
+
+/// <summary>
+/// The cost of the game's art: cold generation of every atlas (no cache), warm load from the
+/// cache, each the median of five wall-clock runs, and the memory the atlases' pixels take.
+/// Run: dotnet run -c Release --project bench/Zorvik.Bench -- art [runs] [--sheets FOLDER]
+/// (--sheets also writes the review contact sheets there).
+/// </summary>
+public sealed class ArtHarness : IHarness
+{
+    public string Name => "art";
+
+    public int Run(string[] args)
+    {
+        int runs = args.Length > 0 && int.TryParse(args[0], out int n) ? n : 5;
+        int sheetsAt = Array.IndexOf(args, "--sheets");
+        string cache = Directory.CreateTempSubdirectory("zorvik-art-bench-").FullName;
+        try
+        {
+            var cold = new List<double>();
+            var coldSerial = new List<double>();
+            var warm = new List<double>();
+            GameArt? art = null;
+            for (int i = 0; i < runs; i++)
+            {
+                Directory.Delete(cache, recursive: true);
+                cold.Add(Time(() => art = GameArt.Load(cache)));
+                warm.Add(Time(() => art = GameArt.Load(cache)));
+                if (art!.Report.Drawn != 0) throw new InvalidOperationException($"The warm load drew {art.Report.Drawn} atlases.");
+            }
+            for (int i = 0; i < Math.Min(runs, 3); i++) coldSerial.Add(Time(() => GameArt.Load(null, maxParallel: 1)));
+
+            Console.WriteLine($"atlases: {art!.Atlases.Count}, skeletons: {art.Skeletons.Count}, sprites: {art.Atlases.Values.Sum(a => a.Sprites.Count)}");
+            Console.WriteLine($"cold generation, all cores ({Environment.ProcessorCount}): median {Median(cold):0} ms of {runs}");
+            Console.WriteLine($"cold generation, one thread: median {Median(coldSerial):0} ms of {coldSerial.Count}");
+            Console.WriteLine($"warm load from the cache: median {Median(warm):0} ms of {runs}");
+            Console.WriteLine($"atlas pixels in memory: {art.PixelBytes / 1048576.0:0.0} MiB; cache on disk: {Directory.EnumerateFiles(cache).Sum(f => new FileInfo(f).Length) / 1048576.0:0.0} MiB");
+            foreach (var a in art.Atlases.Values.OrderByDescending(a => a.PixelBytes))
+                Console.WriteLine($"  {a.Name,-22} {a.Texture.Width,5}x{a.Texture.Height,-5} {a.PixelBytes / 1048576.0,6:0.0} MiB  {a.Sprites.Count,4} sprites");
+            if (sheetsAt >= 0 && sheetsAt + 1 < args.Length)
+            {
+                var files = ArtReview.WriteAll(args[sheetsAt + 1], art);
+                Console.WriteLine($"wrote {files.Count} contact sheets to {args[sheetsAt + 1]}");
+            }
+            return 0;
+        }
+        finally
+        {
+            if (Directory.Exists(cache)) Directory.Delete(cache, recursive: true);
+        }
+    }
+
+    private static double Time(Action action)
+    {
+        var clock = Stopwatch.StartNew();
+        action();
+        return clock.Elapsed.TotalMilliseconds;
+    }
+
+    private static double Median(List<double> values)
+    {
+        var sorted = values.Order().ToList();
+        return sorted.Count == 0 ? 0 : sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[sorted.Count / 2 - 1] + sorted[sorted.Count / 2]) / 2;
+    }
+}
