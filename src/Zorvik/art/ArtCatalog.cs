@@ -6,10 +6,15 @@ public static class ArtCatalog
     public static IReadOnlyList<ArtRecipe> Atlases { get; } =
     [
         new(HeroArt.AtlasName, HeroArt.Build),
+        .. ArtChapters.All.Select(c => new ArtRecipe(TileArt.AtlasName(c), () => TileArt.Build(c))),
+        .. ArtChapters.All.Select(c => new ArtRecipe(BackdropArt.AtlasName(c), () => BackdropArt.Build(c))),
     ];
 
     public static IReadOnlyList<SkeletonRecipe> Skeletons { get; } =
     [
         new("hero", HeroArt.AtlasName, HeroRig.Build),
     ];
+
+    /// <summary>The creatures shown in a chapter's preview still: skeleton, clip, position (units, feet), time, mirrored.</summary>
+    public static IReadOnlyList<(string Skeleton, string Clip, float X, float Y, float Time, bool Flip)> PreviewCreatures(ArtChapter chapter) => [];
 }

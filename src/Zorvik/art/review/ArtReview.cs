@@ -29,8 +29,20 @@ public static class ArtReview
         }
         foreach (var (name, data) in art.Skeletons.OrderBy(s => s.Key, StringComparer.Ordinal))
             written.Add(Save(Path.Combine(folder, "animations", name + ".png"), ClipSheet(data, painter)));
+        Directory.CreateDirectory(Path.Combine(folder, "chapters"));
+        foreach (var chapter in ArtChapters.All)
+            written.Add(Save(Path.Combine(folder, "chapters", chapter.Key() + ".png"), ChapterPreview.Draw(art, chapter, painter, PreviewActors(chapter))));
         return written;
     }
+
+    /// <summary>Who stands where in a chapter's still: the hero mid-jump and the chapter's creatures at work.</summary>
+    private static IReadOnlyList<(string, string, float, float, float, bool)> PreviewActors(ArtChapter chapter) =>
+    [
+        ("hero", HeroAnimations.Run, 3.2f, 4f, 0.1f, false),
+        ("hero", HeroAnimations.Jump, 7.6f, 5.2f, 0.3f, false),
+        ("hero", HeroAnimations.MeleeAttack, 12.5f, 3f, 0.18f, false),
+        .. ArtCatalog.PreviewCreatures(chapter),
+    ];
 
     private static SKImage PackedSheet(Atlas atlas, SkeletonPainter painter)
     {

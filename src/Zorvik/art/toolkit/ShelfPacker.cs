@@ -10,6 +10,7 @@ public static class ShelfPacker
 {
     public sealed record Result(int Width, int Height, Rectangle[] Cells);
 
+    /// <summary>Tries a range of sheet widths and keeps the packing with the least area (squarer on ties).</summary>
     public static Result Pack(IReadOnlyList<(int Width, int Height)> sizes, int maxSide)
     {
         long area = 0;
@@ -19,10 +20,21 @@ public static class ShelfPacker
             area += (long)w * h;
             widest = Math.Max(widest, w);
         }
-        // A squarish sheet: start from the side of a square a little larger than the area.
-        int width = Math.Max(widest, (int)Math.Ceiling(Math.Sqrt(area * 1.12)));
-        width = Math.Min(maxSide, (width + 3) / 4 * 4);
-        if (widest > width) throw new ArgumentException($"A region {widest} wide does not fit an atlas at most {maxSide} wide.");
+        if (widest > maxSide) throw new ArgumentException($"A region {widest} wide does not fit an atlas at most {maxSide} wide.");
+        int square = (int)Math.Ceiling(Math.Sqrt(area));
+        Result? best = null;
+        for (int width = Math.Max(widest, square / 2); width <= Math.Min(maxSide, Math.Max(widest, square * 2)); width += Math.Max(4, square / 40))
+        {
+            var candidate = PackAt(sizes, (width + 3) / 4 * 4, maxSide);
+            if (candidate is null) continue;
+            long a = (long)candidate.Width * candidate.Height, b = best is null ? long.MaxValue : (long)best.Width * best.Height;
+            if (a < b || (a == b && Math.Abs(candidate.Width - candidate.Height) < Math.Abs(best!.Width - best.Height))) best = candidate;
+        }
+        return best ?? throw new ArgumentException($"The regions do not fit an atlas of at most {maxSide}x{maxSide}; split the atlas.");
+    }
+
+    private static Result? PackAt(IReadOnlyList<(int Width, int Height)> sizes, int width, int maxSide)
+    {
 
         var order = Enumerable.Range(0, sizes.Count).OrderByDescending(i => sizes[i].Height).ThenByDescending(i => sizes[i].Width).ToArray();
         var cells = new Rectangle[sizes.Count];
@@ -41,7 +53,9 @@ public static class ShelfPacker
             shelf = Math.Max(shelf, h);
         }
         int height = (y + shelf + 3) / 4 * 4;
-        if (height > maxSide) throw new ArgumentException($"The regions need an atlas {width}x{height}, over the {maxSide} limit; split the atlas.");
-        return new Result(width, height, cells);
+        if (height > maxSide) return null;
+        int used = 0;
+        foreach (var c in cells) used = Math.Max(used, c.Right);
+        return new Result((used + 3) / 4 * 4, height, cells);
     }
 }
