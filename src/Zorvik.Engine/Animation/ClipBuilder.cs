@@ -73,6 +73,12 @@ public sealed class ClipBuilder(string name, float duration, bool loop, Ease eas
         return this;
     }
 
+    public ClipBuilder ScaleEased(string part, params (float Time, float X, float Y, Ease Ease)[] keys)
+    {
+        Part(part).Scale.AddRange(keys.Select(k => new Keyframe<Vector2>(k.Time, new Vector2(k.X, k.Y), k.Ease)));
+        return this;
+    }
+
     public ClipBuilder Event(float time, string eventName)
     {
         _events.Add(new ClipEvent(time, eventName));

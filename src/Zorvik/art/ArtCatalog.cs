@@ -6,6 +6,7 @@ public static class ArtCatalog
     public static IReadOnlyList<ArtRecipe> Atlases { get; } =
     [
         new(HeroArt.AtlasName, HeroArt.Build),
+        new(ObjectArt.AtlasName, ObjectArt.Build),
         .. ArtChapters.All.Select(c => new ArtRecipe(TileArt.AtlasName(c), () => TileArt.Build(c))),
         .. ArtChapters.All.Select(c => new ArtRecipe(BackdropArt.AtlasName(c), () => BackdropArt.Build(c))),
     ];
@@ -13,6 +14,7 @@ public static class ArtCatalog
     public static IReadOnlyList<SkeletonRecipe> Skeletons { get; } =
     [
         new("hero", HeroArt.AtlasName, HeroRig.Build),
+        .. ObjectRigs.All,
     ];
 
     /// <summary>The creatures shown in a chapter's preview still: skeleton, clip, position (units, feet), time, mirrored.</summary>
