@@ -4,8 +4,8 @@ namespace Zorvik.Engine;
 
 /// <summary>
 /// The keys of one part in one clip. Positions are offsets from the bind position, rotations
-/// degrees added to the bind rotation, scales factors of the bind scale, colours tints over
-/// the bind tint; a sprite key swaps the part's picture. A property without keys is left to
+/// degrees added to the bind rotation, scales factors of the bind scale; colours replace the
+/// bind tint (so a part hidden in its bind pose can be faded in); a sprite key swaps the part's picture. A property without keys is left to
 /// the tracks below (or the bind pose).
 /// </summary>
 public sealed class PartTimeline(string part)
@@ -68,7 +68,7 @@ public sealed class SkeletonClip
             if (t.Position.Count > 0) pose.Position[i] = part.Position + Keyframes.Sample(t.Position, time);
             if (t.Rotation.Count > 0) pose.Rotation[i] = part.Rotation + Keyframes.Sample(t.Rotation, time);
             if (t.Scale.Count > 0) pose.Scale[i] = part.BindScale * Keyframes.Sample(t.Scale, time);
-            if (t.Color.Count > 0) pose.Color[i] = Multiply(part.BindColor, Keyframes.Sample(t.Color, time));
+            if (t.Color.Count > 0) pose.Color[i] = Keyframes.Sample(t.Color, time);
             if (t.Sprite.Count > 0) pose.Sprite[i] = Keyframes.Sample(t.Sprite, time);
         }
     }

@@ -175,6 +175,20 @@ public sealed class SkeletonAnimationTests
     }
 
     [Fact]
+    public void A_part_hidden_in_its_bind_pose_shows_when_a_clip_fades_it_in_and_hides_again_after()
+    {
+        var s = SkeletonFixture.Spawn();
+        s.Step(0f);
+        Assert.Equal(0, s.FindPartRenderer("glow")!.Color.A);
+        s.SetAnimation(0, "Appear", loop: false, mixDuration: 0f);
+        s.Step(0.5f);
+        Assert.Equal(128, s.FindPartRenderer("glow")!.Color.A, 1f);
+        s.ClearTrack(0, mixDuration: 0f);
+        s.Step(0f);
+        Assert.Equal(0, s.FindPartRenderer("glow")!.Color.A);
+    }
+
+    [Fact]
     public void Parts_hang_from_their_parents_and_draw_in_order_on_the_skeleton_layer()
     {
         var s = SkeletonFixture.Spawn();
@@ -183,7 +197,7 @@ public sealed class SkeletonAnimationTests
         s.SortingOrder = 40;
         s.Step(0f);
         Assert.Equal(new Vector2(6f, 1f), s.FindPart("arm")!.Position);
-        Assert.Equal([40, 41], s.PartRenderers.Select(r => r.SortingOrder));
+        Assert.Equal([40, 41, 42], s.PartRenderers.Select(r => r.SortingOrder));
 
         s.FlipX = true;
         Assert.Equal(4f, s.FindPart("arm")!.Position.X, 3);

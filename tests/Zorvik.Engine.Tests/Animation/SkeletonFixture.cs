@@ -19,6 +19,7 @@ internal static class SkeletonFixture
         var rig = new SkeletonRig([
             new SkeletonPart("body", null, Body, new Vector2(0f, 1f), DrawOrder: 0),
             new SkeletonPart("arm", "body", Arm, new Vector2(1f, 0f), Rotation: 10f, DrawOrder: 1, Tint: new Color(255, 255, 255, 255)),
+            new SkeletonPart("glow", "body", Body, Vector2.Zero, DrawOrder: 2, Tint: Color.Transparent),
         ]);
         return new SkeletonData("fixture", rig, [
             new ClipBuilder("Swing", 1f, loop: true, Ease.Linear).Rotate("arm", (0f, 0f), (1f, 90f)).Event(0.25f, "hit").Build(),
@@ -27,6 +28,7 @@ internal static class SkeletonFixture
             new ClipBuilder("Attack", 0.5f, loop: false, Ease.Linear).Rotate("arm", (0f, -30f), (0.5f, -30f)).Build(),
             new ClipBuilder("Grow", 1f, loop: false, Ease.InQuad).Scale("body", (0f, 1f, 1f), (1f, 3f, 2f)).Build(),
             new ClipBuilder("Punch", 1f, loop: false).Swap("arm", (0f, Arm), (0.5f, Fist)).Build(),
+            new ClipBuilder("Appear", 1f, loop: false, Ease.Linear).Fade("glow", (0f, 0f), (1f, 1f)).Build(),
             new ClipBuilder("Flash", 1f, loop: false, Ease.Linear).Tint("body", (0f, new Color(255, 0, 0, 255)), (1f, new Color(255, 0, 0, 255))).Build(),
         ], mix);
     }

@@ -63,11 +63,12 @@ public static class ObjectRigs
     public static SkeletonData JumpPad(Atlas a) => new("jumppad", new SkeletonRig([
         new SkeletonPart("spring", null, a["jumppad_spring"], new Vector2(0f, 0.2f), DrawOrder: 0),
         new SkeletonPart("base", null, a["jumppad_base"], Vector2.Zero, DrawOrder: 1),
-        new SkeletonPart("top", "spring", a["jumppad_top"], new Vector2(0f, 0.62f), DrawOrder: 2),
+        new SkeletonPart("top", null, a["jumppad_top"], new Vector2(0f, 0.82f), DrawOrder: 2),
     ]), [
-        new ClipBuilder("Idle", 1.2f, loop: true).Scale("spring", (0f, 1f, 1f), (0.6f, 1f, 0.94f), (1.2f, 1f, 1f)).Build(),
+        new ClipBuilder("Idle", 1.2f, loop: true).Scale("spring", (0f, 1f, 1f), (0.6f, 1f, 0.94f), (1.2f, 1f, 1f)).Move("top", (0f, 0f, 0f), (0.6f, 0f, -0.04f), (1.2f, 0f, 0f)).Build(),
         new ClipBuilder("Actived", 0.6f, loop: false)
             .ScaleEased("spring", (0f, 1f, 1f, Ease.OutQuad), (0.08f, 1f, 0.45f, Ease.OutQuad), (0.2f, 1f, 1.7f, Ease.OutElastic), (0.6f, 1f, 1f, Ease.Linear))
+            .MoveEased("top", (0f, 0f, 0f, Ease.OutQuad), (0.08f, 0f, -0.34f, Ease.OutQuad), (0.2f, 0f, 0.43f, Ease.OutElastic), (0.6f, 0f, 0f, Ease.Linear))
             .Scale("top", (0f, 1f, 1f), (0.08f, 1.15f, 0.85f), (0.2f, 0.9f, 1.1f), (0.4f, 1f, 1f)).Build(),
     ]);
 
