@@ -27,7 +27,7 @@ public sealed class SkeletonAnimatorController : Component, ISkeletonDriver
 
     private sealed record StateRule(Func<Animator, bool> When, string Clip, bool Loop);
 
-    private sealed record ShotRule(string Parameter, bool IsTrigger, string Clip, int Track, bool Holds, string? Then);
+    private sealed record ShotRule(string Parameter, bool IsTrigger, string Clip, int Track, bool Holds, string? Then, bool OnRise = true);
 
     public Animator? Animator => _animator;
 
@@ -54,10 +54,10 @@ public sealed class SkeletonAnimatorController : Component, ISkeletonDriver
         return this;
     }
 
-    /// <summary>Plays <paramref name="clip"/> once each time the flag turns true.</summary>
-    public SkeletonAnimatorController OnFlag(string flag, string clip, int track = SkeletonAnimation.OverlayTrack)
+    /// <summary>Plays <paramref name="clip"/> once each time the flag turns true (or, with <paramref name="onRise"/> false, each time it turns false: a throw after a wind-up).</summary>
+    public SkeletonAnimatorController OnFlag(string flag, string clip, int track = SkeletonAnimation.OverlayTrack, bool onRise = true)
     {
-        _shots.Add(new ShotRule(flag, false, clip, track, false, null));
+        _shots.Add(new ShotRule(flag, false, clip, track, false, null, onRise));
         return this;
     }
 
@@ -93,13 +93,16 @@ public sealed class SkeletonAnimatorController : Component, ISkeletonDriver
             else
             {
                 bool now = _animator.GetBool(shot.Parameter);
-                fire = now && !_lastFlags.GetValueOrDefault(shot.Parameter);
-                _lastFlags[shot.Parameter] = now;
+                bool before = _lastFlags.GetValueOrDefault(shot.Parameter);
+                fire = shot.OnRise ? now && !before : !now && before;
             }
             if (!fire) continue;
             skeleton.SetAnimation(shot.Track, shot.Clip, loop: false);
             _playing[shot.Track] = shot;
         }
+        // Remembered after every rule has looked, so a rise and a fall rule on one flag both see the change.
+        foreach (var shot in _shots)
+            if (!shot.IsTrigger) _lastFlags[shot.Parameter] = _animator.GetBool(shot.Parameter);
 
         if (_playing.ContainsKey(SkeletonAnimation.BaseTrack)) return;
         string? clip = _default;

@@ -95,6 +95,22 @@ public sealed class SkeletonAnimatorControllerTests
     }
 
     [Fact]
+    public void A_flag_turning_false_can_play_the_strike_after_a_wind_up_held_while_it_was_true()
+    {
+        var s = SkeletonFixture.Spawn();
+        s.GameObject.AddComponent<SkeletonAnimatorController>(c => c
+            .State("Grow", a => a.GetBool("Attack"), loop: false).Default("Swing")
+            .OnFlag("Attack", "Attack", SkeletonAnimation.OverlayTrack, onRise: false));
+        var animator = s.GetComponent<Animator>()!;
+        animator.SetBool("Attack", true);
+        _host.StepSeconds(0.5f);
+        Assert.Equal(("Grow", null), (s.GetCurrent(0)?.Name, s.GetCurrent(1)?.Name));
+        animator.SetBool("Attack", false);
+        _host.Step();
+        Assert.Equal(("Swing", "Attack"), (s.GetCurrent(0)?.Name, s.GetCurrent(1)?.Name));
+    }
+
+    [Fact]
     public void A_held_trigger_on_the_base_track_stays_on_its_follow_up_and_Play_jumps_to_a_clip()
     {
         var s = SkeletonFixture.Spawn();
