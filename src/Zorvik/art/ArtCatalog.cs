@@ -8,6 +8,7 @@ public static class ArtCatalog
         new(HeroArt.AtlasName, HeroArt.Build),
         new(ObjectArt.AtlasName, ObjectArt.Build),
         new(MonsterArt.AtlasName, MonsterArt.Build),
+        new(BossArt.AtlasName, BossArt.Build),
         .. ArtChapters.All.Select(c => new ArtRecipe(TileArt.AtlasName(c), () => TileArt.Build(c))),
         .. ArtChapters.All.Select(c => new ArtRecipe(BackdropArt.AtlasName(c), () => BackdropArt.Build(c))),
     ];
@@ -17,6 +18,7 @@ public static class ArtCatalog
         new("hero", HeroArt.AtlasName, HeroRig.Build),
         .. ObjectRigs.All,
         .. MonsterRigs.All,
+        .. BossRigs.All,
     ];
 
     /// <summary>The creatures shown in a chapter's preview still: skeleton, clip, position (units, feet), time, mirrored.</summary>
