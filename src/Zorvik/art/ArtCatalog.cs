@@ -9,6 +9,10 @@ public static class ArtCatalog
         new(ObjectArt.AtlasName, ObjectArt.Build),
         new(MonsterArt.AtlasName, MonsterArt.Build),
         new(BossArt.AtlasName, BossArt.Build),
+        new(EffectArt.AtlasName, EffectArt.Build),
+        new(UiArt.AtlasName, UiArt.Build),
+        new(UiArt.ScreensAtlasName, UiArt.BuildScreens),
+        new(IconArt.AtlasName, IconArt.Build),
         .. ArtChapters.All.Select(c => new ArtRecipe(TileArt.AtlasName(c), () => TileArt.Build(c))),
         .. ArtChapters.All.Select(c => new ArtRecipe(BackdropArt.AtlasName(c), () => BackdropArt.Build(c))),
     ];
