@@ -9,6 +9,7 @@ public static class SceneCatalog
     public static void RegisterAll(Runtime runtime)
     {
         runtime.Scenes.Register(ShowcaseScene.Name, ShowcaseScene.Build);
+        runtime.Scenes.Register(Zorvik.Art.ArtGalleryScene.Name, Zorvik.Art.ArtGalleryScene.Build);
     }
 
     /// <summary>The first scene of the build order; the showcase until the game has its own.</summary>

@@ -64,6 +64,8 @@ public sealed class AutotileTests
         for (int x = 0; x < 30; x++)
         for (int y = 0; y < 30; y++) names.Add(GroundAt((_, _) => true, x, y));
         Assert.Equal(InsideVariants, names.Count);
+        var tops = Enumerable.Range(0, 30).Select(x => GroundAt((_, y) => y <= 0, x, 0)).ToHashSet();
+        Assert.Equal(InsideVariants, tops.Count);
 
         var atlas = TileArt.Build(ArtChapter.Forest);
         foreach (int mask in Enumerable.Range(0, 256))

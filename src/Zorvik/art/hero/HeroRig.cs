@@ -85,7 +85,7 @@ public static class HeroRig
             .Move("body", (0f, 0f, 0f), (0.15f, 0f, 0.06f))
             .Rotate("body", (0f, 0f), (0.15f, -5f))
             .Rotate("armFront", (0f, 0f), (0.15f, 70f))
-            .Rotate("sword", (0f, 0f), (0.15f, 25f))
+            .Rotate("sword", (0f, 0f), (0.15f, -40f))
             .Rotate("armBack", (0f, 0f), (0.15f, -55f))
             .Rotate("cape", (0f, -10f), (0.35f, -18f))
             .Swap("head", (0f, head))
@@ -94,7 +94,7 @@ public static class HeroRig
 
         yield return new ClipBuilder(Fall, 0.6f, loop: true)
             .Rotate("armFront", (0f, 88f), (0.3f, 104f), (0.6f, 88f))
-            .Rotate("sword", (0f, 30f), (0.6f, 30f))
+            .Rotate("sword", (0f, -60f), (0.6f, -60f))
             .Rotate("armBack", (0f, 150f), (0.3f, 130f), (0.6f, 150f))
             .Rotate("legFront", (0f, 22f), (0.3f, 8f), (0.6f, 22f))
             .Rotate("legBack", (0f, -25f), (0.3f, -12f), (0.6f, -25f))

@@ -60,7 +60,12 @@ public static class ObjectArt
         b.Add("jumppad_top", 170, 50, p => { using var pad = Shapes.RoundRect(6, 6, 158, 36, 18); p.Shape(pad, new SKColor(255, 90, 110)); p.Gloss(50, 16, 28, 6); using var arrow = Shapes.Polygon((70f, 32f), (85f, 14f), (100f, 32f)); p.Flat(arrow, Colors.White.WithAlpha(0.85f)); }, pivot: Bottom);
         b.Add("platform_moving", 384, 80, MovingPlatform, border: new Engine.Thickness(48, 0, 48, 0));
         b.Add("platform_hidden", 256, 80, HiddenPlatform, border: new Engine.Thickness(40, 0, 40, 0));
-        b.Add("spikes_base", 256, 40, p => { using var bar = Shapes.RoundRect(4, 6, 248, 30, 8); p.Shape(bar, Iron.Darken(0.2f)); }, pivot: Bottom);
+        b.Add("spikes_base", 256, 48, p =>
+        {
+            using var housing = Shapes.RoundRect(4, 6, 248, 40, 10);
+            p.Shape(housing, Iron.Darken(0.1f), Iron.Darken(0.4f));
+            for (float x = 24; x < 256; x += 42) { using var slot = Shapes.RoundRect(x, 8, 18, 8, 3); p.Flat(slot, Colors.Ink.WithAlpha(0.6f)); }
+        }, pivot: Bottom);
         b.Add("spikes_teeth", 256, 100, Spikes, pivot: Bottom);
         b.Add("time_pickup", 130, 150, Hourglass);
         b.Add("coin", 100, 100, p => Coin(p, 1f));

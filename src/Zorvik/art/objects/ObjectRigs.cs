@@ -73,12 +73,13 @@ public static class ObjectRigs
     ]);
 
     public static SkeletonData Spikes(Atlas a) => new("spikes", new SkeletonRig([
-        new SkeletonPart("teeth", null, a["spikes_teeth"], new Vector2(0f, 0.15f), DrawOrder: 0),
+        new SkeletonPart("teeth", null, a["spikes_teeth"], new Vector2(0f, 0.2f), DrawOrder: 0),
         new SkeletonPart("base", null, a["spikes_base"], Vector2.Zero, DrawOrder: 1),
     ]), [
-        new ClipBuilder("Idle", 1f, loop: true).Move("teeth", (0f, 0f, -0.6f), (1f, 0f, -0.6f)).Build(),
+        // The teeth fold down into the housing rather than sinking, so nothing shows below the ground.
+        new ClipBuilder("Idle", 1f, loop: true).Scale("teeth", (0f, 1f, 0.05f), (1f, 1f, 0.05f)).Build(),
         new ClipBuilder("Active", 2f, loop: true)
-            .MoveEased("teeth", (0f, 0f, -0.6f, Ease.Linear), (0.6f, 0f, -0.6f, Ease.OutBack), (0.75f, 0f, 0f, Ease.Linear), (1.5f, 0f, 0f, Ease.InQuad), (1.8f, 0f, -0.6f, Ease.Linear)).Build(),
+            .ScaleEased("teeth", (0f, 1f, 0.05f, Ease.Linear), (0.6f, 1f, 0.05f, Ease.OutBack), (0.75f, 1f, 1f, Ease.Linear), (1.5f, 1f, 1f, Ease.InQuad), (1.8f, 1f, 0.05f, Ease.Linear)).Build(),
     ]);
 
     public static SkeletonData CheckpointFlag(Atlas a)

@@ -10,8 +10,14 @@ public static class Autotile
 {
     public const int N = 1, NE = 2, E = 4, SE = 8, S = 16, SW = 32, W = 64, NW = 128;
 
-    /// <summary>Plain inside tiles come in a few variants so large masses of ground do not show a grid.</summary>
+    /// <summary>Plain inside tiles and flat tops come in a few variants so long runs of ground do not show a grid.</summary>
     public const int InsideVariants = 3;
+
+    /// <summary>The flat top of the ground: open above, solid on every other side.</summary>
+    public const int FlatTop = E | SE | S | SW | W;
+
+    /// <summary>The masks drawn in <see cref="InsideVariants"/> variants.</summary>
+    public static IReadOnlyList<int> VariedMasks { get; } = [255, FlatTop];
 
     /// <summary>The 47 masks that have a tile of their own, ascending.</summary>
     public static IReadOnlyList<int> TileMasks { get; } = Enumerable.Range(0, 256).Select(Reduce).Distinct().Order().ToArray();
@@ -46,10 +52,11 @@ public static class Autotile
     public static string GroundName(int mask, int variant = 0)
     {
         int reduced = Reduce(mask);
-        return reduced == 255 && variant % InsideVariants != 0 ? $"ground_255_{variant % InsideVariants}" : $"ground_{reduced}";
+        int v = variant % InsideVariants;
+        return v != 0 && (reduced == 255 || reduced == FlatTop) ? $"ground_{reduced}_{v}" : $"ground_{reduced}";
     }
 
-    /// <summary>The ground tile of cell (x, y); plain inside cells pick their variant from the position.</summary>
+    /// <summary>The ground tile of cell (x, y); inside cells and flat tops pick their variant from the position.</summary>
     public static string GroundAt(Func<int, int, bool> solid, int x, int y)
     {
         uint hash = unchecked((uint)(x * 73856093) ^ (uint)(y * 19349663));

@@ -30,11 +30,11 @@ public static class TileArt
         {
             int m = mask;
             b.Add($"ground_{m}", Size, Size, p => DrawGround(p, pal, chapter, m, 0), edge: RegionEdge.Extrude);
-            if (m == 255)
+            if (VariedMasks.Contains(m))
                 for (int v = 1; v < InsideVariants; v++)
                 {
                     int variant = v;
-                    b.Add($"ground_255_{v}", Size, Size, p => DrawGround(p, pal, chapter, 255, variant), edge: RegionEdge.Extrude);
+                    b.Add($"ground_{m}_{v}", Size, Size, p => DrawGround(p, pal, chapter, m, variant), edge: RegionEdge.Extrude);
                 }
         }
         foreach (var (name, left, right) in new[] { ("platform_single", false, false), ("platform_left", false, true), ("platform_middle", true, true), ("platform_right", true, false) })
@@ -98,7 +98,7 @@ public static class TileArt
             using var line = Shapes.Ellipse(x, y, rx, ry);
             p.Outline(line, 2.5f, pal.SoilDark);
         }
-        if (chapter == ArtChapter.Cave && rng.Next(2) == 0)
+        if (chapter == ArtChapter.Cave && rng.Next(3) == 0)
         {
             float x = 30 + (float)rng.NextDouble() * 60, y = 60 + (float)rng.NextDouble() * 30;
             using var gem = Shapes.Polygon((x, y - 12), (x + 8, y), (x, y + 10), (x - 8, y));
