@@ -102,7 +102,7 @@ public sealed class WindowSmokeTests : IDisposable
 
     [Theory]
     [InlineData(new[] { "--fly" }, "Unknown option \"--fly\"")]
-    [InlineData(new[] { "--scene", "Nowhere" }, "--scene \"Nowhere\" is not a scene. Scenes: Showcase")]
+    [InlineData(new[] { "--scene", "Nowhere" }, "--scene \"Nowhere\" is not a scene. Scenes: ArtGallery, Showcase")]
     public void A_bad_command_line_stops_before_any_window_with_the_reason(string[] args, string message)
     {
         var run = DesktopProcess.RunHeadless([.. args, "--data-dir", _dir]);
