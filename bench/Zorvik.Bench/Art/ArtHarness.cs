@@ -37,7 +37,11 @@ public sealed class ArtHarness : IHarness
             Console.WriteLine($"cold generation, all cores ({Environment.ProcessorCount}): median {Median(cold):0} ms of {runs}");
             Console.WriteLine($"cold generation, one thread: median {Median(coldSerial):0} ms of {coldSerial.Count}");
             Console.WriteLine($"warm load from the cache: median {Median(warm):0} ms of {runs}");
-            Console.WriteLine($"atlas pixels in memory: {art.PixelBytes / 1048576.0:0.0} MiB; cache on disk: {Directory.EnumerateFiles(cache).Sum(f => new FileInfo(f).Length) / 1048576.0:0.0} MiB");
+            var level = GameArt.Load(cache, only: ArtCatalog.ForChapter(ArtChapter.Forest));
+            var levelWarm = new List<double>();
+            for (int i = 0; i < runs; i++) levelWarm.Add(Time(() => GameArt.Load(cache, only: ArtCatalog.ForChapter(ArtChapter.Forest))));
+            Console.WriteLine($"atlas pixels in memory: all {art.PixelBytes / 1048576.0:0.0} MiB; a level (shared atlases and one chapter) {level.PixelBytes / 1048576.0:0.0} MiB, warm load median {Median(levelWarm):0} ms");
+            Console.WriteLine($"cache on disk: {Directory.EnumerateFiles(cache).Sum(f => new FileInfo(f).Length) / 1048576.0:0.0} MiB");
             foreach (var a in art.Atlases.Values.OrderByDescending(a => a.PixelBytes))
                 Console.WriteLine($"  {a.Name,-22} {a.Texture.Width,5}x{a.Texture.Height,-5} {a.PixelBytes / 1048576.0,6:0.0} MiB  {a.Sprites.Count,4} sprites");
             if (sheetsAt >= 0 && sheetsAt + 1 < args.Length)

@@ -27,4 +27,11 @@ public static class ArtCatalog
 
     /// <summary>The creatures shown in a chapter's preview still: skeleton, clip, position (units, feet), time, mirrored.</summary>
     public static IReadOnlyList<(string Skeleton, string Clip, float X, float Y, float Time, bool Flip)> PreviewCreatures(ArtChapter chapter) => [];
+
+    /// <summary>Accepts every atlas a level of <paramref name="chapter"/> shows: the shared ones and that chapter's tiles and backdrop.</summary>
+    public static Func<string, bool> ForChapter(ArtChapter chapter) => name =>
+        !IsChapterAtlas(name) || name == TileArt.AtlasName(chapter) || name == BackdropArt.AtlasName(chapter);
+
+    private static bool IsChapterAtlas(string name) =>
+        ArtChapters.All.Any(c => name == TileArt.AtlasName(c) || name == BackdropArt.AtlasName(c));
 }

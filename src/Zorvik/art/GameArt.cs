@@ -23,7 +23,8 @@ public sealed class GameArt
     {
         _atlases = atlases;
         Report = report;
-        foreach (var recipe in ArtCatalog.Skeletons) _skeletons[recipe.Name] = recipe.Build(this[recipe.Atlas]);
+        foreach (var recipe in ArtCatalog.Skeletons)
+            if (_atlases.TryGetValue(recipe.Atlas, out var atlas)) _skeletons[recipe.Name] = recipe.Build(atlas);
     }
 
     public ArtLoadReport Report { get; }
@@ -47,7 +48,8 @@ public sealed class GameArt
 
     /// <param name="cacheFolder">Where atlases are kept between runs; null draws everything and keeps nothing.</param>
     /// <param name="log">Told why a cache file was not used.</param>
-    public static GameArt Load(string? cacheFolder, IProgress<ArtProgress>? progress = null, Action<string>? log = null, int maxParallel = 0)
+    /// <param name="only">Loads just the atlases this accepts (see <see cref="ArtCatalog.ForChapter"/>: a level needs one chapter's tiles and backdrop, not all five).</param>
+    public static GameArt Load(string? cacheFolder, IProgress<ArtProgress>? progress = null, Action<string>? log = null, int maxParallel = 0, Func<string, bool>? only = null)
     {
         AtlasCache? cache = null;
         if (cacheFolder is not null)
@@ -55,13 +57,14 @@ public sealed class GameArt
             cache = new AtlasCache(cacheFolder);
             if (log is not null) cache.Rejected += log;
         }
-        var atlases = ArtLoader.LoadAll(ArtCatalog.Atlases, cache, progress, out var report, maxParallel);
+        var recipes = only is null ? ArtCatalog.Atlases : ArtCatalog.Atlases.Where(r => only(r.Name)).ToList();
+        var atlases = ArtLoader.LoadAll(recipes, cache, progress, out var report, maxParallel);
         return new GameArt(atlases, report);
     }
 
     /// <summary>Loads on a worker thread; progress is reported from worker threads too, so hand it to the main thread before showing it.</summary>
-    public static Task<GameArt> LoadInBackground(string? cacheFolder, IProgress<ArtProgress>? progress = null, Action<string>? log = null) =>
-        Task.Run(() => Load(cacheFolder, progress, log));
+    public static Task<GameArt> LoadInBackground(string? cacheFolder, IProgress<ArtProgress>? progress = null, Action<string>? log = null, Func<string, bool>? only = null) =>
+        Task.Run(() => Load(cacheFolder, progress, log, only: only));
 
     /// <summary>The art cache folder inside the game's data folder.</summary>
     public static string CacheFolderIn(string dataFolder) => Path.Combine(dataFolder, CacheFolderName);

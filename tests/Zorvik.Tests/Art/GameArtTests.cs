@@ -76,6 +76,17 @@ public sealed class GameArtTests
     }
 
     [Fact]
+    public void A_level_loads_the_shared_atlases_and_only_its_own_chapters_tiles_and_backdrop()
+    {
+        var art = GameArt.Load(cacheFolder: null, only: ArtCatalog.ForChapter(ArtChapter.Cave));
+        Assert.Contains(TileArt.AtlasName(ArtChapter.Cave), art.Atlases.Keys);
+        Assert.Contains(BackdropArt.AtlasName(ArtChapter.Cave), art.Atlases.Keys);
+        Assert.DoesNotContain(TileArt.AtlasName(ArtChapter.Forest), art.Atlases.Keys);
+        Assert.Equal(ArtCatalog.Atlases.Count - 8, art.Atlases.Count);
+        Assert.Equal(SharedArt.Value.Skeletons.Count, art.Skeletons.Count); // no creature needs a chapter atlas
+    }
+
+    [Fact]
     public async Task Loading_in_the_background_reports_progress_up_to_every_atlas()
     {
         var seen = new List<ArtProgress>();

@@ -115,7 +115,7 @@ internal static class GalleryPages
         for (int i = 0; i < 3; i++) Actor(page, art, "fire", "Burn", 0.3f + i * 1.1f, 0.35f, 45);
         for (int i = 0; i < 4; i++) Actor(page, art, "coin", "Spin", 4.4f + i * 0.9f, 0.9f + 0.25f * MathF.Sin(i), 45);
         SpriteAt(page, objects["gold_pile"], 8.4f, 0.2f, 40);
-        SpriteAt(page, objects["gold_bar"], 8.8f, -2.9f, 40);
+        SpriteAt(page, objects["gold_bar"], 7.6f, 0.3f, 40);
         Actor(page, art, "time_pickup", "Idle", -0.3f, 2.4f, 45);
 
         // Effects: a hero under the shield bubble, another drinking a potion, sparks and fireworks.
