@@ -44,6 +44,7 @@ public sealed class ArtHarness : IHarness
             Console.WriteLine($"cache on disk: {Directory.EnumerateFiles(cache).Sum(f => new FileInfo(f).Length) / 1048576.0:0.0} MiB");
             foreach (var a in art.Atlases.Values.OrderByDescending(a => a.PixelBytes))
                 Console.WriteLine($"  {a.Name,-22} {a.Texture.Width,5}x{a.Texture.Height,-5} {a.PixelBytes / 1048576.0,6:0.0} MiB  {a.Sprites.Count,4} sprites");
+            Console.WriteLine(SkeletonFrames(art, skeletons: 200, frames: 600));
             if (sheetsAt >= 0 && sheetsAt + 1 < args.Length)
             {
                 var files = ArtReview.WriteAll(args[sheetsAt + 1], art);
@@ -55,6 +56,24 @@ public sealed class ArtHarness : IHarness
         {
             if (Directory.Exists(cache)) Directory.Delete(cache, recursive: true);
         }
+    }
+
+    /// <summary>Headless frames of many heroes running with an attack over the run: the cost of posing the parts.</summary>
+    private static string SkeletonFrames(GameArt art, int skeletons, int frames)
+    {
+        using var host = new Zorvik.Engine.HeadlessHost();
+        for (int i = 0; i < skeletons; i++)
+        {
+            var model = new Zorvik.Engine.GameObject("Hero " + i);
+            var s = HeroRig.Attach(model, art.Skeleton("hero"));
+            model.GetComponent<Zorvik.Engine.Animator>()!.SetBool(HeroAnimations.Walking, true);
+            if (i % 2 == 0) s.SetAnimation(HeroAnimations.AttackTrack, HeroAnimations.MeleeAttack, loop: true);
+        }
+        host.Step(60);
+        var clock = Stopwatch.StartNew();
+        host.Step(frames);
+        double perFrame = clock.Elapsed.TotalMilliseconds / frames;
+        return $"{skeletons} hero skeletons (half attacking over the run): {perFrame:0.00} ms a frame, {perFrame * 1000 / skeletons:0.0} µs each";
     }
 
     private static double Time(Action action)
