@@ -53,11 +53,14 @@ public static class ObjectRigs
             .Move("base", (0f, 0f, 0f), (0.15f, 0f, 0.12f), (0.3f, 0f, 0f), (1f, 0f, 0f))
             .Rotate("lid", (0f, 0f), (0.15f, 10f), (0.3f, 0f), (1f, 0f))
             .Fade("glow", (0f, 0.6f), (0.5f, 0.2f), (1f, 0.6f)).Build(),
-        new ClipBuilder("Open", 0.5f, loop: false)
-            .RotateEased("lid", (0f, 0f, Ease.OutBack), (0.3f, 105f, Ease.Linear))
+        // The lid pops, then the chest shows its open picture, spilling light.
+        new ClipBuilder("Open", 0.6f, loop: false)
+            .MoveEased("lid", (0f, 0f, 0f, Ease.OutBack), (0.15f, 0f, 0.3f, Ease.Linear)).Rotate("lid", (0f, 0f), (0.15f, -12f))
+            .Fade("lid", (0f, 1f), (0.14f, 1f), (0.16f, 0f))
+            .Swap("base", (0f, a["chest_base"]), (0.15f, a["chest_open"]))
             .Fade("glow", (0f, 0f), (0.3f, 1f))
-            .Scale("glow", (0f, 0.5f, 0.5f), (0.35f, 1.2f, 1.2f), (0.5f, 1f, 1f))
-            .Scale("base", (0f, 1f, 1f), (0.1f, 1.1f, 0.9f), (0.3f, 0.96f, 1.05f), (0.5f, 1f, 1f)).Build(),
+            .Scale("glow", (0f, 0.5f, 0.5f), (0.35f, 1.2f, 1.2f), (0.6f, 1f, 1f))
+            .Scale("base", (0f, 1f, 1f), (0.1f, 1.1f, 0.9f), (0.3f, 0.96f, 1.05f), (0.6f, 1f, 1f)).Build(),
     ]);
 
     public static SkeletonData JumpPad(Atlas a) => new("jumppad", new SkeletonRig([

@@ -22,12 +22,12 @@ public sealed class ParallaxBackground : Component
     public string SortingLayerName = "Background";
 
     /// <summary>How high above the view's bottom each layer stands, in units, far to near.</summary>
-    public float[] Lifts = [2.2f, 0.9f, -0.3f];
+    public float[] Lifts = [3.0f, 1.8f, 0.6f];
 
     /// <summary>Each layer's size against the art's own, far to near.</summary>
     public float[] Scales = [1f, 1.1f, 1.2f];
 
-    private SpriteRenderer? _sky, _sun;
+    private SpriteRenderer? _sky, _sun, _fill;
     private readonly List<(SpriteRenderer Renderer, float Parallax, float Lift, float Width)> _layers = new();
     private readonly List<(SpriteRenderer Renderer, float Height, float Speed, float Offset)> _clouds = new();
     private float _clock;
@@ -49,6 +49,11 @@ public sealed class ParallaxBackground : Component
             float scale = Scales[Math.Min(i, Scales.Length - 1)];
             r.Transform.LocalScale = new Vector2(scale, scale);
             _layers.Add((r, parallax, Lifts[Math.Min(i, Lifts.Length - 1)], r.Sprite!.WorldSize.X * scale));
+        }
+        if (Backdrop.TryGet("near_fill", out var fill))
+        {
+            _fill = Part("Near fill", fill, -70 + BackdropArt.Layers.Count * 5);
+            _fill.Sprite = fill with { Pivot = new Vector2(0.5f, 1f) };
         }
         LateUpdate();
     }
@@ -83,6 +88,14 @@ public sealed class ParallaxBackground : Component
             float scale = layer.Transform.LocalScale.X;
             layer.Size = new Vector2(total / scale, layer.Sprite!.WorldSize.Y);
             layer.Transform.Position = new Vector2(left + total / 2f, view.Min.Y + lift);
+        }
+
+        // Below the near layer its bottom colour runs on, so a deep pit never shows the sky.
+        if (_fill is not null && _layers.Count > 0 && _layers[^1].Lift > 0f)
+        {
+            var size = _fill.Sprite!.WorldSize;
+            _fill.Transform.Position = new Vector2(centre.X, view.Min.Y - 0.5f);
+            _fill.Transform.LocalScale = new Vector2((w + 1f) / size.X, (_layers[^1].Lift + 0.6f) / size.Y);
         }
     }
 

@@ -30,6 +30,8 @@ public static class BackdropArt
         b.Add("far", LayerWidth, 360, p => Far(p, pal, chapter), pivot: bottom, edge: RegionEdge.Wrap);
         b.Add("mid", LayerWidth, 360, p => Mid(p, pal, chapter), pivot: bottom, edge: RegionEdge.Wrap);
         b.Add("near", LayerWidth, 300, p => Near(p, pal, chapter), pivot: bottom, edge: RegionEdge.Wrap);
+        // The near layer's own bottom colour, stretched below it to the bottom of the view.
+        b.Add("near_fill", 8, 8, p => { using var all = Shapes.RoundRect(-4, -4, 16, 16, 0); p.Flat(all, NearBottom(pal)); }, edge: RegionEdge.Extrude);
         return b.Build();
     }
 
@@ -278,6 +280,8 @@ public static class BackdropArt
         Haze(p, pal, 0.25f);
     }
 
+    private static SKColor NearBottom(Palette pal) => pal.Near.Darken(0.25f);
+
     private static void Near(Painter p, Palette pal, ArtChapter chapter)
     {
         float w = p.Width, h = p.Height;
@@ -291,7 +295,7 @@ public static class BackdropArt
             float size = 44 + 18 * MathF.Sin(i * 2.2f);
             Wrapped(p, x, size * 1.6f, cx => NearThing(p, pal, chapter, cx, 236, size, i));
         }
-        p.Shape(ground, color.Lighten(0.1f), color.Darken(0.25f), 0.6f);
+        p.Shape(ground, color.Lighten(0.1f), NearBottom(pal), 0.6f);
         if (chapter is ArtChapter.Forest or ArtChapter.Challenge)
             foreach (float x in new[] { 80f, 330f, 590f, 840f })
                 Wrapped(p, x, 12, cx =>
