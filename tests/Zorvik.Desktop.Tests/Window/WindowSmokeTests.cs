@@ -22,18 +22,7 @@ public sealed class WindowSmokeTests : IDisposable
         return ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
     }
 
-    private static (byte R, byte G, byte B) Mean(ImageResult image, int left, int top, int width, int height)
-    {
-        long r = 0, g = 0, b = 0;
-        for (int y = top; y < top + height; y++)
-        for (int x = left; x < left + width; x++)
-        {
-            int i = (y * image.Width + x) * 3;
-            r += image.Data[i]; g += image.Data[i + 1]; b += image.Data[i + 2];
-        }
-        long n = (long)width * height;
-        return ((byte)(r / n), (byte)(g / n), (byte)(b / n));
-    }
+    private static (byte R, byte G, byte B) Mean(ImageResult image, int left, int top, int width, int height) => ImageMean.Of(image, left, top, width, height);
 
     [SkippableFact]
     public void The_showcase_screenshot_has_the_window_size_and_shows_a_picture()
