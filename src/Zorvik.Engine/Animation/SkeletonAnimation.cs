@@ -238,10 +238,11 @@ public sealed class SkeletonAnimation : Component
         foreach (var entry in _tracks)
         {
             if (entry is null) continue;
-            if (entry.Previous is { } previous && entry.MixAlpha < 1f)
+            // Blend from the clip before, or, on an upper track, from what the tracks below show.
+            if (entry.MixAlpha < 1f && (entry.Previous is not null || entry.Track != BaseTrack))
             {
                 _from.CopyFrom(_pose);
-                previous.Clip?.Apply(_from, rig, previous.ClipTime);
+                if (entry.Previous is { } previous) previous.Clip?.Apply(_from, rig, previous.ClipTime);
                 _to.CopyFrom(_pose);
                 entry.Clip?.Apply(_to, rig, entry.ClipTime);
                 _pose.Blend(_from, _to, entry.MixAlpha);

@@ -51,11 +51,11 @@ public sealed class TrackEntry
 
     /// <summary>
     /// Moves the clock on by <paramref name="seconds"/> (already scaled by the skeleton) and
-    /// lists the events crossed and the passes completed, in order.
+    /// lists the events crossed and the passes completed, in order (none for a clip blending out).
     /// </summary>
-    internal void Advance(float seconds, List<(TrackEntry Entry, string? Event)> fired)
+    internal void Advance(float seconds, List<(TrackEntry Entry, string? Event)>? fired)
     {
-        Previous?.Advance(seconds, NoEvents);
+        Previous?.Advance(seconds, null);
         float step = seconds * TimeScale;
         if (!(step > 0f)) return;
         MixTime += step;
@@ -70,15 +70,16 @@ public sealed class TrackEntry
             float hi = Math.Min(t1, d);
             bool reachesEnd = t1 >= d;
             foreach (var e in Clip.Events)
-                if (e.Time >= t0 && (e.Time < hi || (reachesEnd && e.Time >= d))) fired.Add((this, e.Name));
+                if (e.Time >= t0 && (e.Time < hi || (reachesEnd && e.Time >= d))) fired?.Add((this, e.Name));
             if (reachesEnd)
             {
                 IsComplete = true;
-                fired.Add((this, null));
+                fired?.Add((this, null));
             }
             return;
         }
 
+        if (fired is null) return;
         long p0 = (long)MathF.Floor(t0 / d), p1 = (long)MathF.Floor(t1 / d);
         if (p1 - p0 > MaxPassesPerStep) p0 = p1 - MaxPassesPerStep;
         for (long p = p0; p <= p1; p++)
@@ -89,8 +90,6 @@ public sealed class TrackEntry
             if (p < p1) fired.Add((this, null)); // one pass completed
         }
     }
-
-    private static readonly List<(TrackEntry, string?)> NoEvents = new();
 
     internal void StopMixing() => Previous = null;
 

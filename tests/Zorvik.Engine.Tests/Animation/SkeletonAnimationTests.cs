@@ -73,6 +73,11 @@ public sealed class SkeletonAnimationTests
         s.Step(0.1f);
         Assert.Equal((20f, 15f), (s.BodyRotation(), s.ArmRotation()));
         Assert.Null(s.GetCurrent(SkeletonAnimation.OverlayTrack));
+
+        // Started with a mix, an overlay blends in from what the base shows.
+        s.SetAnimation(SkeletonAnimation.OverlayTrack, "Attack", loop: false, mixDuration: 0.5f);
+        s.Step(0.25f);
+        Assert.Equal(-2.5f, s.ArmRotation(), 3);
     }
 
     [Fact]
