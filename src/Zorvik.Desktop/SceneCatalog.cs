@@ -15,6 +15,7 @@ public static class SceneCatalog
         [ShowcaseScene.Name] = ShowcaseScene.Build,
         [Zorvik.Engine.Platformer.HudTestScene.Name] = Zorvik.Engine.Platformer.HudTestScene.Build,
         [CombatTestScene.Name] = CombatTestScene.Build,
+        [Zorvik.Art.ArtGalleryScene.Name] = Zorvik.Art.ArtGalleryScene.Build,
     };
 
     private static readonly string[] BuildOrder = [];

@@ -24,18 +24,7 @@ public sealed class WindowSmokeTests : IDisposable
         return ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
     }
 
-    private static (byte R, byte G, byte B) Mean(ImageResult image, int left, int top, int width, int height)
-    {
-        long r = 0, g = 0, b = 0;
-        for (int y = top; y < top + height; y++)
-        for (int x = left; x < left + width; x++)
-        {
-            int i = (y * image.Width + x) * 3;
-            r += image.Data[i]; g += image.Data[i + 1]; b += image.Data[i + 2];
-        }
-        long n = (long)width * height;
-        return ((byte)(r / n), (byte)(g / n), (byte)(b / n));
-    }
+    private static (byte R, byte G, byte B) Mean(ImageResult image, int left, int top, int width, int height) => ImageMean.Of(image, left, top, width, height);
 
     /// <summary>The logical rectangle in the 1280x720 window's pixels (two thirds).</summary>
     private static (int Left, int Top, int Width, int Height) InWindow(RectangleF logical) =>
@@ -158,7 +147,7 @@ public sealed class WindowSmokeTests : IDisposable
 
     [Theory]
     [InlineData(new[] { "--fly" }, "Unknown option \"--fly\"")]
-    [InlineData(new[] { "--scene", "Nowhere" }, "--scene \"Nowhere\" is not a scene. Scenes: CombatTest, HudTest, Showcase")]
+    [InlineData(new[] { "--scene", "Nowhere" }, "--scene \"Nowhere\" is not a scene. Scenes: ArtGallery, CombatTest, HudTest, Showcase")]
     public void A_bad_command_line_stops_before_any_window_with_the_reason(string[] args, string message)
     {
         var run = DesktopProcess.RunHeadless([.. args, "--data-dir", _dir]);

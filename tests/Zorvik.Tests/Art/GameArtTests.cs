@@ -1,0 +1,172 @@
+using System.Reflection;
+using Zorvik.Art;
+using Zorvik.Engine;
+
+namespace Zorvik.Tests.Art;
+
+public sealed class GameArtTests
+{
+    public static TheoryData<string, string[]> ClipsCalled => new()
+    {
+        // The clip names that gameplay sets by name or through the animator rules.
+        { "hero", HeroAnimations.All.ToArray() },
+        { "skullboss", ["Die", "Attack", "Flying", "Idle", "Hurt"] },
+        { "frogboss", ["Die", "SprayFrog", "Idle", "Hurt"] },
+        { "spiderboss", ["Idle", "Walk", "Attack", "Spawn", "Hurt", "Die"] },
+        { "frog", ["Running", "Idle", "Die", "Hurt"] },
+        { "goblin", ["Idle", "Walk", "WindUp", "Attack", "Hurt", "Die"] },
+        { "flower", ["Idle", "WindUp", "Attack", "Hurt", "Die"] },
+        { "brute", ["Idle", "Run", "WindUp", "Attack", "Hurt", "Die"] },
+        { "wolfhead", ["Idle", "WindUp", "Attack", "Hurt", "Die"] },
+        { "rockdropper", ["Idle", "WindUp", "Attack", "Hurt", "Die"] },
+        { "bat", ["Idle", "Flying", "WindUp", "Attack", "Hurt", "Die"] },
+        { "wasp", ["Idle", "Flying", "WindUp", "Attack", "Hurt", "Die"] },
+        { "stoneblock", ["Idle", "Shake", "Fall", "Landed"] },
+        { "spider", ["Idle", "Walk", "Attack", "Hurt", "Die"] },
+        { "spideregg", ["Idle", "Hatch"] },
+        { "door", ["Closed", "DoorOpening", "Open"] },
+        { "chest", ["Closed", "Idle", "Rotate", "Open"] },
+        { "jumppad", ["Idle", "Actived"] },
+        { "spikes", ["Idle", "Active"] },
+        { "checkpoint_flag", ["Lowered", "Raised"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(ClipsCalled))]
+    public void Every_skeleton_has_the_clips_its_gameplay_calls(string skeleton, string[] clips)
+    {
+        var data = SharedArt.Value.Skeleton(skeleton);
+        foreach (string clip in clips) Assert.True(data.FindClip(clip) is not null, $"{skeleton} lacks \"{clip}\"");
+    }
+
+    [Fact]
+    public void Every_monster_and_boss_class_wears_a_skeleton_that_exists()
+    {
+        foreach (var (type, skeleton) in MonsterRigs.ForClass.Concat(BossRigs.ForClass))
+            Assert.True(SharedArt.Value.Skeletons.ContainsKey(skeleton), $"{type} wears {skeleton}");
+    }
+
+    [Fact]
+    public void The_reward_icons_are_the_sprite_tables_fields_and_all_icons_are_drawn()
+    {
+        var fields = typeof(SpriteManager).GetFields(BindingFlags.Public | BindingFlags.Instance).Where(f => f.FieldType == typeof(Sprite)).Select(f => f.Name);
+        Assert.Equal(fields.Order(), IconArt.RewardIcons.Order());
+        var icons = SharedArt.Value[IconArt.AtlasName];
+        foreach (string name in IconArt.RewardIcons.Concat(IconArt.InterfaceIcons)) Assert.True(icons.Contains(name), name);
+    }
+
+    [Fact]
+    public void A_warm_load_from_the_cache_draws_nothing_and_gives_the_same_pixels()
+    {
+        string dir = Directory.CreateTempSubdirectory("zorvik-art-").FullName;
+        try
+        {
+            var cold = GameArt.Load(dir);
+            var warm = GameArt.Load(dir);
+            Assert.Equal((0, ArtCatalog.Atlases.Count), (cold.Report.FromCache, cold.Report.Drawn));
+            Assert.Equal((ArtCatalog.Atlases.Count, 0), (warm.Report.FromCache, warm.Report.Drawn));
+            foreach (var (name, atlas) in cold.Atlases)
+                Assert.True(atlas.Texture.Rgba.AsSpan().SequenceEqual(warm[name].Texture.Rgba), name);
+            Assert.Equal(cold.Skeletons.Keys.Order(), warm.Skeletons.Keys.Order());
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_level_loads_the_shared_atlases_and_only_its_own_chapters_tiles_and_backdrop()
+    {
+        var art = GameArt.Load(cacheFolder: null, only: ArtCatalog.ForChapter(ArtChapter.Cave));
+        Assert.Contains(TileArt.AtlasName(ArtChapter.Cave), art.Atlases.Keys);
+        Assert.Contains(BackdropArt.AtlasName(ArtChapter.Cave), art.Atlases.Keys);
+        Assert.DoesNotContain(TileArt.AtlasName(ArtChapter.Forest), art.Atlases.Keys);
+        Assert.Equal(ArtCatalog.Atlases.Count - 8, art.Atlases.Count);
+        Assert.Equal(SharedArt.Value.Skeletons.Count, art.Skeletons.Count); // no creature needs a chapter atlas
+    }
+
+    [Fact]
+    public async Task Loading_in_the_background_reports_progress_up_to_every_atlas()
+    {
+        var seen = new List<ArtProgress>();
+        var progress = new SynchronousProgress(p => { lock (seen) seen.Add(p); });
+        var art = await GameArt.LoadInBackground(cacheFolder: null, progress);
+        Assert.Equal(ArtCatalog.Atlases.Count, art.Atlases.Count);
+        Assert.Equal(ArtCatalog.Atlases.Count, seen.Count);
+        Assert.Equal(1f, seen.Max(p => p.Fraction));
+    }
+
+    private sealed class SynchronousProgress(Action<ArtProgress> report) : IProgress<ArtProgress>
+    {
+        public void Report(ArtProgress value) => report(value);
+    }
+
+    public static TheoryData<string, string?, string?> HeroStates => new()
+    {
+        // parameter set on the model, base clip, attack-track clip
+        { "", HeroAnimations.Idle, null },
+        { HeroAnimations.Walking, HeroAnimations.Run, null },
+        { HeroAnimations.Jumping, HeroAnimations.Jump, null },
+        { HeroAnimations.Falling, HeroAnimations.Fall, null },
+        { HeroAnimations.Crouching, HeroAnimations.Crouch, null },
+        { HeroAnimations.Wining, HeroAnimations.Win, null },
+        { "dead", HeroAnimations.Die, null },
+        { HeroAnimations.MeleeAttackFlag, HeroAnimations.Idle, HeroAnimations.MeleeAttack },
+        { HeroAnimations.CrouchAttackFlag, HeroAnimations.Idle, HeroAnimations.CrouchAttack },
+    };
+
+    [Theory]
+    [MemberData(nameof(HeroStates))]
+    public void The_heros_animator_parameters_play_its_clips(string parameter, string? baseClip, string? attackClip)
+    {
+        using var host = new HeadlessHost(new RuntimeOptions { ThrowOnCallbackError = true });
+        var model = new GameObject("Model");
+        var skeleton = HeroRig.Attach(model, SharedArt.Value.Skeleton("hero"));
+        var animator = model.GetComponent<Animator>()!;
+        host.Step();
+        if (parameter == "dead") animator.SetBool(HeroAnimations.Alive, false);
+        else if (parameter != "") animator.SetBool(parameter, true);
+        host.Step();
+        Assert.Equal(baseClip, skeleton.GetCurrent(0)?.Name);
+        Assert.Equal(attackClip, skeleton.GetCurrent(HeroAnimations.AttackTrack)?.Name);
+    }
+
+    [Fact]
+    public void The_review_writes_a_sheet_for_every_atlas_skeleton_and_chapter()
+    {
+        string dir = Directory.CreateTempSubdirectory("zorvik-review-").FullName;
+        try
+        {
+            var files = ArtReview.WriteAll(dir, SharedArt.Value);
+            Assert.Equal(SharedArt.Value.Atlases.Count * 2 + SharedArt.Value.Skeletons.Count + ArtChapters.All.Count, files.Count);
+            foreach (string file in files)
+            {
+                byte[] head = File.ReadAllBytes(file)[..8];
+                Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A }, head);
+            }
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void The_gallery_builds_headless_and_turns_through_every_page()
+    {
+        using var host = new HeadlessHost(new RuntimeOptions { ThrowOnCallbackError = true }, frameSeconds: 1f / 20f);
+        host.Runtime.Services.Set(SharedArt.Value);
+        host.Runtime.Scenes.Register(ArtGalleryScene.Name, ArtGalleryScene.Build);
+        host.Runtime.Scenes.LoadNow(ArtGalleryScene.Name);
+        var pager = GameObject.FindObjectOfType<GalleryPager>()!;
+        var shown = new HashSet<string>();
+        for (int i = 0; i < (int)(ArtGalleryScene.PageSeconds * 20 * (pager.Pages.Count + 1)); i++)
+        {
+            host.Step();
+            foreach (var page in pager.Pages.Where(p => p.ActiveSelf)) shown.Add(page.Name);
+        }
+        Assert.Equal(pager.Pages.Select(p => p.Name).Order(), shown.Order());
+        Assert.DoesNotContain(host.Runtime.Log.Lines, e => e.Level >= LogLevel.Warning);
+    }
+}
