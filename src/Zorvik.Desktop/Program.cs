@@ -22,6 +22,8 @@ public static class Program
             return ExitCodes.Ok;
         }
 
+        if (options.ReviewFolder is { } review) return AssetReview.Write(review);
+
         FontFiles fonts;
         GameSession session;
         try

@@ -32,11 +32,12 @@ public static partial class CommandLine
           --exit-after SECONDS   close the game after this many seconds
           --input-script FILE    replay the key, button and pointer events in FILE (see docs/desktop.md)
           --windowed WxH         open a window of W by H pixels (default 1280x720)
+          --review-assets DIR    write contact sheets of all art and WAV files of all sounds into DIR, then exit
           --help                 show this text
         """;
 
     private static readonly HashSet<string> Known =
-        ["--profile", "--data-dir", "--seed", "--scene", "--screenshot", "--after", "--exit-after", "--input-script", "--windowed", "--help"];
+        ["--profile", "--data-dir", "--seed", "--scene", "--screenshot", "--after", "--exit-after", "--input-script", "--windowed", "--review-assets", "--help"];
 
     [GeneratedRegex("^([0-9]{1,5})x([0-9]{1,5})$")]
     private static partial Regex WindowSize();
@@ -134,6 +135,19 @@ public static partial class CommandLine
             if (w is < MinWindowWidth or > MaxWindowWidth || h is < MinWindowHeight or > MaxWindowHeight)
                 return Fail($"--windowed {windowed}: the window must be {MinWindowWidth}x{MinWindowHeight} to {MaxWindowWidth}x{MaxWindowHeight}.");
             options = options with { WindowSize = new Point(w, h) };
+        }
+
+        if (values.TryGetValue("--review-assets", out var review))
+        {
+            if (File.Exists(review)) return Fail($"--review-assets \"{review}\" is a file, not a folder.");
+            try
+            {
+                options = options with { ReviewFolder = Path.GetFullPath(review) };
+            }
+            catch (Exception ex) when (ex is ArgumentException or NotSupportedException or PathTooLongException)
+            {
+                return Fail($"--review-assets \"{review}\" is not a usable folder name: {ex.Message}");
+            }
         }
 
         if (values.TryGetValue("--input-script", out var scriptPath))

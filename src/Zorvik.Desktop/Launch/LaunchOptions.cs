@@ -37,4 +37,7 @@ public sealed record LaunchOptions
     public Point WindowSize { get; init; } = DefaultWindowSize;
 
     public bool ShowHelp { get; init; }
+
+    /// <summary>Write the review sheets and sound files here and exit, without a window.</summary>
+    public string? ReviewFolder { get; init; }
 }

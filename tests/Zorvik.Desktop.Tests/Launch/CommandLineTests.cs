@@ -11,7 +11,7 @@ public class CommandLineTests
     public void Every_option_is_read()
     {
         var r = Parse("--profile", "p_2", "--data-dir=/tmp/z", "--seed", "42", "--scene", "Showcase", "--screenshot", "out/shot.png",
-            "--after", "1.5", "--exit-after", "2", "--input-script", "ok.txt", "--windowed", "1600x900");
+            "--after", "1.5", "--exit-after", "2", "--input-script", "ok.txt", "--windowed", "1600x900", "--review-assets", "out/review");
 
         Assert.True(r.Ok, r.Error);
         var o = r.Options!;
@@ -24,6 +24,7 @@ public class CommandLineTests
         Assert.Equal(2f, o.ExitAfter);
         Assert.Single(o.InputScript!.Events);
         Assert.Equal((1600, 900), (o.WindowSize.X, o.WindowSize.Y));
+        Assert.Equal(Path.GetFullPath("out/review"), o.ReviewFolder);
     }
 
     [Fact]
@@ -55,6 +56,7 @@ public class CommandLineTests
     [InlineData(new[] { "--windowed", "100x100" }, "must be 320x240 to 7680x4320")]
     [InlineData(new[] { "--input-script", "missing.txt" }, "cannot be read")]
     [InlineData(new[] { "--help=yes" }, "takes no value")]
+    [InlineData(new[] { "--review-assets" }, "--review-assets needs a value")]
     public void Bad_command_lines_are_refused_with_the_reason(string[] args, string message)
     {
         var r = Parse(args);
