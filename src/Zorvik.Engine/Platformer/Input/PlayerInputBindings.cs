@@ -24,22 +24,33 @@ public sealed class PlayerInputBindings
     public IReadOnlyDictionary<string, (Keys[] Keys, Buttons[] Buttons)> Buttons { get; init; } =
         new Dictionary<string, (Keys[], Buttons[])>();
 
-    public static PlayerInputBindings Default { get; } = new()
+    /// <summary>The desktop layout, taken from the one binding table of the game.</summary>
+    public static PlayerInputBindings Default { get; } = From(InputBindings.Default);
+
+    /// <summary>One player's controls read off a binding table.</summary>
+    public static PlayerInputBindings From(InputBindings table) => new()
     {
-        Left = [Keys.Left, Keys.A],
-        Right = [Keys.Right, Keys.D],
-        Up = [Keys.Up, Keys.W],
-        Down = [Keys.Down, Keys.S],
+        Left = KeysOf(table, InputAction.MoveLeft),
+        Right = KeysOf(table, InputAction.MoveRight),
+        Up = KeysOf(table, InputAction.Up),
+        Down = KeysOf(table, InputAction.Down),
         Buttons = new Dictionary<string, (Keys[], Buttons[])>(StringComparer.Ordinal)
         {
-            [InputManager.JumpButtonName] = ([Keys.Space], [Microsoft.Xna.Framework.Input.Buttons.A]),
-            [InputManager.ShootButtonName] = ([Keys.J], [Microsoft.Xna.Framework.Input.Buttons.X]),
-            [InputManager.PotionButtonName] = ([Keys.Q], [Microsoft.Xna.Framework.Input.Buttons.LeftShoulder]),
-            [InputManager.ShieldButtonName] = ([Keys.E], [Microsoft.Xna.Framework.Input.Buttons.RightShoulder]),
-            [InputManager.PauseButtonName] = ([], [Microsoft.Xna.Framework.Input.Buttons.Start]),
-            [InputManager.BackButtonName] = ([Keys.Escape, Keys.Z], [Microsoft.Xna.Framework.Input.Buttons.B]),
+            [InputManager.JumpButtonName] = Both(table, InputAction.Jump),
+            [InputManager.ShootButtonName] = Both(table, InputAction.Attack),
+            [InputManager.PotionButtonName] = Both(table, InputAction.Potion),
+            [InputManager.ShieldButtonName] = Both(table, InputAction.Shield),
+            [InputManager.PauseButtonName] = Both(table, InputAction.Pause),
+            [InputManager.BackButtonName] = Both(table, InputAction.Back),
         },
     };
+
+    // Chords (Alt+Enter) are window keys, never a player's.
+    private static Keys[] KeysOf(InputBindings table, InputAction action) =>
+        table.KeysFor(action).Where(k => !k.Alt).Select(k => k.Key).ToArray();
+
+    private static (Keys[], Buttons[]) Both(InputBindings table, InputAction action) =>
+        (KeysOf(table, action), table.ButtonsFor(action).ToArray());
 
     /// <summary>-1..1: full from keys or the d-pad, else the stick's tilt beyond the dead zone.</summary>
     public float Horizontal(InputState input) =>
