@@ -127,20 +127,41 @@ internal sealed class Lifecycle
         if (IsBatching && _batchSet.Contains(go)) return; // woken when the batch ends
         if (!go.ActiveInHierarchy) return;
         WakeObject(go);
-        var children = go.Transform.Children.ToArray();
+        var children = Snapshot(go.Transform.Children, _transformLists);
         foreach (var child in children)
             if (child.GameObject.ActiveSelf && !child.GameObject.IsDestroyed) ActivateTree(child.GameObject);
+        Return(children, _transformLists);
     }
 
     /// <summary>The object just stopped being active: OnDisable for it and its children, parents first.</summary>
     public void DeactivateTree(GameObject go)
     {
-        var comps = go.Components.ToArray();
+        var comps = Snapshot(go.Components, _componentLists);
         foreach (var c in comps) TryDisable(c);
         foreach (var c in comps) _runtime.Sequences.StopAll(c);
-        var children = go.Transform.Children.ToArray();
+        Return(comps, _componentLists);
+        var children = Snapshot(go.Transform.Children, _transformLists);
         foreach (var child in children)
             if (child.GameObject.ActiveSelf) DeactivateTree(child.GameObject);
+        Return(children, _transformLists);
+    }
+
+    // Activation walks copies of the child and component lists (callbacks may change them);
+    // the copies are reused so pooled objects switching on and off allocate nothing.
+    private readonly Stack<List<Component>> _componentLists = new();
+    private readonly Stack<List<Transform>> _transformLists = new();
+
+    private static List<T> Snapshot<T>(IReadOnlyList<T> source, Stack<List<T>> spare)
+    {
+        var list = spare.Count > 0 ? spare.Pop() : new List<T>();
+        for (int i = 0; i < source.Count; i++) list.Add(source[i]);
+        return list;
+    }
+
+    private static void Return<T>(List<T> list, Stack<List<T>> spare)
+    {
+        list.Clear();
+        spare.Push(list);
     }
 
     public void AfterReparent(GameObject go)
