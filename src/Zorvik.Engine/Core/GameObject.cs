@@ -159,6 +159,10 @@ public sealed class GameObject
         return list.ToArray();
     }
 
+    /// <summary>Appends the components to <paramref name="results"/> instead of making an array.</summary>
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class =>
+        CollectInChildren(results, includeInactive);
+
     private void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
     {
         if (!includeInactive && !ActiveInHierarchy) return;

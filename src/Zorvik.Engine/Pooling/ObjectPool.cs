@@ -186,18 +186,31 @@ public sealed class ObjectPool : Component
         _dueNow.Clear();
     }
 
+    // A poolable told of its spawn may spawn again, so each telling takes its own list.
+    private readonly Stack<List<IPoolable>> _spareLists = new();
+
     private void Tell(GameObject instance, Action<IPoolable> call, string moment)
     {
-        foreach (var poolable in instance.GetComponentsInChildren<IPoolable>(includeInactive: true))
+        var poolables = _spareLists.Count > 0 ? _spareLists.Pop() : new List<IPoolable>();
+        instance.GetComponentsInChildren(poolables, includeInactive: true);
+        try
         {
-            try
+            foreach (var poolable in poolables)
             {
-                call(poolable);
+                try
+                {
+                    call(poolable);
+                }
+                catch (Exception ex)
+                {
+                    GameObject.Runtime.ReportError(poolable as Component, moment, ex);
+                }
             }
-            catch (Exception ex)
-            {
-                GameObject.Runtime.ReportError(poolable as Component, moment, ex);
-            }
+        }
+        finally
+        {
+            poolables.Clear();
+            _spareLists.Push(poolables);
         }
     }
 
