@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Zorvik.Engine;
+using Zorvik.Art;
 using Zorvik.Engine.Platformer;
 
 /// <summary>
@@ -38,8 +39,11 @@ public static class CombatPrefabs
 
     // ----- the hero -----
 
-    /// <summary>The hero "Player1" standing at <paramref name="feet"/>: controls, stats, health, crouch, jump and a sword.</summary>
-    public static Character Hero(Runtime runtime, Vector2 feet)
+    /// <summary>
+    /// The hero "Player1" standing at <paramref name="feet"/>: controls, stats, health, crouch, jump and a sword.
+    /// With <paramref name="drawn"/> the knight's rig plays the hero's animator; without it the stand-in shapes show.
+    /// </summary>
+    public static Character Hero(Runtime runtime, Vector2 feet, GameArt? drawn = null)
     {
         var art = CombatTestArt.Instance;
         using (runtime.BatchCreate())
@@ -47,7 +51,7 @@ public static class CombatPrefabs
             var go = new GameObject(runtime, "Hero") { Tag = "Player", Layer = CombatLayers.Player };
             go.Transform.Position = feet;
             var model = Child(runtime, go, "Model", Vector2.Zero);
-            model.AddComponent<SpriteRenderer>(s => { s.Sprite = art.Hero; s.SortingOrder = 10; });
+            if (drawn is null) model.AddComponent<SpriteRenderer>(s => { s.Sprite = art.Hero; s.SortingOrder = 10; });
 
             go.AddComponent<BoxCollider2D>(c => { c.Size = HeroBox; c.Offset = new Vector2(0f, HeroBox.Y / 2f); });
             go.AddComponent<CharacterControllerExtend>(c => { c.Potion = PotionGlow; c.Shield = ShieldBubble; });
@@ -62,12 +66,19 @@ public static class CombatPrefabs
             go.AddComponent<CharacterLevelBounds>();
             go.AddComponent<CharacterStats>();
             go.AddComponent<CrouchSquash>(c => c.Model = model.Transform);
-            Sword(runtime, hand);
+            var sword = Sword(runtime, hand);
+            // The rig sits on the hero itself, where the animator and the facing flip live;
+            // it draws its own sword and swoosh, so the stand-in blade and glow stay hidden.
+            if (drawn is not null)
+            {
+                HeroRig.Attach(go, drawn.Skeleton("hero")).SortingOrder = 10;
+                foreach (var renderer in sword.GetComponentsInChildren<SpriteRenderer>()) renderer.Enabled = false;
+            }
             return hero;
         }
     }
 
-    private static void Sword(Runtime runtime, GameObject hand)
+    private static GameObject Sword(Runtime runtime, GameObject hand)
     {
         var art = CombatTestArt.Instance;
         var sword = Child(runtime, hand, "Sword", Vector2.Zero);
@@ -92,6 +103,7 @@ public static class CombatPrefabs
             w.TimeBetweenUses = 0.3f;
         });
         sword.AddComponent<SwordSwing>(s => s.Blade = blade.Transform);
+        return sword;
     }
 
     // ----- monsters -----

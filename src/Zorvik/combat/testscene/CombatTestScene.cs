@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Zorvik.Art;
 using Zorvik.Audio;
 using Zorvik.Data;
 using Zorvik.Engine;
@@ -55,7 +56,7 @@ public static class CombatTestScene
         CombatPrefabs.JumpPad(runtime, new Vector2(-5f, 0f));
         for (int i = 0; i < 3; i++) PlacedGold(runtime, new Vector2(-10.5f + i * 1.2f, 6.4f));
 
-        var hero = CombatPrefabs.Hero(runtime, HeroStart);
+        var hero = CombatPrefabs.Hero(runtime, HeroStart, LoadArt(runtime));
         var heroHealth = hero.GetComponent<HealthPlayer>()!;
         heroHealth.DamageSfx = sounds.Clip(SoundNames.EnemyKnife);
         heroHealth.DamageSfxDead = sounds.Clip(SoundNames.Lose);
@@ -75,6 +76,20 @@ public static class CombatTestScene
         });
 
         CombatTestHud.Build(runtime);
+    }
+
+    /// <summary>
+    /// The forest chapter's art, loaded once per build: from the runtime's services if the host
+    /// already loaded it, else drawn or read from the cache in the data folder (a temp folder
+    /// when the host names none).
+    /// </summary>
+    private static GameArt LoadArt(Runtime runtime)
+    {
+        if (runtime.Services.TryGet<GameArt>(out var loaded) && loaded is not null) return loaded;
+        string folder = runtime.Services.TryGet<SaveProfile>(out var profile) && profile is not null
+            ? GameArt.CacheFolderIn(profile.DataFolder)
+            : Path.Combine(Path.GetTempPath(), "zorvik", GameArt.CacheFolderName);
+        return GameArt.Load(folder, log: line => Log.Info(line), only: ArtCatalog.ForChapter(ArtChapter.Forest));
     }
 
     private static void StartData(Runtime runtime)
