@@ -148,22 +148,35 @@ public static class CombatPrefabs
 
     // ----- the level -----
 
-    /// <summary>Solid ground from <paramref name="left"/> to <paramref name="right"/> with its top at <paramref name="top"/>, drawn as tiles.</summary>
-    public static GameObject Ground(Runtime runtime, string name, float left, float right, float top, float depth = 4f)
+    /// <summary>
+    /// Solid ground from <paramref name="left"/> to <paramref name="right"/> with its top at <paramref name="top"/>,
+    /// drawn as the chapter's autotiled ground when <paramref name="tiles"/> is given (whole cells), else as a stand-in strip.
+    /// </summary>
+    public static GameObject Ground(Runtime runtime, string name, float left, float right, float top, float depth = 4f, Atlas? tiles = null)
     {
         var go = Block(runtime, name, new Vector2(left, top - depth), new Vector2(right, top), CombatLayers.Ground);
         go.Tag = "Ground";
-        go.AddComponent<SpriteRenderer>(s => { s.Sprite = CombatTestArt.Instance.Ground; s.DrawMode = SpriteDrawMode.Tiled; s.Size = new Vector2(right - left, depth); s.SortingLayerName = "Background"; });
+        if (tiles is not null) Tiled(go, tiles, '#', right - left, depth, new Vector2(left, top - depth));
+        else go.AddComponent<SpriteRenderer>(s => { s.Sprite = CombatTestArt.Instance.Ground; s.DrawMode = SpriteDrawMode.Tiled; s.Size = new Vector2(right - left, depth); s.SortingLayerName = "Background"; });
         return go;
     }
 
-    /// <summary>A one-way plank: stood on from above, jumped through from below.</summary>
-    public static GameObject Plank(Runtime runtime, string name, float left, float right, float top)
+    /// <summary>A one-way plank: stood on from above, jumped through from below; drawn as the chapter's platform tiles when <paramref name="tiles"/> is given.</summary>
+    public static GameObject Plank(Runtime runtime, string name, float left, float right, float top, Atlas? tiles = null)
     {
         var go = Block(runtime, name, new Vector2(left, top - 0.3f), new Vector2(right, top), CombatLayers.OneWay);
         go.Tag = "Ground";
-        go.AddComponent<SpriteRenderer>(s => { s.Sprite = CombatTestArt.Instance.Plank; s.DrawMode = SpriteDrawMode.Sliced; s.Size = new Vector2(right - left, 0.3f); });
+        if (tiles is not null) Tiled(go, tiles, '=', right - left, 1f, new Vector2(left, top - 1f));
+        else go.AddComponent<SpriteRenderer>(s => { s.Sprite = CombatTestArt.Instance.Plank; s.DrawMode = SpriteDrawMode.Sliced; s.Size = new Vector2(right - left, 0.3f); });
         return go;
+    }
+
+    /// <summary>Hangs a block of whole tile cells of <paramref name="cell"/> under <paramref name="owner"/>, its lower-left corner at <paramref name="bottomLeft"/> in the world.</summary>
+    private static void Tiled(GameObject owner, Atlas tiles, char cell, float width, float height, Vector2 bottomLeft)
+    {
+        string row = new(cell, (int)MathF.Round(width));
+        var rows = Enumerable.Repeat(row, Math.Max(1, (int)MathF.Round(height))).ToList();
+        TileMapView.Build(tiles, rows, bottomLeft, "Background").Transform.SetParent(owner.Transform, worldPositionStays: true);
     }
 
     /// <summary>A spring standing on the ground at <paramref name="feet"/>.</summary>

@@ -39,6 +39,8 @@ public static class CombatTestScene
         SoundEffects.Current = sounds;
         new GameObject(runtime, "SoundManager").AddComponent<SoundManager>();
 
+        var art = LoadArt(runtime);
+        var tiles = art[TileArt.AtlasName(ArtChapter.Forest)];
         var bounds = Bounds2D.FromMinMax(new Vector2(-14f, -8f), new Vector2(34f, 30f));
         using (runtime.BatchCreate())
         {
@@ -46,17 +48,17 @@ public static class CombatTestScene
             new GameObject(runtime, "Input").AddComponent<InputManager>();
             new GameObject(runtime, "Revive").AddComponent<TestSceneRevive>();
 
-            CombatPrefabs.Ground(runtime, "Ground", -14f, 14f, 0f);
-            CombatPrefabs.Ground(runtime, "Ground beyond the pit", 18f, 34f, 0f);
+            CombatPrefabs.Ground(runtime, "Ground", -14f, 14f, 0f, tiles: tiles);
+            CombatPrefabs.Ground(runtime, "Ground beyond the pit", 18f, 34f, 0f, tiles: tiles);
             CombatPrefabs.Block(runtime, "Wall left", new Vector2(-15f, 0f), new Vector2(-14f, 30f), CombatLayers.Ground);
             CombatPrefabs.Block(runtime, "Wall right", new Vector2(34f, 0f), new Vector2(35f, 30f), CombatLayers.Ground);
-            CombatPrefabs.Plank(runtime, "Plank", 3f, 9f, 2.6f);
-            CombatPrefabs.Plank(runtime, "High plank", -12f, -7f, 5.5f);
+            CombatPrefabs.Plank(runtime, "Plank", 3f, 9f, 2.6f, tiles);
+            CombatPrefabs.Plank(runtime, "High plank", -12f, -7f, 5.5f, tiles);
         }
         CombatPrefabs.JumpPad(runtime, new Vector2(-5f, 0f));
         for (int i = 0; i < 3; i++) PlacedGold(runtime, new Vector2(-10.5f + i * 1.2f, 6.4f));
 
-        var hero = CombatPrefabs.Hero(runtime, HeroStart, LoadArt(runtime));
+        var hero = CombatPrefabs.Hero(runtime, HeroStart, art);
         var heroHealth = hero.GetComponent<HealthPlayer>()!;
         heroHealth.DamageSfx = sounds.Clip(SoundNames.EnemyKnife);
         heroHealth.DamageSfxDead = sounds.Clip(SoundNames.Lose);
@@ -74,6 +76,8 @@ public static class CombatTestScene
             c.FollowSharpness = 6f;
             c.Bounds = new WorldRect(new Vector2(-14f, -4f), new Vector2(34f, 30f));
         });
+        var backdrop = art[BackdropArt.AtlasName(ArtChapter.Forest)];
+        new GameObject(runtime, "Backdrop").AddComponent<ParallaxBackground>(b => { b.Backdrop = backdrop; b.Camera = camera.GetComponent<Camera2D>(); });
 
         CombatTestHud.Build(runtime);
     }
