@@ -26,12 +26,13 @@ public static class CombatPrefabs
     private static readonly Color DamageRed = new(255, 70, 60), GoldYellow = new(255, 215, 70), ShieldBlue = new(120, 190, 255, 170), PotionGreen = new(120, 255, 140, 200);
 
     /// <summary>Registers the pooled objects' prefabs with the runtime.</summary>
-    public static void Register(Runtime runtime)
+    /// <param name="drawn">The game's art for the coins; null keeps the stand-in disc.</param>
+    public static void Register(Runtime runtime, GameArt? drawn = null)
     {
         var prefabs = runtime.Prefabs;
         prefabs.Register(TextDamage, () => Number<TextEffect>(runtime, "TextDamage", DamageRed));
         prefabs.Register(TextGold, () => Number<TextEffectGold>(runtime, "TextGold", GoldYellow));
-        prefabs.Register(Coin, () => MakeCoin(runtime));
+        prefabs.Register(Coin, () => MakeCoin(runtime, drawn));
         prefabs.Register(Sparkle, () => MakeSparkle(runtime));
         prefabs.Register(PotionGlow, () => Glow(runtime, "PotionGlow", CombatTestArt.Instance.Glow, PotionGreen, 2.6f, 1f));
         prefabs.Register(ShieldBubble, () => Glow(runtime, "ShieldBubble", CombatTestArt.Instance.RingSprite, ShieldBlue, 2.4f, CharacterControllerExtend.ShieldSeconds));
@@ -109,7 +110,7 @@ public static class CombatPrefabs
     // ----- monsters -----
 
     /// <summary>A slime with <see cref="MonsterData"/> and <see cref="HealthExtend"/>, patrolling its ledge, throwing <paramref name="coins"/> coins when it dies.</summary>
-    public static Character Monster(Runtime runtime, string name, Vector2 feet, int hpBase, int attackBase, int coins, bool patrol = true)
+    public static Character Monster(Runtime runtime, string name, Vector2 feet, int hpBase, int attackBase, int coins, bool patrol = true, GameArt? drawn = null)
     {
         var art = CombatTestArt.Instance;
         using (runtime.BatchCreate())
@@ -117,7 +118,7 @@ public static class CombatPrefabs
             var go = new GameObject(runtime, name) { Tag = "Enemies", Layer = CombatLayers.Enemies };
             go.Transform.Position = feet;
             var model = Child(runtime, go, "Model", Vector2.Zero);
-            model.AddComponent<SpriteRenderer>(s => { s.Sprite = art.Slime; s.SortingOrder = 5; });
+            if (drawn is null) model.AddComponent<SpriteRenderer>(s => { s.Sprite = art.Slime; s.SortingOrder = 5; });
 
             go.AddComponent<BoxCollider2D>(c => { c.Size = MonsterBox; c.Offset = new Vector2(0f, MonsterBox.Y / 2f); });
             go.AddComponent<CharacterController2D>();
@@ -136,6 +137,7 @@ public static class CombatPrefabs
             go.AddComponent<DamageEffect>(d => { d.textDamage = TextDamage; d.TextEffectOffset = new Vector3(0f, 1.4f, 0f); });
             go.AddComponent<SimpleFlash>(f => f.duration = 0.12f);
             go.AddComponent<CharacterHorizontalMovement>(m => m.WalkSpeed = 1.5f);
+            if (drawn is not null) DrawnLooks.Monster(go, drawn, 5);
             if (patrol)
             {
                 var walk = go.AddComponent<AIActionPatrol>();
@@ -180,7 +182,7 @@ public static class CombatPrefabs
     }
 
     /// <summary>A spring standing on the ground at <paramref name="feet"/>.</summary>
-    public static JumperExtend JumpPad(Runtime runtime, Vector2 feet, float launchForce = 24f)
+    public static JumperExtend JumpPad(Runtime runtime, Vector2 feet, float launchForce = 24f, GameArt? drawn = null)
     {
         using (runtime.BatchCreate())
         {
@@ -189,7 +191,8 @@ public static class CombatPrefabs
             go.AddComponent<BoxCollider2D>(c => { c.Size = new Vector2(1.2f, 0.5f); c.Offset = new Vector2(0f, 0.25f); c.IsTrigger = true; });
             go.AddComponent<Rigidbody2D>(rb => rb.BodyType = RigidbodyType2D.Static);
             go.AddComponent<Animator>();
-            go.AddComponent<SpriteRenderer>(s => s.Sprite = CombatTestArt.Instance.Spring);
+            if (drawn is not null) DrawnLooks.Object(go, drawn, "jumppad", 0);
+            else go.AddComponent<SpriteRenderer>(s => s.Sprite = CombatTestArt.Instance.Spring);
             return go.AddComponent<JumperExtend>(j => j.LaunchForce = launchForce);
         }
     }
@@ -221,14 +224,24 @@ public static class CombatPrefabs
         return go;
     }
 
-    private static GameObject MakeCoin(Runtime runtime)
+    private static GameObject MakeCoin(Runtime runtime, GameArt? drawn)
     {
         var go = new GameObject(runtime, "Coin") { Layer = CombatLayers.Coins };
         go.AddComponent<Rigidbody2D>(rb => rb.Mass = 0.1f);
         go.AddComponent<CircleCollider2D>(c => c.Radius = 0.25f);
-        go.AddComponent<SpriteRenderer>(s => { s.Sprite = CombatTestArt.Instance.Coin; s.SortingOrder = 4; });
+        if (drawn is not null) CoinLook(runtime, go, drawn, 0.25f, 4);
+        else go.AddComponent<SpriteRenderer>(s => { s.Sprite = CombatTestArt.Instance.Coin; s.SortingOrder = 4; });
         go.AddComponent<Coin>(c => { c.Effect = Sparkle; c.textGold = TextGold; c.TextEffectOffset = new Vector3(0f, 0.6f, 0f); });
         return go;
+    }
+
+    /// <summary>A spinning drawn coin under <paramref name="coin"/>, sized to its collider's <paramref name="radius"/>.</summary>
+    public static void CoinLook(Runtime runtime, GameObject coin, GameArt drawn, float radius, int order)
+    {
+        var look = Child(runtime, coin, "Look", Vector2.Zero);
+        DrawnLooks.Object(look, drawn, "coin", order);
+        float size = drawn.Sprite(ObjectArt.AtlasName, "coin").WorldSize.X;
+        look.Transform.LocalScale = new Vector2(2f * radius / size);
     }
 
     private static GameObject MakeSparkle(Runtime runtime)

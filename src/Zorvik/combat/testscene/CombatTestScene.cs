@@ -31,7 +31,8 @@ public static class CombatTestScene
         var runtime = Runtime.Current;
         StartData(runtime);
         CombatLayers.Setup(runtime);
-        CombatPrefabs.Register(runtime);
+        var art = LoadArt(runtime);
+        CombatPrefabs.Register(runtime, art);
         runtime.Pools.Create(KEY.Bullet);
 
         var sounds = new SynthesisedSoundEffects();
@@ -39,7 +40,6 @@ public static class CombatTestScene
         SoundEffects.Current = sounds;
         new GameObject(runtime, "SoundManager").AddComponent<SoundManager>();
 
-        var art = LoadArt(runtime);
         var tiles = art[TileArt.AtlasName(ArtChapter.Forest)];
         var bounds = Bounds2D.FromMinMax(new Vector2(-14f, -8f), new Vector2(34f, 30f));
         using (runtime.BatchCreate())
@@ -55,15 +55,15 @@ public static class CombatTestScene
             CombatPrefabs.Plank(runtime, "Plank", 3f, 9f, 2.6f, tiles);
             CombatPrefabs.Plank(runtime, "High plank", -12f, -7f, 5.5f, tiles);
         }
-        CombatPrefabs.JumpPad(runtime, new Vector2(-5f, 0f));
-        for (int i = 0; i < 3; i++) PlacedGold(runtime, new Vector2(-10.5f + i * 1.2f, 6.4f));
+        CombatPrefabs.JumpPad(runtime, new Vector2(-5f, 0f), drawn: art);
+        for (int i = 0; i < 3; i++) PlacedGold(runtime, art, new Vector2(-10.5f + i * 1.2f, 6.4f));
 
         var hero = CombatPrefabs.Hero(runtime, HeroStart, art);
         var heroHealth = hero.GetComponent<HealthPlayer>()!;
         heroHealth.DamageSfx = sounds.Clip(SoundNames.EnemyKnife);
         heroHealth.DamageSfxDead = sounds.Clip(SoundNames.Lose);
-        Slime(runtime, sounds, "Slime", new Vector2(10f, 0f), beat: 4f);
-        Slime(runtime, sounds, "Slime on the plank", new Vector2(6f, 2.6f), beat: 0f);
+        Slime(runtime, sounds, art, "Slime", new Vector2(10f, 0f), beat: 4f);
+        Slime(runtime, sounds, art, "Slime on the plank", new Vector2(6f, 2.6f), beat: 0f);
 
         var camera = new GameObject(runtime, "Main Camera") { Tag = Camera2D.MainCameraTag };
         camera.Transform.Position = HeroStart + new Vector2(0f, 3f);
@@ -111,19 +111,19 @@ public static class CombatTestScene
     }
 
     /// <summary>A slime patrolling <paramref name="beat"/> either side of where it starts (0: its whole ledge).</summary>
-    private static void Slime(Runtime runtime, SynthesisedSoundEffects sounds, string name, Vector2 feet, float beat)
+    private static void Slime(Runtime runtime, SynthesisedSoundEffects sounds, GameArt art, string name, Vector2 feet, float beat)
     {
-        var slime = CombatPrefabs.Monster(runtime, name, feet, hpBase: 100, attackBase: 40, coins: 3);
+        var slime = CombatPrefabs.Monster(runtime, name, feet, hpBase: 100, attackBase: 40, coins: 3, drawn: art);
         slime.GetComponent<HealthExtend>()!.DamageSfx = sounds.Clip(SoundNames.Enemy1);
         slime.GetComponent<AIActionPatrol>()!.MaxDistanceFromStart = beat;
     }
 
-    private static void PlacedGold(Runtime runtime, Vector2 at)
+    private static void PlacedGold(Runtime runtime, GameArt art, Vector2 at)
     {
         var go = new GameObject(runtime, "Gold") { Layer = CombatLayers.Coins };
         go.Transform.Position = at;
         go.AddComponent<CircleCollider2D>(c => { c.Radius = 0.3f; c.IsTrigger = true; });
-        go.AddComponent<SpriteRenderer>(s => s.Sprite = CombatTestArt.Instance.Coin);
+        CombatPrefabs.CoinLook(runtime, go, art, 0.3f, 4);
         go.AddComponent<CoinGold>(c => c.Effect = CombatPrefabs.Sparkle);
     }
 }
