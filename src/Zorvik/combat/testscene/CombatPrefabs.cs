@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Zorvik.Engine;
+using Zorvik.Art;
 using Zorvik.Engine.Platformer;
 
 /// <summary>
@@ -25,12 +26,13 @@ public static class CombatPrefabs
     private static readonly Color DamageRed = new(255, 70, 60), GoldYellow = new(255, 215, 70), ShieldBlue = new(120, 190, 255, 170), PotionGreen = new(120, 255, 140, 200);
 
     /// <summary>Registers the pooled objects' prefabs with the runtime.</summary>
-    public static void Register(Runtime runtime)
+    /// <param name="drawn">The game's art for the coins; null keeps the stand-in disc.</param>
+    public static void Register(Runtime runtime, GameArt? drawn = null)
     {
         var prefabs = runtime.Prefabs;
         prefabs.Register(TextDamage, () => Number<TextEffect>(runtime, "TextDamage", DamageRed));
         prefabs.Register(TextGold, () => Number<TextEffectGold>(runtime, "TextGold", GoldYellow));
-        prefabs.Register(Coin, () => MakeCoin(runtime));
+        prefabs.Register(Coin, () => MakeCoin(runtime, drawn));
         prefabs.Register(Sparkle, () => MakeSparkle(runtime));
         prefabs.Register(PotionGlow, () => Glow(runtime, "PotionGlow", CombatTestArt.Instance.Glow, PotionGreen, 2.6f, 1f));
         prefabs.Register(ShieldBubble, () => Glow(runtime, "ShieldBubble", CombatTestArt.Instance.RingSprite, ShieldBlue, 2.4f, CharacterControllerExtend.ShieldSeconds));
@@ -38,8 +40,11 @@ public static class CombatPrefabs
 
     // ----- the hero -----
 
-    /// <summary>The hero "Player1" standing at <paramref name="feet"/>: controls, stats, health, crouch, jump and a sword.</summary>
-    public static Character Hero(Runtime runtime, Vector2 feet)
+    /// <summary>
+    /// The hero "Player1" standing at <paramref name="feet"/>: controls, stats, health, crouch, jump and a sword.
+    /// With <paramref name="drawn"/> the knight's rig plays the hero's animator; without it the stand-in shapes show.
+    /// </summary>
+    public static Character Hero(Runtime runtime, Vector2 feet, GameArt? drawn = null)
     {
         var art = CombatTestArt.Instance;
         using (runtime.BatchCreate())
@@ -47,7 +52,7 @@ public static class CombatPrefabs
             var go = new GameObject(runtime, "Hero") { Tag = "Player", Layer = CombatLayers.Player };
             go.Transform.Position = feet;
             var model = Child(runtime, go, "Model", Vector2.Zero);
-            model.AddComponent<SpriteRenderer>(s => { s.Sprite = art.Hero; s.SortingOrder = 10; });
+            if (drawn is null) model.AddComponent<SpriteRenderer>(s => { s.Sprite = art.Hero; s.SortingOrder = 10; });
 
             go.AddComponent<BoxCollider2D>(c => { c.Size = HeroBox; c.Offset = new Vector2(0f, HeroBox.Y / 2f); });
             go.AddComponent<CharacterControllerExtend>(c => { c.Potion = PotionGlow; c.Shield = ShieldBubble; });
@@ -62,12 +67,19 @@ public static class CombatPrefabs
             go.AddComponent<CharacterLevelBounds>();
             go.AddComponent<CharacterStats>();
             go.AddComponent<CrouchSquash>(c => c.Model = model.Transform);
-            Sword(runtime, hand);
+            var sword = Sword(runtime, hand);
+            // The rig sits on the hero itself, where the animator and the facing flip live;
+            // it draws its own sword and swoosh, so the stand-in blade and glow stay hidden.
+            if (drawn is not null)
+            {
+                HeroRig.Attach(go, drawn.Skeleton("hero")).SortingOrder = 10;
+                foreach (var renderer in sword.GetComponentsInChildren<SpriteRenderer>()) renderer.Enabled = false;
+            }
             return hero;
         }
     }
 
-    private static void Sword(Runtime runtime, GameObject hand)
+    private static GameObject Sword(Runtime runtime, GameObject hand)
     {
         var art = CombatTestArt.Instance;
         var sword = Child(runtime, hand, "Sword", Vector2.Zero);
@@ -92,12 +104,13 @@ public static class CombatPrefabs
             w.TimeBetweenUses = 0.3f;
         });
         sword.AddComponent<SwordSwing>(s => s.Blade = blade.Transform);
+        return sword;
     }
 
     // ----- monsters -----
 
     /// <summary>A slime with <see cref="MonsterData"/> and <see cref="HealthExtend"/>, patrolling its ledge, throwing <paramref name="coins"/> coins when it dies.</summary>
-    public static Character Monster(Runtime runtime, string name, Vector2 feet, int hpBase, int attackBase, int coins, bool patrol = true)
+    public static Character Monster(Runtime runtime, string name, Vector2 feet, int hpBase, int attackBase, int coins, bool patrol = true, GameArt? drawn = null)
     {
         var art = CombatTestArt.Instance;
         using (runtime.BatchCreate())
@@ -105,7 +118,7 @@ public static class CombatPrefabs
             var go = new GameObject(runtime, name) { Tag = "Enemies", Layer = CombatLayers.Enemies };
             go.Transform.Position = feet;
             var model = Child(runtime, go, "Model", Vector2.Zero);
-            model.AddComponent<SpriteRenderer>(s => { s.Sprite = art.Slime; s.SortingOrder = 5; });
+            if (drawn is null) model.AddComponent<SpriteRenderer>(s => { s.Sprite = art.Slime; s.SortingOrder = 5; });
 
             go.AddComponent<BoxCollider2D>(c => { c.Size = MonsterBox; c.Offset = new Vector2(0f, MonsterBox.Y / 2f); });
             go.AddComponent<CharacterController2D>();
@@ -124,6 +137,7 @@ public static class CombatPrefabs
             go.AddComponent<DamageEffect>(d => { d.textDamage = TextDamage; d.TextEffectOffset = new Vector3(0f, 1.4f, 0f); });
             go.AddComponent<SimpleFlash>(f => f.duration = 0.12f);
             go.AddComponent<CharacterHorizontalMovement>(m => m.WalkSpeed = 1.5f);
+            if (drawn is not null) DrawnLooks.Monster(go, drawn, 5);
             if (patrol)
             {
                 var walk = go.AddComponent<AIActionPatrol>();
@@ -136,26 +150,39 @@ public static class CombatPrefabs
 
     // ----- the level -----
 
-    /// <summary>Solid ground from <paramref name="left"/> to <paramref name="right"/> with its top at <paramref name="top"/>, drawn as tiles.</summary>
-    public static GameObject Ground(Runtime runtime, string name, float left, float right, float top, float depth = 4f)
+    /// <summary>
+    /// Solid ground from <paramref name="left"/> to <paramref name="right"/> with its top at <paramref name="top"/>,
+    /// drawn as the chapter's autotiled ground when <paramref name="tiles"/> is given (whole cells), else as a stand-in strip.
+    /// </summary>
+    public static GameObject Ground(Runtime runtime, string name, float left, float right, float top, float depth = 4f, Atlas? tiles = null)
     {
         var go = Block(runtime, name, new Vector2(left, top - depth), new Vector2(right, top), CombatLayers.Ground);
         go.Tag = "Ground";
-        go.AddComponent<SpriteRenderer>(s => { s.Sprite = CombatTestArt.Instance.Ground; s.DrawMode = SpriteDrawMode.Tiled; s.Size = new Vector2(right - left, depth); s.SortingLayerName = "Background"; });
+        if (tiles is not null) Tiled(go, tiles, '#', right - left, depth, new Vector2(left, top - depth));
+        else go.AddComponent<SpriteRenderer>(s => { s.Sprite = CombatTestArt.Instance.Ground; s.DrawMode = SpriteDrawMode.Tiled; s.Size = new Vector2(right - left, depth); s.SortingLayerName = "Background"; });
         return go;
     }
 
-    /// <summary>A one-way plank: stood on from above, jumped through from below.</summary>
-    public static GameObject Plank(Runtime runtime, string name, float left, float right, float top)
+    /// <summary>A one-way plank: stood on from above, jumped through from below; drawn as the chapter's platform tiles when <paramref name="tiles"/> is given.</summary>
+    public static GameObject Plank(Runtime runtime, string name, float left, float right, float top, Atlas? tiles = null)
     {
         var go = Block(runtime, name, new Vector2(left, top - 0.3f), new Vector2(right, top), CombatLayers.OneWay);
         go.Tag = "Ground";
-        go.AddComponent<SpriteRenderer>(s => { s.Sprite = CombatTestArt.Instance.Plank; s.DrawMode = SpriteDrawMode.Sliced; s.Size = new Vector2(right - left, 0.3f); });
+        if (tiles is not null) Tiled(go, tiles, '=', right - left, 1f, new Vector2(left, top - 1f));
+        else go.AddComponent<SpriteRenderer>(s => { s.Sprite = CombatTestArt.Instance.Plank; s.DrawMode = SpriteDrawMode.Sliced; s.Size = new Vector2(right - left, 0.3f); });
         return go;
     }
 
+    /// <summary>Hangs a block of whole tile cells of <paramref name="cell"/> under <paramref name="owner"/>, its lower-left corner at <paramref name="bottomLeft"/> in the world.</summary>
+    private static void Tiled(GameObject owner, Atlas tiles, char cell, float width, float height, Vector2 bottomLeft)
+    {
+        string row = new(cell, (int)MathF.Round(width));
+        var rows = Enumerable.Repeat(row, Math.Max(1, (int)MathF.Round(height))).ToList();
+        TileMapView.Build(tiles, rows, bottomLeft, "Background").Transform.SetParent(owner.Transform, worldPositionStays: true);
+    }
+
     /// <summary>A spring standing on the ground at <paramref name="feet"/>.</summary>
-    public static JumperExtend JumpPad(Runtime runtime, Vector2 feet, float launchForce = 24f)
+    public static JumperExtend JumpPad(Runtime runtime, Vector2 feet, float launchForce = 24f, GameArt? drawn = null)
     {
         using (runtime.BatchCreate())
         {
@@ -164,7 +191,8 @@ public static class CombatPrefabs
             go.AddComponent<BoxCollider2D>(c => { c.Size = new Vector2(1.2f, 0.5f); c.Offset = new Vector2(0f, 0.25f); c.IsTrigger = true; });
             go.AddComponent<Rigidbody2D>(rb => rb.BodyType = RigidbodyType2D.Static);
             go.AddComponent<Animator>();
-            go.AddComponent<SpriteRenderer>(s => s.Sprite = CombatTestArt.Instance.Spring);
+            if (drawn is not null) DrawnLooks.Object(go, drawn, "jumppad", 0);
+            else go.AddComponent<SpriteRenderer>(s => s.Sprite = CombatTestArt.Instance.Spring);
             return go.AddComponent<JumperExtend>(j => j.LaunchForce = launchForce);
         }
     }
@@ -196,14 +224,24 @@ public static class CombatPrefabs
         return go;
     }
 
-    private static GameObject MakeCoin(Runtime runtime)
+    private static GameObject MakeCoin(Runtime runtime, GameArt? drawn)
     {
         var go = new GameObject(runtime, "Coin") { Layer = CombatLayers.Coins };
         go.AddComponent<Rigidbody2D>(rb => rb.Mass = 0.1f);
         go.AddComponent<CircleCollider2D>(c => c.Radius = 0.25f);
-        go.AddComponent<SpriteRenderer>(s => { s.Sprite = CombatTestArt.Instance.Coin; s.SortingOrder = 4; });
+        if (drawn is not null) CoinLook(runtime, go, drawn, 0.25f, 4);
+        else go.AddComponent<SpriteRenderer>(s => { s.Sprite = CombatTestArt.Instance.Coin; s.SortingOrder = 4; });
         go.AddComponent<Coin>(c => { c.Effect = Sparkle; c.textGold = TextGold; c.TextEffectOffset = new Vector3(0f, 0.6f, 0f); });
         return go;
+    }
+
+    /// <summary>A spinning drawn coin under <paramref name="coin"/>, sized to its collider's <paramref name="radius"/>.</summary>
+    public static void CoinLook(Runtime runtime, GameObject coin, GameArt drawn, float radius, int order)
+    {
+        var look = Child(runtime, coin, "Look", Vector2.Zero);
+        DrawnLooks.Object(look, drawn, "coin", order);
+        float size = drawn.Sprite(ObjectArt.AtlasName, "coin").WorldSize.X;
+        look.Transform.LocalScale = new Vector2(2f * radius / size);
     }
 
     private static GameObject MakeSparkle(Runtime runtime)

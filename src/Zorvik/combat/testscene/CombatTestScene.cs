@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Zorvik.Art;
 using Zorvik.Audio;
 using Zorvik.Data;
 using Zorvik.Engine;
@@ -30,7 +31,8 @@ public static class CombatTestScene
         var runtime = Runtime.Current;
         StartData(runtime);
         CombatLayers.Setup(runtime);
-        CombatPrefabs.Register(runtime);
+        var art = LoadArt(runtime);
+        CombatPrefabs.Register(runtime, art);
         runtime.Pools.Create(KEY.Bullet);
 
         var sounds = new SynthesisedSoundEffects();
@@ -38,6 +40,7 @@ public static class CombatTestScene
         SoundEffects.Current = sounds;
         new GameObject(runtime, "SoundManager").AddComponent<SoundManager>();
 
+        var tiles = art[TileArt.AtlasName(ArtChapter.Forest)];
         var bounds = Bounds2D.FromMinMax(new Vector2(-14f, -8f), new Vector2(34f, 30f));
         using (runtime.BatchCreate())
         {
@@ -45,22 +48,22 @@ public static class CombatTestScene
             new GameObject(runtime, "Input").AddComponent<InputManager>();
             new GameObject(runtime, "Revive").AddComponent<TestSceneRevive>();
 
-            CombatPrefabs.Ground(runtime, "Ground", -14f, 14f, 0f);
-            CombatPrefabs.Ground(runtime, "Ground beyond the pit", 18f, 34f, 0f);
+            CombatPrefabs.Ground(runtime, "Ground", -14f, 14f, 0f, tiles: tiles);
+            CombatPrefabs.Ground(runtime, "Ground beyond the pit", 18f, 34f, 0f, tiles: tiles);
             CombatPrefabs.Block(runtime, "Wall left", new Vector2(-15f, 0f), new Vector2(-14f, 30f), CombatLayers.Ground);
             CombatPrefabs.Block(runtime, "Wall right", new Vector2(34f, 0f), new Vector2(35f, 30f), CombatLayers.Ground);
-            CombatPrefabs.Plank(runtime, "Plank", 3f, 9f, 2.6f);
-            CombatPrefabs.Plank(runtime, "High plank", -12f, -7f, 5.5f);
+            CombatPrefabs.Plank(runtime, "Plank", 3f, 9f, 2.6f, tiles);
+            CombatPrefabs.Plank(runtime, "High plank", -12f, -7f, 5.5f, tiles);
         }
-        CombatPrefabs.JumpPad(runtime, new Vector2(-5f, 0f));
-        for (int i = 0; i < 3; i++) PlacedGold(runtime, new Vector2(-10.5f + i * 1.2f, 6.4f));
+        CombatPrefabs.JumpPad(runtime, new Vector2(-5f, 0f), drawn: art);
+        for (int i = 0; i < 3; i++) PlacedGold(runtime, art, new Vector2(-10.5f + i * 1.2f, 6.4f));
 
-        var hero = CombatPrefabs.Hero(runtime, HeroStart);
+        var hero = CombatPrefabs.Hero(runtime, HeroStart, art);
         var heroHealth = hero.GetComponent<HealthPlayer>()!;
         heroHealth.DamageSfx = sounds.Clip(SoundNames.EnemyKnife);
         heroHealth.DamageSfxDead = sounds.Clip(SoundNames.Lose);
-        Slime(runtime, sounds, "Slime", new Vector2(10f, 0f), beat: 4f);
-        Slime(runtime, sounds, "Slime on the plank", new Vector2(6f, 2.6f), beat: 0f);
+        Slime(runtime, sounds, art, "Slime", new Vector2(10f, 0f), beat: 4f);
+        Slime(runtime, sounds, art, "Slime on the plank", new Vector2(6f, 2.6f), beat: 0f);
 
         var camera = new GameObject(runtime, "Main Camera") { Tag = Camera2D.MainCameraTag };
         camera.Transform.Position = HeroStart + new Vector2(0f, 3f);
@@ -73,8 +76,24 @@ public static class CombatTestScene
             c.FollowSharpness = 6f;
             c.Bounds = new WorldRect(new Vector2(-14f, -4f), new Vector2(34f, 30f));
         });
+        var backdrop = art[BackdropArt.AtlasName(ArtChapter.Forest)];
+        new GameObject(runtime, "Backdrop").AddComponent<ParallaxBackground>(b => { b.Backdrop = backdrop; b.Camera = camera.GetComponent<Camera2D>(); });
 
         CombatTestHud.Build(runtime);
+    }
+
+    /// <summary>
+    /// The forest chapter's art, loaded once per build: from the runtime's services if the host
+    /// already loaded it, else drawn or read from the cache in the data folder (a temp folder
+    /// when the host names none).
+    /// </summary>
+    private static GameArt LoadArt(Runtime runtime)
+    {
+        if (runtime.Services.TryGet<GameArt>(out var loaded) && loaded is not null) return loaded;
+        string folder = runtime.Services.TryGet<SaveProfile>(out var profile) && profile is not null
+            ? GameArt.CacheFolderIn(profile.DataFolder)
+            : Path.Combine(Path.GetTempPath(), "zorvik", GameArt.CacheFolderName);
+        return GameArt.Load(folder, log: line => Log.Info(line), only: ArtCatalog.ForChapter(ArtChapter.Forest));
     }
 
     private static void StartData(Runtime runtime)
@@ -92,19 +111,19 @@ public static class CombatTestScene
     }
 
     /// <summary>A slime patrolling <paramref name="beat"/> either side of where it starts (0: its whole ledge).</summary>
-    private static void Slime(Runtime runtime, SynthesisedSoundEffects sounds, string name, Vector2 feet, float beat)
+    private static void Slime(Runtime runtime, SynthesisedSoundEffects sounds, GameArt art, string name, Vector2 feet, float beat)
     {
-        var slime = CombatPrefabs.Monster(runtime, name, feet, hpBase: 100, attackBase: 40, coins: 3);
+        var slime = CombatPrefabs.Monster(runtime, name, feet, hpBase: 100, attackBase: 40, coins: 3, drawn: art);
         slime.GetComponent<HealthExtend>()!.DamageSfx = sounds.Clip(SoundNames.Enemy1);
         slime.GetComponent<AIActionPatrol>()!.MaxDistanceFromStart = beat;
     }
 
-    private static void PlacedGold(Runtime runtime, Vector2 at)
+    private static void PlacedGold(Runtime runtime, GameArt art, Vector2 at)
     {
         var go = new GameObject(runtime, "Gold") { Layer = CombatLayers.Coins };
         go.Transform.Position = at;
         go.AddComponent<CircleCollider2D>(c => { c.Radius = 0.3f; c.IsTrigger = true; });
-        go.AddComponent<SpriteRenderer>(s => s.Sprite = CombatTestArt.Instance.Coin);
+        CombatPrefabs.CoinLook(runtime, go, art, 0.3f, 4);
         go.AddComponent<CoinGold>(c => c.Effect = CombatPrefabs.Sparkle);
     }
 }
