@@ -50,6 +50,8 @@ public sealed class GameSession : IDisposable
 
         ulong seed = options.Seed ?? (ulong)Environment.TickCount64 ^ (ulong)DateTime.UtcNow.Ticks;
         var runtime = new Runtime(new RuntimeOptions { Seed = seed, Store = store });
+        // Scenes find the profile's data folder here for their caches (art, sound).
+        runtime.Services.Set(profile);
         SceneCatalog.RegisterAll(runtime);
         var log = LogFile.Open(profile.DataFolder, runtime.Log);
         foreach (var (level, text) in storeLines) runtime.Log.Write(level, text);

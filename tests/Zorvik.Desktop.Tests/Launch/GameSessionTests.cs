@@ -18,6 +18,9 @@ public sealed class GameSessionTests : IDisposable
         using (var first = GameSession.Open(Options("hero")))
         {
             Assert.IsType<SqliteKeyValueStore>(first.Runtime.Store);
+            // Scenes reach the profile (and so its data folder for their caches) through the runtime.
+            Assert.True(first.Runtime.Services.TryGet<SaveProfile>(out var profile));
+            Assert.Equal(first.Profile.DataFolder, profile!.DataFolder);
             Prefs.SetInt("gold", 250);
             Prefs.SetString("name", "Zorvik");
         }
