@@ -28,3 +28,15 @@ public static class NoticeBanner
         set => Slot.Value = value;
     }
 }
+
+/// <summary>The key banner (the key toast), a banner of its own beside the general one: "Find Key".</summary>
+public static class KeyNoticeBanner
+{
+    private static readonly RuntimeLocal<INoticeBanner> Slot = new(static () => new LoggedNoticeBanner());
+
+    public static INoticeBanner Current
+    {
+        get => Slot.Value;
+        set => Slot.Value = value;
+    }
+}

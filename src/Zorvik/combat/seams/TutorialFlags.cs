@@ -2,12 +2,28 @@ using Zorvik.Platform;
 
 namespace Zorvik.Seams;
 
-/// <summary>The in-level tutorial's flags that combat reads: the potion and the shield lessons running.</summary>
+/// <summary>
+/// The in-level tutorial as the level's objects see it: the potion and shield lessons running,
+/// the chest lesson (a chest opens without a video while it shows) and the challenge lesson
+/// (the clock stands still while it shows), and the two steps objects call.
+/// </summary>
 public interface ITutorialFlags
 {
     bool IsPotion { get; }
 
     bool IsShield { get; }
+
+    /// <summary>The chest lesson is showing: the chest opens without a video, and clears this.</summary>
+    bool IsOpenChest { get; set; }
+
+    /// <summary>The challenge lesson is showing: the challenge clock does not run.</summary>
+    bool IsChallengeMode { get; }
+
+    /// <summary>The hero touched the in-level chest: until that lesson was done once, it shows and sets <see cref="IsOpenChest"/>.</summary>
+    void OpenChestInGame();
+
+    /// <summary>A chest was broken while the challenge lesson shows: the lesson moves on.</summary>
+    void TutChallenge1();
 }
 
 /// <summary>No tutorial running, until the in-level tutorial takes this place.</summary>
@@ -15,6 +31,12 @@ public sealed class TutorialFlagsState : ITutorialFlags
 {
     public bool IsPotion { get; set; }
     public bool IsShield { get; set; }
+    public bool IsOpenChest { get; set; }
+    public bool IsChallengeMode { get; set; }
+
+    public void OpenChestInGame() { }
+
+    public void TutChallenge1() { }
 }
 
 public static class TutorialFlags

@@ -1,0 +1,70 @@
+using Zorvik.Engine;
+using Zorvik.Platform;
+
+namespace Zorvik.Seams;
+
+/// <summary>Opens a popup by its type; the popup manager of the scene takes this place.</summary>
+public interface IPopupSpawner
+{
+    /// <summary>Opens the popup; returns its object, or null when there is none to show.</summary>
+    GameObject? SpawnPopup(PopupType type);
+}
+
+/// <summary>
+/// Until the popups exist: every request is logged and remembered in order, so a level can end
+/// and a test can see which popup it asked for.
+/// </summary>
+public sealed class LoggedPopups : IPopupSpawner
+{
+    public List<PopupType> Opened { get; } = new();
+
+    public GameObject? SpawnPopup(PopupType type)
+    {
+        Opened.Add(type);
+        Log.Info("Popup: " + type);
+        return null;
+    }
+}
+
+public static class Popups
+{
+    private static readonly RuntimeLocal<IPopupSpawner> Slot = new(static () => new LoggedPopups());
+
+    public static IPopupSpawner Current
+    {
+        get => Slot.Value;
+        set => Slot.Value = value;
+    }
+
+    public static GameObject? SpawnPopup(PopupType type) => Current.SpawnPopup(type);
+}
+
+/// <summary>
+/// The reward popup's 2.5 s animation that comes before a grant: the amount as text and the
+/// reward's picture; <c>callBackDone</c> credits the reward when it ends.
+/// </summary>
+public interface IRewardPopup
+{
+    void EffectReward(string amount, Sprite? icon, Action callBackDone);
+}
+
+/// <summary>No reward popup yet: the grant is logged and credited at once.</summary>
+public sealed class ImmediateRewardPopup : IRewardPopup
+{
+    public void EffectReward(string amount, Sprite? icon, Action callBackDone)
+    {
+        Log.Info("Reward: " + amount);
+        callBackDone();
+    }
+}
+
+public static class RewardPopup
+{
+    private static readonly RuntimeLocal<IRewardPopup> Slot = new(static () => new ImmediateRewardPopup());
+
+    public static IRewardPopup Current
+    {
+        get => Slot.Value;
+        set => Slot.Value = value;
+    }
+}

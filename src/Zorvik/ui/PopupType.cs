@@ -1,0 +1,32 @@
+/// <summary>
+/// Every popup of the game. A member's name is the popup's resource name ("Popup/" + name) and
+/// the name of its spawned object; the numeric values are never stored.
+/// </summary>
+public enum PopupType
+{
+    PopupShop,
+    PopupPause,
+    PopupLevelInfo,
+    PopupDefeat,
+    PopupVictory,
+    PopupVictoryChallenge,
+    PopupHero,
+    PopupSpin,
+    PopupReward,
+    PopupFixBridge,
+    PopupSetting,
+    PopupDailyReward,
+    PopupEnergy,
+    PopupBooster,
+    PopupFreeVideo,
+    PopupRewardClaim,
+    PopupQuitGame,
+    PopupRateGame,
+    PopupRevive,
+    PopupArchievement,
+    PopupBuilding,
+    PopupLevelSelectChallenge,
+    PopupLevelSelect,
+    PopupFreeGoldUpgrade,
+    PopupChapterSelect,
+}
