@@ -1,4 +1,5 @@
 using Zorvik.Engine;
+using Zorvik.Platform;
 using Zorvik.Seams;
 
 /// <summary>
@@ -8,6 +9,14 @@ using Zorvik.Seams;
 /// </summary>
 public class GameManagerExtend : Component, ILevelAttempt
 {
+    private static readonly SceneSlot<GameManagerExtend> Slot = new();
+
+    /// <summary>The controller of the current level scene, set as it wakes; null outside a level.</summary>
+    public static GameManagerExtend? Instance => Slot.Current;
+
+    /// <summary>Claims the scene's slot; the controller's wake-up does this first.</summary>
+    protected void ClaimInstance() => Slot.Claim(this);
+
     /// <summary>Gold picked up during this attempt.</summary>
     public int Gold { get; set; }
 
