@@ -12,7 +12,7 @@ namespace Zorvik.Tests.Level.Maps;
 /// </summary>
 internal static class FixtureMaps
 {
-    public const string FixtureFile = "Fixture.tmj";
+    public const string FixtureFile = "Level1.tmj";
 
     public static string Folder => Path.Combine(AppContext.BaseDirectory, "Level", "Maps", "fixtures");
 
