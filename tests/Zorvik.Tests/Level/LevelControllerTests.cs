@@ -76,15 +76,19 @@ public class LevelControllerTests
         Assert.True(world.Runtime.Log.Contains("Curtain opens"));
     }
 
-    [Fact]
-    public void The_jump_button_jumps_and_starts_the_challenge_clock()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_jump_button_and_key_jump_and_start_the_challenge_clock(bool key)
     {
         using var world = new LevelWorld(3, challenge: true);
         var hero = world.Hero(new Vector2(0f, 0f));
         world.Host.Step(10);
+        Assert.False(ChallengeTimer.Current.isTimeRunning);
 
-        Press(world.Hud.JumpButton!, world);
-        world.Host.Step(2);
+        if (key) world.Runtime.Input.SetKey(Keys.Space, true);
+        else Press(world.Hud.JumpButton!, world);
+        world.Host.Step(3);
         Assert.True(hero.Transform.Position.Y > 0.05f, "the hero left the ground");
         Assert.True(ChallengeTimer.Current.isTimeRunning);
     }

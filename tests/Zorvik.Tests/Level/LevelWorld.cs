@@ -90,7 +90,10 @@ internal sealed class LevelWorld : IDisposable
     }
 
     /// <summary>Builds map objects through their classes, as the map reader does, on a map of the given size.</summary>
-    public LevelBuildContext Build(int width, int height, params MapObject[] objects)
+    public LevelBuildContext Build(int width, int height, params MapObject[] objects) => Build(null, width, height, objects);
+
+    /// <summary>As <see cref="Build(int, int, MapObject[])"/>, dressed in <paramref name="art"/> when given.</summary>
+    public LevelBuildContext Build(Zorvik.Art.GameArt? art, int width, int height, params MapObject[] objects)
     {
         var map = new LevelMap
         {
@@ -104,7 +107,7 @@ internal sealed class LevelWorld : IDisposable
             Decoration = new TileKind[width, height],
             Objects = objects,
         };
-        var ctx = new LevelBuildContext(Runtime, map, art: null) { Hud = Hud, Camera = Camera, LevelManager = Levels };
+        var ctx = new LevelBuildContext(Runtime, map, art) { Hud = Hud, Camera = Camera, LevelManager = Levels };
         using (Runtime.BatchCreate()) ctx.BuildAll();
         return ctx;
     }
