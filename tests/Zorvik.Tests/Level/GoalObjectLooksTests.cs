@@ -1,5 +1,7 @@
 using Microsoft.Xna.Framework;
 using Zorvik.Engine;
+using Zorvik.Levels;
+using Zorvik.Ulity;
 using Zorvik.Tests.Art;
 using Xunit;
 
@@ -29,6 +31,8 @@ public class GoalObjectLooksTests
         Assert.Equal(new Vector2(3f, 0f), zone.ReturnPoint!.Position);
         Assert.Null(built.Object(4));
         Assert.NotNull(built.Object(5)!.GetComponent<SpriteRenderer>()!.Sprite);
+        var burst = world.Runtime.Pools.Get(KEY.Bullet).Spawn(GoalObjectTypes.ChestBurst, Vector2.Zero);
+        Assert.NotNull(burst.GetComponent<ParticleEffect>()!.Sprite);
 
         Assert.Equal("Lowered", flag.GetComponent<SkeletonAnimation>()!.GetCurrent(0)!.Name);
         world.Levels.Players[0].Controller.Teleport(new Vector2(0f, 0.01f));
