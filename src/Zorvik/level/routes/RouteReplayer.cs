@@ -8,7 +8,7 @@ namespace Zorvik.Levels;
 /// <summary>
 /// Plays a level headless (nothing drawn, nothing heard) with a route's input script, as a
 /// player would press it, until the level is won or the time runs out. An adventure is won
-/// when the level-complete event fires with the hero inside a <c>Home</c>; a challenge when the
+/// when the level-complete event fires after the hero stepped into a <c>Home</c>; a challenge when the
 /// event fires within the challenge table's 3-star time (Time_1). Routes live beside the maps:
 /// content/levels/routes/&lt;map name&gt;.route.
 /// </summary>
@@ -61,6 +61,7 @@ public static class RouteReplayer
         private float _furthest;
         private float? _completedAt;
         private Vector2 _heroAtCompletion;
+        private bool _reachedHome;
         private readonly double _start;
 
         public Watch(Runtime runtime, LevelMap map)
@@ -82,7 +83,15 @@ public static class RouteReplayer
             _heroAtCompletion = _hero.Transform.Position;
         }
 
-        public void Track() => _furthest = MathF.Max(_furthest, _hero.Transform.Position.X);
+        /// <summary>Notes how far the hero got and whether it has stepped into a goal (the goal then walks it out of the map).</summary>
+        public void Track()
+        {
+            _furthest = MathF.Max(_furthest, _hero.Transform.Position.X);
+            if (_reachedHome || _map.IsChallenge) return;
+            var box = _hero.Controller.Bounds;
+            var heroRect = new WorldRect(box.Min, box.Max);
+            _reachedHome = _map.OfType("Home").Any(h => h.Area.Overlaps(heroRect));
+        }
 
         public RouteOutcome Outcome(string map, float ran, float limit)
         {
@@ -94,10 +103,7 @@ public static class RouteReplayer
             if (_completedAt is not { } at) return Result(false, ran, $"the level did not end within {limit:0.#} s");
             if (!_map.IsChallenge)
             {
-                var box = _hero.Controller.Bounds;
-                var heroRect = new WorldRect(box.Min, box.Max);
-                bool home = _map.OfType("Home").Any(h => h.Area.Overlaps(heroRect));
-                return home ? Result(true, at, "") : Result(false, at, "the level ended away from Home");
+                return _reachedHome ? Result(true, at, "") : Result(false, at, "the level ended before the hero reached Home");
             }
             float clock = ChallengeModeIngame.Instance is { timeRun: > 0f } run ? run.timeRun : at;
             int? threeStars = DataManager.TryGetInstance(out var data)

@@ -11,7 +11,8 @@ public class RouteReplayerTests
         var outcome = RouteReplayer.Replay(FixturePath, options: new LevelSceneOptions { Catalog = Find });
 
         Assert.True(outcome.Won, outcome.ToString());
-        Assert.InRange(outcome.GameSeconds, 2f, 4f);
+        // About 2.5 s of running into the goal, then the goal's 3.5 s end sequence.
+        Assert.InRange(outcome.GameSeconds, 5.5f, 7.5f);
         Assert.True(outcome.HeroAlive);
     }
 
