@@ -31,7 +31,7 @@ internal sealed class StandInLevelController : GameManagerExtend
 /// <summary>
 /// A combat level (ground's top at y 0 from x -50 to 50) with the HUD's gift button, bridge
 /// warning and time splash, a level controller, sounds and the key banner recorded, and level
-/// map objects built from the interactive classes without art.
+/// map objects built from the interactive classes (drawn when given the art).
 /// </summary>
 internal sealed class ObjectsWorld : IDisposable
 {
@@ -39,8 +39,11 @@ internal sealed class ObjectsWorld : IDisposable
     private LevelBuildContext? _context;
     private int _nextId = 1;
 
-    public ObjectsWorld(int level = 5, bool ground = true)
+    private readonly Zorvik.Art.GameArt? _art;
+
+    public ObjectsWorld(int level = 5, bool ground = true, Zorvik.Art.GameArt? art = null)
     {
+        _art = art;
         Combat = new CombatWorld(level);
         SoundEffects.Current = Sounds;
         KeyNoticeBanner.Current = KeyBanner;
@@ -98,7 +101,7 @@ internal sealed class ObjectsWorld : IDisposable
     /// <summary>Builds <paramref name="o"/> (and what it refers to) into the scene, and lets it wake.</summary>
     public GameObject Build(MapObject o)
     {
-        _context ??= new LevelBuildContext(Runtime, Map(), art: null);
+        _context ??= new LevelBuildContext(Runtime, Map(), _art);
         var made = _context.Object(o.Id)!;
         Host.Step();
         return made;

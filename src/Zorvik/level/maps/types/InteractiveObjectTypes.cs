@@ -126,9 +126,14 @@ public static class InteractiveObjectTypes
             var sign = Child(ctx, go, "Sign", new Vector2(-0.8f, 0.55f));
             sign.AddComponent<SpriteRenderer>(s => { s.Sprite = art.Sprite(ObjectArt.AtlasName, "warning_sign"); s.SortingOrder = 1; });
             sign.Transform.LocalScale = new Vector2(0.6f);
-            var flames = DrawnLooks.Object(fire, art, "fire", 0);
-            flames.SortingLayerName = "Effects";
-            fire.Transform.LocalScale = new Vector2(MathF.Max(1f, width / 3f), 1f);
+            // Flames along the whole plank, a little apart and of a few sizes, so it burns as one.
+            int flames = Math.Max(1, (int)MathF.Round(width / 1.3f));
+            for (int i = 0; i < flames; i++)
+            {
+                var flame = Child(ctx, fire, "Flame " + i, new Vector2(-width / 2f + width * (i + 0.5f) / flames, -0.1f));
+                DrawnLooks.Object(flame, art, "fire", i % 2).SortingLayerName = "Effects";
+                flame.Transform.LocalScale = new Vector2(0.75f + 0.2f * ((i * 7) % 3) / 2f);
+            }
         }
         fire.SetActive(false);
 
