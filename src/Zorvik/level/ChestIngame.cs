@@ -125,7 +125,8 @@ public class ChestIngame : Component
     private void HideClosedPicture()
     {
         if (GetComponent<SpriteRenderer>() is { } sprite) sprite.Enabled = false;
-        if (GetComponent<SkeletonAnimation>() is { } rig) rig.GameObject.Transform.Find("Rig")?.GameObject.SetActive(false);
+        if (GetComponent<SkeletonAnimation>() is { } rig)
+            foreach (var part in rig.PartRenderers) part.Enabled = false;
     }
 
     private void StopAnimation()

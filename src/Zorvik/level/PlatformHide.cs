@@ -22,7 +22,9 @@ public class PlatformHide : Component
 
     public TypePlatformHide TypePlatformHideCur;
 
+    private ObjectFade? _pictures;
     private Tween? _fade;
+    private float _fadeTarget;
 
     protected override void OnEnable()
     {
@@ -57,10 +59,16 @@ public class PlatformHide : Component
         if (DataManager.LevelSelect != 0) FadeTo(1f);
     }
 
-    /// <summary>A new fade takes over from the one under way, so leaving mid-fade does not fight it.</summary>
+    /// <summary>
+    /// A fade the other way takes over from the one under way, so leaving mid-fade does not fight
+    /// it; asking again for the fade already under way (every step the hero stays) lets it run on.
+    /// </summary>
     private void FadeTo(float alpha)
     {
+        if (_fade is { IsActive: true } && _fadeTarget == alpha) return;
+        _fadeTarget = alpha;
         _fade?.Kill();
-        _fade = ObjectFade.FadeTo(GameObject, alpha, FadeSeconds);
+        _pictures ??= ObjectFade.Of(GameObject);
+        _fade = _pictures.FadeTo(alpha, FadeSeconds);
     }
 }

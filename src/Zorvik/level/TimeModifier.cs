@@ -1,6 +1,7 @@
 using System.Collections;
 using Zorvik.Engine;
 using Zorvik.Engine.Platformer;
+using Zorvik.Ulity;
 
 /// <summary>
 /// A pickup that slows the game to <see cref="TimeSpeed"/> for <see cref="Duration"/> seconds
@@ -24,10 +25,18 @@ public class TimeModifier : Component
         _taken = true;
         TimeScaleService.Of(GameObject.Runtime).SetTimeScaleFor(TimeSpeed, Duration);
         LevelHud.Current?.SetTimeSplash(true);
-        if (Effect is { } effect && GameObject.Runtime.Prefabs.Contains(effect))
-            GameObject.Runtime.Prefabs.Instantiate(effect, Transform.Position, Transform.Rotation);
+        SpawnEffect();
         SetShown(false);
         StartCoroutine(WearOff());
+    }
+
+    /// <summary>From the level's pool when it has one (effects go back there), else made afresh; a missing prefab is skipped.</summary>
+    private void SpawnEffect()
+    {
+        var runtime = GameObject.Runtime;
+        if (Effect is not { } effect || !runtime.Prefabs.Contains(effect)) return;
+        if (runtime.Pools.TryGet(KEY.Bullet, out var pool)) pool.Spawn(effect, Transform.Position, Transform.Rotation);
+        else runtime.Prefabs.Instantiate(effect, Transform.Position, Transform.Rotation);
     }
 
     private IEnumerator WearOff()

@@ -38,13 +38,14 @@ public class AlphaLoop : Component
     {
         var box = GetComponent<BoxCollider2D>();
         yield return new WaitForSeconds(NormalFirstWait);
+        var pictures = ObjectFade.Of(GameObject);
         while (true)
         {
             // The block stops being solid the moment it starts to fade, not when it is gone.
-            ObjectFade.FadeTo(GameObject, 0f, FadeOutSeconds);
+            pictures.FadeTo(0f, FadeOutSeconds);
             if (box is not null) box.Enabled = false;
             yield return new WaitForSeconds(GoneSeconds);
-            ObjectFade.FadeTo(GameObject, 1f, FadeInSeconds);
+            pictures.FadeTo(1f, FadeInSeconds);
             if (box is not null) box.Enabled = true;
             yield return new WaitForSeconds(ThereSeconds);
         }

@@ -4,24 +4,46 @@ using Zorvik.Engine;
 /// Fades everything drawn by an object and its children together: its sprites, texts and
 /// skeletons. Level objects are often a few pictures (a plank and its sign, a rig's parts), and
 /// a fade has to take them all at once. A skeleton is faded through its own colour, since it
-/// poses its parts' colours every frame.
+/// poses its parts' colours every frame. The pictures are gathered once, when the fade is made,
+/// so an object that fades often (a cover the hero stands behind) gathers nothing per frame.
 /// </summary>
-public static class ObjectFade
+public sealed class ObjectFade
 {
-    /// <summary>Tweens the opacity of <paramref name="go"/>'s pictures to <paramref name="alpha"/>; the tween dies with the object.</summary>
-    public static Tween FadeTo(GameObject go, float alpha, float duration)
+    private readonly GameObject _owner;
+    private readonly List<IHasAlpha> _parts;
+    private readonly Func<float> _get;
+    private readonly Action<float> _set;
+
+    private ObjectFade(GameObject owner)
     {
-        var parts = Parts(go);
-        return Tween.To(go, () => parts.Count > 0 ? parts[0].Alpha : 1f, a => Set(parts, a), alpha, duration);
+        _owner = owner;
+        _parts = Gather(owner);
+        _get = () => Alpha;
+        _set = a => Alpha = a;
     }
 
+    /// <summary>The fade of <paramref name="go"/>'s pictures as they are now.</summary>
+    public static ObjectFade Of(GameObject go) => new(go);
+
+    /// <summary>Tweens the opacity of <paramref name="go"/>'s pictures to <paramref name="alpha"/>; the tween dies with the object.</summary>
+    public static Tween FadeTo(GameObject go, float alpha, float duration) => Of(go).FadeTo(alpha, duration);
+
     /// <summary>Sets the opacity of <paramref name="go"/>'s pictures at once.</summary>
-    public static void SetAlpha(GameObject go, float alpha) => Set(Parts(go), alpha);
+    public static void SetAlpha(GameObject go, float alpha) => Of(go).Alpha = alpha;
 
-    /// <summary>The opacity of <paramref name="go"/>'s first picture (1 when it draws nothing).</summary>
-    public static float AlphaOf(GameObject go) => Parts(go) is { Count: > 0 } parts ? parts[0].Alpha : 1f;
+    /// <summary>The opacity of the first picture (1 when nothing is drawn); setting it sets every picture's.</summary>
+    public float Alpha
+    {
+        get => _parts.Count > 0 ? _parts[0].Alpha : 1f;
+        set
+        {
+            foreach (var part in _parts) part.Alpha = value;
+        }
+    }
 
-    private static List<IHasAlpha> Parts(GameObject go)
+    public Tween FadeTo(float alpha, float duration) => Tween.To(_owner, _get, _set, alpha, duration);
+
+    private static List<IHasAlpha> Gather(GameObject go)
     {
         var skeletons = go.GetComponentsInChildren<SkeletonAnimation>(includeInactive: true);
         var parts = new List<IHasAlpha>();
@@ -29,15 +51,11 @@ public static class ObjectFade
         foreach (var part in go.GetComponentsInChildren<IHasAlpha>(includeInactive: true))
         {
             if (part is CanvasGroup) continue;
-            if (part is Component c && skeletons.Any(s => c.Transform.IsChildOf(s.Transform) && c.GameObject != s.GameObject)) continue;
+            // A skeleton's own parts follow its colour.
+            if (part is Component c && skeletons.Any(s => c.GameObject != s.GameObject && c.Transform.IsChildOf(s.Transform))) continue;
             parts.Add(part);
         }
         return parts;
-    }
-
-    private static void Set(List<IHasAlpha> parts, float alpha)
-    {
-        foreach (var part in parts) part.Alpha = alpha;
     }
 
     private sealed class SkeletonAlpha(SkeletonAnimation skeleton) : IHasAlpha

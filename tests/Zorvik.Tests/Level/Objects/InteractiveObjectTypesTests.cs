@@ -45,6 +45,14 @@ public class InteractiveObjectTypesTests
             Assert.True(drawn || type == "PlatformCrouch", type + " draws nothing");
         }
         Assert.True(built["Spike"].GetComponentsInChildren<Animator>().All(a => a.Enabled && a.GetBool(Spike.ActiveFlag)));
+
+        // The drawn chest opens into its open picture.
+        Zorvik.Seams.TutorialFlags.Current = new Zorvik.Seams.TutorialFlagsState { IsOpenChest = true };
+        var chest = built["ChestIngame"];
+        chest.GetComponent<ChestIngame>()!.ButtonGift();
+        world.Host.Step();
+        Assert.All(chest.GetComponent<SkeletonAnimation>()!.PartRenderers, part => Assert.False(part.Enabled));
+        Assert.True(chest.Transform.GetChild(0).GameObject.GetComponent<SpriteRenderer>() is { IsActiveAndEnabled: true, Sprite: not null });
         Assert.Equal(10f, built["Brigde"].GetComponent<Brigde>()!.FullWidth, 3); // the rect's width, given back by a reset
     }
 }

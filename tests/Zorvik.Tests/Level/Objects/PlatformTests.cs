@@ -188,4 +188,48 @@ public class PlatformTests
         Assert.True(box.Enabled);
         Assert.True(hero.Controller.Bounds.Min.Y < 2f, "the hero did not drop through");
     }
+
+    [Theory]
+    [InlineData(0, 0f)]
+    [InlineData(1, 1f)]
+    [InlineData(7, 1f)]
+    public void A_cover_clears_while_the_hero_is_behind_it_and_comes_back_after_except_in_the_first_run_play(int level, float alphaAfter)
+    {
+        using var world = new ObjectsWorld(level);
+        var cover = world.Build(world.AddRect("PlatformHide", new Vector2(4f, 0f), new Vector2(6f, 3f), new() { ["TypePlatformHideCur"] = "Player" }));
+        var look = cover.AddComponent<SpriteRenderer>();
+        var hero = world.Hero(new Vector2(-2f, 0f));
+
+        ObjectsWorld.Put(hero, new Vector2(5f, 0f));
+        world.Host.StepSeconds(0.6f);
+        Assert.Equal(0f, look.Alpha, 2);
+        Assert.True(cover.GetComponent<BoxCollider2D>()!.Enabled);
+
+        ObjectsWorld.Put(hero, new Vector2(10f, 0f));
+        world.Host.StepSeconds(0.6f);
+        Assert.Equal(alphaAfter, look.Alpha, 2);
+    }
+
+    [Fact]
+    public void A_hint_springs_up_while_the_hero_is_in_its_zone_and_goes_a_second_after()
+    {
+        using var world = new ObjectsWorld();
+        var zone = world.Build(world.AddRect("PlatformHideLevel1", new Vector2(4f, 0f), new Vector2(6f, 3f), new() { ["Hint"] = "Jump" }));
+        var hint = zone.GetComponent<PlatformHideLevel1>()!.platform!;
+        var hero = world.Hero(new Vector2(-2f, 0f));
+        Assert.False(hint.ActiveSelf);
+        Assert.Equal(Vector2.Zero, hint.Transform.LocalScale);
+        Assert.Equal("Jump", hint.GetComponent<TextRenderer>()!.Value);
+
+        ObjectsWorld.Put(hero, new Vector2(5f, 0f));
+        world.Host.StepSeconds(0.6f);
+        Assert.True(hint.ActiveSelf);
+        Assert.Equal(0.7f, hint.Transform.LocalScale.X, 2);
+
+        ObjectsWorld.Put(hero, new Vector2(10f, 0f));
+        world.Host.StepSeconds(0.9f);
+        Assert.True(hint.ActiveSelf);
+        world.Host.StepSeconds(0.2f);
+        Assert.False(hint.ActiveSelf);
+    }
 }

@@ -159,6 +159,7 @@ public static class InteractiveObjectTypes
         {
             t.TimeSpeed = o.Float("TimeSpeed");
             t.Duration = o.Float("Duration");
+            t.Effect = CombatPrefabs.Sparkle;
         });
         return go;
     }
