@@ -17,11 +17,12 @@ public class PopupFixBridge : Component
     {
         var data = DataManager.Instance;
         var materials = data.MaterialDataSave;
-        if (materials.Gem < GemPrice) return;
+        // No bridge to mend (the popup outlived it): nothing is bought.
+        if (materials.Gem < GemPrice || Brigde.Instance is not { } bridge) return;
         materials.Gem -= GemPrice;
         materials.Achievements[10] += GemPrice;
         data.SaveMaterials();
-        Brigde.Instance?.ResetBridge();
+        bridge.ResetBridge();
         Close();
     }
 

@@ -168,4 +168,16 @@ public class BridgeTests
         Assert.True(bridge.fixedBridge);
         Assert.False(popup.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void With_no_bridge_in_the_level_the_gem_button_takes_no_gems()
+    {
+        using var world = new ObjectsWorld();
+        var popup = new GameObject("PopupFixBridge").AddComponent<PopupFixBridge>();
+        world.Materials.Gem = 9;
+
+        popup.ButtonGem();
+
+        Assert.Equal((9, 0, true), (world.Materials.Gem, world.Materials.Achievements[10], popup.GameObject.ActiveSelf));
+    }
 }

@@ -55,4 +55,24 @@ public class InteractiveObjectTypesTests
         Assert.True(chest.Transform.GetChild(0).GameObject.GetComponent<SpriteRenderer>() is { IsActiveAndEnabled: true, Sprite: not null });
         Assert.Equal(10f, built["Brigde"].GetComponent<Brigde>()!.FullWidth, 3); // the rect's width, given back by a reset
     }
+
+    public static TheoryData<string, string> Unplayable => new()
+    {
+        { "Door", "Test.tmj: object 1 (Door): a Door needs a Key in the same map" },
+        { "PlatformBottomPlayer", "Test.tmj: object 1 (PlatformBottomPlayer): property \"Path\": a MovingPlatform one needs a Path" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Unplayable))]
+    public void An_object_the_level_could_not_be_played_with_is_refused_with_its_place(string type, string message)
+    {
+        using var world = new ObjectsWorld();
+        var o = type == "Door"
+            ? world.Add("Door", new Vector2(4f, 0f))
+            : world.AddRect("PlatformBottomPlayer", new Vector2(2f, 2.5f), new Vector2(5f, 3f), new() { ["TriggerCurrent"] = "MovingPlatform" });
+
+        var refused = Assert.Throws<LevelMapException>(() => world.Build(o));
+
+        Assert.Equal(message, refused.Message);
+    }
 }

@@ -88,17 +88,6 @@ public class PlatformTests
     }
 
     [Fact]
-    public void A_plank_that_should_move_without_a_route_is_refused_with_its_place()
-    {
-        using var world = new ObjectsWorld();
-        var plank = world.AddRect("PlatformBottomPlayer", new Vector2(2f, 2.5f), new Vector2(5f, 3f), new() { ["TriggerCurrent"] = "MovingPlatform" });
-
-        var refused = Assert.Throws<LevelMapException>(() => world.Build(plank));
-
-        Assert.Equal("Test.tmj: object 1 (PlatformBottomPlayer): property \"Path\": a MovingPlatform one needs a Path", refused.Message);
-    }
-
-    [Fact]
     public void Every_monster_barrier_vanishes_at_the_first_enemy_death_anywhere()
     {
         using var world = new ObjectsWorld();

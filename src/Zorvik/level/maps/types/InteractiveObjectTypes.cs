@@ -71,6 +71,8 @@ public static class InteractiveObjectTypes
 
     private static GameObject BuildDoor(LevelBuildContext ctx, MapObject o)
     {
+        // Without its key the door could never open and the level never be finished.
+        if (!ctx.Map.OfType("Key").Any()) throw new LevelMapException(o.File, "a Door needs a Key in the same map", o.Id, o.Type);
         var go = Root(ctx, o, o.Position);
         // The blocker is the first child: the door's opening switches it off.
         var blocker = Child(ctx, go, "Blocker", Vector2.Zero, CombatLayers.Ground);
