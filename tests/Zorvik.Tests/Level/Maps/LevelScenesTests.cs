@@ -137,6 +137,38 @@ public class LevelScenesTests
         Assert.NotNull(pad.GetComponent<SkeletonAnimation>());
     }
 
+    [Fact]
+    public void The_hud_joystick_walks_the_hero_and_the_attack_button_presses_shoot_once()
+    {
+        using var host = new HeadlessHost();
+        LevelScenes.Register(host.Runtime, Options);
+        host.Runtime.Scenes.LoadNow("Level 1");
+        host.Step(2);
+        var hero = CharacterControllerExtend.Instance!.GetComponent<Character>()!;
+        var input = InputManager.ForPlayer(host.Runtime, CharacterControllerExtend.PlayerId)!;
+
+        host.Runtime.Input.SetPointer(new Vector2(250f, 840f), true); // the joystick's centre
+        host.Step();
+        host.Runtime.Input.SetPointer(new Vector2(340f, 840f), true); // pushed right, inside the band
+        host.StepSeconds(0.3f);
+        Assert.True(hero.Transform.Position.X > 2.5f, $"the joystick did not walk the hero: {hero.Transform.Position}");
+        host.Runtime.Input.SetPointer(new Vector2(340f, 840f), false);
+        host.Step(2);
+
+        int presses = 0;
+        host.Runtime.Input.SetPointer(new Vector2(1480f, 950f), true); // the attack button
+        for (int i = 0; i < 3; i++)
+        {
+            host.Step();
+            if (input.ShootButton.IsDown) presses++;
+        }
+        Assert.True(input.ShootButton.IsHeld, "the attack button does not hold shoot");
+        Assert.Equal(1, presses);
+        host.Runtime.Input.SetPointer(new Vector2(1480f, 950f), false);
+        host.Step(2);
+        Assert.False(input.ShootButton.IsHeld);
+    }
+
     private sealed class RecordingBanner : INoticeBanner
     {
         public List<string> Shown { get; } = new();
