@@ -185,16 +185,20 @@ public class LevelScenesTests
             File.Copy(FixturePath, Path.Combine(folder, "Level1.tmj"));
             File.WriteAllText(Path.Combine(folder, "Level2.tmj"), Changed(m => Property(m, "Level")["value"] = 2).Replace("\"MovingPlatform\"", "\"MovingPlatfrom\""));
             File.WriteAllText(Path.Combine(folder, "Level3.tmj"), FixtureJson); // says it is level 1
-            using var host = new HeadlessHost();
+            using var data = new DataTestHost();
+            var host = data.Host;
+            data.StartData();
             var banner = new RecordingBanner();
             NoticeBanner.Current = banner;
             LevelScenes.Register(host.Runtime, Options with { Folder = folder });
             host.Runtime.Scenes.LoadNow("Level 1");
-            var hero = CharacterControllerExtend.Instance;
-
-            host.Runtime.Scenes.Load("Level 2");
             host.Step(2);
-            host.Runtime.Scenes.Load("Level 3");
+            var hero = CharacterControllerExtend.Instance;
+            int writes = data.Store.Writes.Count;
+
+            var background = host.Runtime.Scenes.LoadAsync("Level 2"); // read on a worker
+            Assert.True(host.StepUntil(() => background.IsDone, 600));
+            host.Runtime.Scenes.Load("Level 3"); // read at the end of the frame
             host.Step(2);
 
             Assert.Equal("Level 1", host.Runtime.Scenes.Active.Name);
@@ -206,6 +210,7 @@ public class LevelScenesTests
                 "Level3.tmj: its settings make it \"Level 1\" (Level 1, Mode Adventure); its file name makes it \"Level 3\"",
             ], banner.Shown);
             Assert.True(host.Runtime.Log.Contains("The level \"Level 2\" does not open"));
+            Assert.Equal(writes, data.Store.Writes.Count); // nothing saved
         }
         finally
         {
