@@ -197,7 +197,14 @@ public class LevelScenesTests
             int writes = data.Store.Writes.Count;
 
             var background = host.Runtime.Scenes.LoadAsync("Level 2"); // read on a worker
-            Assert.True(host.StepUntil(() => background.IsDone, 600));
+            // The worker runs on the wall clock, which headless frames outpace.
+            var deadline = DateTime.UtcNow.AddSeconds(20);
+            while (!background.IsDone && DateTime.UtcNow < deadline)
+            {
+                host.Step();
+                System.Threading.Thread.Sleep(1);
+            }
+            Assert.True(background.IsDone, "the background load never finished");
             host.Runtime.Scenes.Load("Level 3"); // read at the end of the frame
             host.Step(2);
 
