@@ -52,7 +52,9 @@ public sealed class Coroutine : YieldInstruction
         while (_stack.Count > 0 && !IsDone)
         {
             var top = _stack.Peek();
-            if (!top.MoveNext())
+            bool more = top.MoveNext();
+            if (IsDone) return false; // the step stopped its own sequence (it switched its object off)
+            if (!more)
             {
                 _stack.Pop();
                 continue; // the nested iterator ended: its parent goes on at once
