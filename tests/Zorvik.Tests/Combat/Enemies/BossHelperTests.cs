@@ -86,6 +86,34 @@ public class BossHelperTests
     }
 
     [Fact]
+    public void An_egg_taken_from_the_pool_again_is_whole_and_hatches_a_living_spider_4_s_later()
+    {
+        using var w = new EnemyWorld();
+        w.Hero(new Vector2(-30f, 0f));
+        var first = Spawn(w, MonsterShots.SpiderEgg, new Vector2(0f, 0.5f));
+        var egg = first.GetComponent<SpiderEgg>()!;
+        w.Run(4.1f);
+        var spiderHealth = egg.Spider!.GetComponent<HealthExtend>()!;
+        spiderHealth.Damage(10_000, null, 0f, 0f);
+        Assert.Equal(0, spiderHealth.CurrentHealth);
+        w.Run(1f);
+        Assert.False(egg.Spider.IsDestroyed);
+        Assert.False(egg.Spider.ActiveSelf); // dead, it stays hidden with its egg
+        w.Pool.Despawn(first);
+        w.Run(5f); // a hatch left pending while in the pool would show here
+
+        var again = Spawn(w, MonsterShots.SpiderEgg, new Vector2(3f, 0.5f));
+        Assert.Same(first, again);
+        Assert.Equal((false, true, false), (egg.Hatched, egg.Egg!.ActiveSelf, egg.Spider.ActiveSelf));
+        Assert.NotNull(egg.GetComponent<Rigidbody2D>());
+        w.Run(3.9f);
+        Assert.False(egg.Hatched);
+        w.Run(0.2f);
+        Assert.True(egg.Hatched && egg.Spider.ActiveSelf);
+        Assert.True(spiderHealth.CurrentHealth > 0, "the spider is alive again");
+    }
+
+    [Fact]
     public void A_spiders_thread_runs_from_where_it_started_to_where_it_is()
     {
         using var w = new EnemyWorld();

@@ -115,6 +115,12 @@ public static class EnemyShot
         if (shot.GetComponent<Projectile>() is { } projectile)
             projectile.Launch(shooter.GameObject, velocity.LengthSquared() > 0f ? velocity : projectile.Direction);
         if (shot.GetComponent<Rigidbody2D>() is { } body) body.Velocity = velocity;
+        // Shots are drawn flying left; one thrown to the right is mirrored.
+        if (velocity.X != 0f)
+        {
+            var scale = shot.Transform.LocalScale;
+            shot.Transform.LocalScale = new Vector2(velocity.X > 0f ? -MathF.Abs(scale.X) : MathF.Abs(scale.X), scale.Y);
+        }
         if (shooter.GetComponent<DamageOnTouch>() is { } touch && shot.GetComponent<DamageOnTouch>() is { } hurt)
         {
             hurt.DamageCaused = touch.DamageCaused;

@@ -109,11 +109,12 @@ public static class MonsterPrefabs
         using (runtime.BatchCreate())
         {
             var go = Turret(runtime, name, feet, stats, new Vector2(1.2f, 1.1f), new Vector2(0f, 0.55f), "HeadWoft", art);
-            var eyes = Child(runtime, go, "EyeLight", new Vector2(-0.1f, 0.6f));
+            var eyes = Child(runtime, go, "EyeLight", new Vector2(0.06f, 0.82f)); // over the drawn eye
+            eyes.Transform.LocalScale = new Vector2(0.6f);
             var glow = MonsterLooks.Sprite(eyes, art, "wolf_eyelight", 8, new Color(255, 255, 255, 0))
                 ?? eyes.AddComponent<SpriteRenderer>(s => s.Color = new Color(255, 255, 255, 0));
             // The fireball flies by its own speed alone.
-            return Shooter<HeadWoft>(runtime, go, stats, MonsterShots.Fire, new Vector2(-0.7f, 0.5f), Vector2.Zero, h =>
+            return Shooter<HeadWoft>(runtime, go, stats, MonsterShots.Fire, new Vector2(-0.6f, 0.72f), Vector2.Zero, h =>
             {
                 h.EyeLight = glow;
                 h.SpeedProjectile = speedProjectile;

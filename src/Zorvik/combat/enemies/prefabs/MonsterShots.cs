@@ -113,7 +113,11 @@ public static class MonsterShots
         born.SetActive(false);
         var spider = Spider(runtime, go, art);
         spider.SetActive(false);
-        go.AddComponent<SpiderEgg>(s => { s.Egg = egg; s.Spider = spider; s.EffectBorn = born; });
+        var hatchery = go.AddComponent<SpiderEgg>(s => { s.Egg = egg; s.Spider = spider; s.EffectBorn = born; });
+        // A dead spider stays with its egg (hidden) rather than being destroyed, so the pool can reuse the egg whole.
+        var health = spider.GetComponent<HealthExtend>()!;
+        health.DestroyOnDeath = false;
+        health.Died += () => hatchery.Invoke(() => spider.SetActive(false), health.DelayBeforeDestruction);
         return go;
     }
 
@@ -127,12 +131,13 @@ public static class MonsterShots
         go.AddComponent<Character>(c => { c.CharacterType = CharacterType.AI; c.ArtFacesRight = false; c.StartsFacingRight = false; });
         go.AddComponent<CharacterHorizontalMovement>(m => m.WalkSpeed = 2f);
         var look = MonsterPrefabs.Child(runtime, go, "Model", Vector2.Zero);
+        var animator = look.AddComponent<Animator>();
         if (art is not null)
         {
             look.AddComponent<SkeletonAnimation>(s => { s.Data = art.Skeleton("spider"); s.SortingOrder = 5; });
             look.AddComponent<SkeletonAnimatorController>(c => c.State("Walk", a => a.GetBool("Walking")).Default("Idle").OnTrigger("Damage", "Hurt", 2));
         }
-        else look.AddComponent<Animator>();
+        MonsterLooks.DieOnDeath(go.GetComponent<HealthExtend>()!, animator);
         var walk = go.AddComponent<AIActionPatrol>();
         go.AddComponent<AIBrain>().AddState("Patrolling").Do(walk);
         return go;
