@@ -57,12 +57,15 @@ public class StoneSquareTests
     }
 
     [Fact]
-    public void A_block_with_nobody_below_stays_put()
+    public void A_block_stays_put_with_nobody_below_and_drops_when_the_hero_walks_under_it_later()
     {
         using var w = new EnemyWorld();
-        w.Hero(new Vector2(5f, 0f));
+        var hero = w.Hero(new Vector2(5f, 0f));
         var block = MonsterPrefabs.StoneSquare(w.Runtime, new Vector2(0f, 6f), new Vector2(1.8f, 1.8f), EnemyWorld.Weak);
-        w.Run(2f);
+        w.Run(3f); // its body has long come to rest
         Assert.Equal((StoneSquareState.Waiting, 6f), (block.State, block.Transform.Position.Y));
+
+        hero.Controller.Teleport(new Vector2(0f, 0f));
+        Assert.True(w.Host.StepUntil(() => block.State == StoneSquareState.Landed, 120), $"still at {block.Transform.Position.Y}");
     }
 }
