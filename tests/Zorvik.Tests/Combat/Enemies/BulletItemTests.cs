@@ -14,7 +14,7 @@ public class BulletItemTests
         using var w = new EnemyWorld();
         var hero = w.Hero(new Vector2(atHero ? -3f : -30f, 0f));
         var health = CombatWorld.HealthOf(hero);
-        var shot = EnemyShot.Fire(w.Host.Runtime.Pools.Get(KEY.Bullet), MonsterShots.Seed, new Vector2(0f, atHero ? 1f : 2f), atHero ? new Vector2(-6f, 0f) : new Vector2(0f, -6f))!;
+        var shot = EnemyShot.Fire(w.Host.Runtime.Pools.Get(KEY.Bullet), MonsterShots.SeedLevel, new Vector2(0f, atHero ? 1f : 2f), atHero ? new Vector2(-6f, 0f) : new Vector2(0f, -6f))!;
         Assert.True(w.Runtime.Pools.IsSpawned(shot));
 
         Assert.True(w.Host.StepUntil(() => !w.Runtime.Pools.IsSpawned(shot), 120), "the shot came back");

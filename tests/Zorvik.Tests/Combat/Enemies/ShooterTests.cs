@@ -76,6 +76,26 @@ public class ShooterTests
         Assert.True((shot.Transform.Position.X - from) * side > 0f, $"the shot moved from {from} to {shot.Transform.Position.X}");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_flower_lobs_its_seed_unless_it_is_a_horizontal_gun_which_spits_it_level(bool horizontal)
+    {
+        using var w = new EnemyWorld();
+        w.Hero(new Vector2(-5f, 0f));
+        MonsterPrefabs.EnemyFlower(w.Runtime, Vector2.Zero, EnemyWorld.Weak, isHorizontalGun: horizontal);
+        Assert.True(w.Host.StepUntil(() => w.Shots.Count > 0, 240));
+        var seed = w.Shots[0];
+        float from = seed.Transform.Position.Y;
+        w.Run(0.2f);
+        if (horizontal)
+        {
+            Assert.Equal(from, seed.Transform.Position.Y, 0.01f);
+            Assert.Equal(new Vector2(-1f, 0f), seed.GetComponent<Projectile>()!.Direction);
+        }
+        else Assert.True(seed.Transform.Position.Y > from + 0.3f, "lobbed up first");
+    }
+
     [Fact]
     public void The_wolf_heads_eyes_glow_before_its_fireball_which_flies_at_its_own_speed()
     {

@@ -56,7 +56,7 @@ public class StoneSquare : Component
 
     private void Look()
     {
-        if (IsTouchGround) return;
+        if (IsTouchGround || !Enabled) return; // asleep while the hero is far, it does not look
         raycastY = PlatformerQueries.Of(GameObject.Runtime).Raycast(Transform.Position, new Vector2(0f, Transform.LocalScale.Y * dirRaycast),
             ViewDistance, MoveOnSightLayer, includeTriggers: true); // the hero's box is a trigger
         if (raycastY) Drop();

@@ -25,7 +25,7 @@ public static class MonsterPrefabs
     public static readonly Vector2 BruteBox = new(1.2f, 1.9f);
 
     /// <summary>The default launch of each shooter's shot: Speed.x across (towards its facing), Speed.y up.</summary>
-    public static readonly Vector2 KnifeThrow = new(9f, 5f), SeedSpit = new(6f, 0f), SlimeThrow = new(4f, 0f);
+    public static readonly Vector2 KnifeThrow = new(9f, 5f), SeedSpit = new(6f, 5f), SlimeThrow = new(4f, 0f);
 
     /// <summary>Tiles a second of the wolf head's fireball, and the shooters' ranges the levels use by default.</summary>
     public const float FireballSpeed = 9f, TurretRange = 12f, SightDistance = 12f;
@@ -99,7 +99,7 @@ public static class MonsterPrefabs
         using (runtime.BatchCreate())
         {
             var go = Turret(runtime, name, feet, stats, new Vector2(0.8f, 1.3f), new Vector2(0f, 0.65f), "EnemyFlower", art);
-            return Shooter<EnemyFlower>(runtime, go, stats, MonsterShots.Seed, new Vector2(-0.5f, 1.05f), speed ?? SeedSpit, f => f.IsHorizontalGun = isHorizontalGun);
+            return Shooter<EnemyFlower>(runtime, go, stats, isHorizontalGun ? MonsterShots.SeedLevel : MonsterShots.Seed, new Vector2(-0.5f, 1.05f), speed ?? SeedSpit, f => f.IsHorizontalGun = isHorizontalGun);
         }
     }
 

@@ -14,7 +14,7 @@ using Zorvik.Engine.Platformer;
 /// </summary>
 public static class MonsterShots
 {
-    public const string Knife = "Monsters/Knife", Seed = "Monsters/Seed", Slime = "Monsters/Slime", Fire = "Monsters/Fire", Stone = "Monsters/Stone";
+    public const string Knife = "Monsters/Knife", Seed = "Monsters/Seed", SeedLevel = "Monsters/SeedLevel", Slime = "Monsters/Slime", Fire = "Monsters/Fire", Stone = "Monsters/Stone";
     public const string Impact = "Monsters/Impact", FrogChild = "Monsters/FrogChild", SpiderEgg = "Monsters/SpiderEgg";
 
     /// <summary>Seconds a shot flies before it goes back unspent.</summary>
@@ -25,7 +25,8 @@ public static class MonsterShots
     {
         var prefabs = runtime.Prefabs;
         prefabs.Register(Knife, () => Shot(runtime, "Knife", 0.16f, gravity: 1f, art, "shot_knife"));
-        prefabs.Register(Seed, () => Shot(runtime, "Seed", 0.15f, gravity: 0f, art, "shot_seed"));
+        prefabs.Register(Seed, () => Shot(runtime, "Seed", 0.15f, gravity: 0.5f, art, "shot_seed")); // a light lob
+        prefabs.Register(SeedLevel, () => Shot(runtime, "SeedLevel", 0.15f, gravity: 0f, art, "shot_seed")); // a horizontal gun's
         prefabs.Register(Slime, () => Shot(runtime, "Slime", 0.17f, gravity: 0f, art, "shot_slime"));
         prefabs.Register(Fire, () => Shot(runtime, "Fire", 0.18f, gravity: 0f, art, "shot_fire"));
         prefabs.Register(Stone, () => Shot(runtime, "Stone", 0.2f, gravity: 1f, art, "shot_stone"));

@@ -33,7 +33,7 @@ public static class MonsterObjectTypes
              PropertySpec.Float("SpeedX", MonsterPrefabs.KnifeThrow.X, "knife speed across"), PropertySpec.Float("SpeedY", MonsterPrefabs.KnifeThrow.Y, "knife speed up")],
             (c, o) => MonsterPrefabs.Monster1(c.Runtime, o.Position, Stats(o), Speed(o), o.Float("TimeToIdle"), o.Float("TimeToAttack"), c.Art, o.SceneName).GameObject),
         Monster("EnemyFlower", ObjectShape.Point, "the spitting flower",
-            [PropertySpec.Bool("IsHorizontalGun", doc: "spits straight ahead"),
+            [PropertySpec.Bool("IsHorizontalGun", doc: "spits level along its line instead of lobbing"),
              PropertySpec.Float("SpeedX", MonsterPrefabs.SeedSpit.X, "seed speed across"), PropertySpec.Float("SpeedY", MonsterPrefabs.SeedSpit.Y, "seed speed up")],
             (c, o) => MonsterPrefabs.EnemyFlower(c.Runtime, o.Position, Stats(o), o.Bool("IsHorizontalGun"), Speed(o), c.Art, o.SceneName).GameObject),
         Monster("EnemyGreenHuman", ObjectShape.Point, "the walking brute with sight rays",
