@@ -7,7 +7,7 @@ namespace Zorvik.Desktop;
 /// <summary>
 /// The scenes the executable can open, and the one it opens when none is named: the first of
 /// the build order. The game has no boot scene yet, so the build order is empty and the game
-/// opens the showcase. Every level map shipped in content/levels is a scene too ("Level 1",
+/// opens the first level (the showcase when no level is shipped). Every level map shipped in content/levels is a scene too ("Level 1",
 /// "LevelChallenge 1"), drawn in the window.
 /// </summary>
 public static class SceneCatalog
@@ -28,8 +28,12 @@ public static class SceneCatalog
 
     public static bool Contains(string name) => Builders.ContainsKey(name) || LevelNames.Contains(name, StringComparer.Ordinal);
 
-    /// <summary>Where the game starts without --scene.</summary>
-    public static string StartScene => BuildOrder.Length > 0 ? BuildOrder[0] : ShowcaseScene.Name;
+    /// <summary>The first adventure level, where the game starts until it has a boot scene.</summary>
+    public const string FirstLevel = "Level 1";
+
+    /// <summary>Where the game starts without --scene: the first of the build order, else the first level, else the showcase.</summary>
+    public static string StartScene =>
+        BuildOrder.Length > 0 ? BuildOrder[0] : LevelNames.Contains(FirstLevel, StringComparer.Ordinal) ? FirstLevel : ShowcaseScene.Name;
 
     public static void RegisterAll(Runtime runtime)
     {
