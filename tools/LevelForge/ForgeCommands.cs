@@ -6,6 +6,7 @@ public static class ForgeCommands
     public const string Usage = """
         usage:
           LevelForge build SRC OUT     turn a level draft (or every *.level in a folder) into Tiled maps (.tmj) in OUT
+          LevelForge preview MAP PNG   draw a whole map small, in bands, to look at its shape
           LevelForge tileset [DIR]     draw terrain.png into DIR (default: the maps' folder), so the Tiled editor can show the maps
         """;
 
@@ -23,6 +24,9 @@ public static class ForgeCommands
                     return 0;
                 case ["tileset", var dir]:
                     output.WriteLine($"wrote {TilesetPainter.Write(dir)}");
+                    return 0;
+                case ["preview", var map, var png]:
+                    output.WriteLine($"wrote {MapPreview.Write(map, png)}");
                     return 0;
                 case ["tileset"]:
                     output.WriteLine($"wrote {TilesetPainter.Write(MapsFolder)}");
