@@ -1,12 +1,14 @@
 using Zorvik.Desktop.Showcase;
 using Zorvik.Engine;
+using Zorvik.Levels;
 
 namespace Zorvik.Desktop;
 
 /// <summary>
 /// The scenes the executable can open, and the one it opens when none is named: the first of
-/// the build order. The game has no scenes of its own yet, so the build order is empty and
-/// the game opens the showcase.
+/// the build order. The game has no boot scene yet, so the build order is empty and the game
+/// opens the showcase. Every level map shipped in content/levels is a scene too ("Level 1",
+/// "LevelChallenge 1"), drawn in the window.
 /// </summary>
 public static class SceneCatalog
 {
@@ -20,9 +22,11 @@ public static class SceneCatalog
 
     private static readonly string[] BuildOrder = [];
 
-    public static IEnumerable<string> Names => Builders.Keys.Order(StringComparer.Ordinal);
+    private static IEnumerable<string> LevelNames => LevelScenes.MapsIn(LevelScenes.DefaultFolder).Select(m => m.Scene);
 
-    public static bool Contains(string name) => Builders.ContainsKey(name);
+    public static IEnumerable<string> Names => Builders.Keys.Order(StringComparer.Ordinal).Concat(LevelNames);
+
+    public static bool Contains(string name) => Builders.ContainsKey(name) || LevelNames.Contains(name, StringComparer.Ordinal);
 
     /// <summary>Where the game starts without --scene.</summary>
     public static string StartScene => BuildOrder.Length > 0 ? BuildOrder[0] : ShowcaseScene.Name;
@@ -30,6 +34,7 @@ public static class SceneCatalog
     public static void RegisterAll(Runtime runtime)
     {
         foreach (var (name, build) in Builders) runtime.Scenes.Register(name, build);
+        LevelScenes.Register(runtime, new LevelSceneOptions { Drawn = true });
         runtime.Scenes.SetBuildOrder(BuildOrder);
     }
 }

@@ -108,6 +108,21 @@ public sealed class SceneManager
                 }
                 prepared = task.Result;
             }
+            else if (op.Definition.Prepare is { } prepare)
+            {
+                // A plain load prepares here, before the old scene goes, so a scene that cannot
+                // be prepared (a broken level map) leaves the player where they were.
+                try
+                {
+                    prepared = prepare(new Progress(op));
+                }
+                catch (Exception ex)
+                {
+                    _pending.RemoveAt(i);
+                    Fail(op, ex);
+                    return;
+                }
+            }
             op.ReportPrepareProgress(1f);
             if (!op.AllowSceneActivation) continue;
             _pending.RemoveAt(i);

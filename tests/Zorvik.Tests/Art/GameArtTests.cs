@@ -56,6 +56,15 @@ public sealed class GameArtTests
     }
 
     [Fact]
+    public void The_hud_skin_finds_every_picture_it_names_and_keeps_the_frameworks_shapes()
+    {
+        var skin = HudSkin.From(SharedArt.Value);
+        Assert.Same(SharedArt.Value[IconArt.AtlasName]["Gold"], skin.Coin);
+        Assert.Same(SharedArt.Value[ObjectArt.AtlasName]["warning_sign"], skin.WarningSign);
+        Assert.Same(Zorvik.Engine.Platformer.HudArt.Default.Disc, skin.Disc);
+    }
+
+    [Fact]
     public void A_warm_load_from_the_cache_draws_nothing_and_gives_the_same_pixels()
     {
         string dir = Directory.CreateTempSubdirectory("zorvik-art-").FullName;

@@ -42,36 +42,62 @@ public sealed class HudArt
     // ----- sprites -----
 
     /// <summary>The round button face, lit from above with a darker lip below; tinted per button.</summary>
-    public Sprite Disc { get; }
+    public Sprite Disc { get; init; }
     /// <summary>A rounded, outlined panel that nine-slices to any size.</summary>
-    public Sprite Panel { get; }
+    public Sprite Panel { get; init; }
     /// <summary>A plain rounded bar that a fill crops (health).</summary>
-    public Sprite Bar { get; }
+    public Sprite Bar { get; init; }
     /// <summary>A plain filled circle: radial overlays and badges' backing.</summary>
-    public Sprite Dot { get; }
+    public Sprite Dot { get; init; }
     /// <summary>An outlined circle for count badges.</summary>
-    public Sprite Badge { get; }
-    public Sprite StickBase { get; }
-    public Sprite StickKnob { get; }
-    public Sprite Heart { get; }
-    public Sprite Coin { get; }
-    public Sprite JumpIcon { get; }
-    public Sprite SwordIcon { get; }
-    public Sprite PotionIcon { get; }
-    public Sprite ShieldIcon { get; }
-    public Sprite GiftIcon { get; }
-    public Sprite PlayIcon { get; }
-    public Sprite WarningSign { get; }
-    public Sprite Hourglass { get; }
-    public Sprite ClockFace { get; }
-    public Sprite ClockHands { get; }
+    public Sprite Badge { get; init; }
+    public Sprite StickBase { get; init; }
+    public Sprite StickKnob { get; init; }
+    public Sprite Heart { get; init; }
+    public Sprite Coin { get; init; }
+    public Sprite JumpIcon { get; init; }
+    public Sprite SwordIcon { get; init; }
+    public Sprite PotionIcon { get; init; }
+    public Sprite ShieldIcon { get; init; }
+    public Sprite GiftIcon { get; init; }
+    public Sprite PlayIcon { get; init; }
+    public Sprite WarningSign { get; init; }
+    public Sprite Hourglass { get; init; }
+    public Sprite ClockFace { get; init; }
+    public Sprite ClockHands { get; init; }
     /// <summary>Clear in the middle, solid at the edges: the slow-motion tint.</summary>
-    public Sprite Vignette { get; }
+    public Sprite Vignette { get; init; }
     /// <summary>A soft spark for the fireworks.</summary>
-    public Sprite Spark { get; }
+    public Sprite Spark { get; init; }
 
     /// <summary>The art, painted on first use.</summary>
     public static HudArt Default => Shared.Value;
+
+    /// <summary>A copy of <paramref name="basis"/>, for a skin that replaces some of its sprites with <c>init</c>.</summary>
+    public HudArt(HudArt basis)
+    {
+        Disc = basis.Disc;
+        Panel = basis.Panel;
+        Bar = basis.Bar;
+        Dot = basis.Dot;
+        Badge = basis.Badge;
+        StickBase = basis.StickBase;
+        StickKnob = basis.StickKnob;
+        Heart = basis.Heart;
+        Coin = basis.Coin;
+        JumpIcon = basis.JumpIcon;
+        SwordIcon = basis.SwordIcon;
+        PotionIcon = basis.PotionIcon;
+        ShieldIcon = basis.ShieldIcon;
+        GiftIcon = basis.GiftIcon;
+        PlayIcon = basis.PlayIcon;
+        WarningSign = basis.WarningSign;
+        Hourglass = basis.Hourglass;
+        ClockFace = basis.ClockFace;
+        ClockHands = basis.ClockHands;
+        Vignette = basis.Vignette;
+        Spark = basis.Spark;
+    }
 
     private HudArt()
     {

@@ -30,12 +30,23 @@ public static class CombatPrefabs
     public static void Register(Runtime runtime, GameArt? drawn = null)
     {
         var prefabs = runtime.Prefabs;
-        prefabs.Register(TextDamage, () => Number<TextEffect>(runtime, "TextDamage", DamageRed));
-        prefabs.Register(TextGold, () => Number<TextEffectGold>(runtime, "TextGold", GoldYellow));
+        // With the game's art the numbers take the drawn styles' colours and the effects its sprites.
+        var damage = drawn is null ? (DamageRed, Ink: new Color(40, 20, 20)) : (NumberStyles.Damage.Fill, Ink: NumberStyles.Damage.Outline);
+        var gold = drawn is null ? (GoldYellow, Ink: new Color(40, 20, 20)) : (NumberStyles.Gold.Fill, Ink: NumberStyles.Gold.Outline);
+        prefabs.Register(TextDamage, () => Number<TextEffect>(runtime, "TextDamage", damage.Item1, damage.Ink));
+        prefabs.Register(TextGold, () => Number<TextEffectGold>(runtime, "TextGold", gold.Item1, gold.Ink));
         prefabs.Register(Coin, () => MakeCoin(runtime, drawn));
-        prefabs.Register(Sparkle, () => MakeSparkle(runtime));
-        prefabs.Register(PotionGlow, () => Glow(runtime, "PotionGlow", CombatTestArt.Instance.Glow, PotionGreen, 2.6f, 1f));
-        prefabs.Register(ShieldBubble, () => Glow(runtime, "ShieldBubble", CombatTestArt.Instance.RingSprite, ShieldBlue, 2.4f, CharacterControllerExtend.ShieldSeconds));
+        prefabs.Register(Sparkle, () => MakeSparkle(runtime, drawn));
+        if (drawn is null)
+        {
+            prefabs.Register(PotionGlow, () => Glow(runtime, "PotionGlow", CombatTestArt.Instance.Glow, PotionGreen, 2.6f, 1f));
+            prefabs.Register(ShieldBubble, () => Glow(runtime, "ShieldBubble", CombatTestArt.Instance.RingSprite, ShieldBlue, 2.4f, CharacterControllerExtend.ShieldSeconds));
+        }
+        else
+        {
+            prefabs.Register(PotionGlow, () => PotionBubbles(runtime, drawn));
+            prefabs.Register(ShieldBubble, () => Glow(runtime, "ShieldBubble", drawn.Sprite(EffectArt.AtlasName, "shield_bubble"), new Color(255, 255, 255, 200), 2.6f, CharacterControllerExtend.ShieldSeconds));
+        }
     }
 
     // ----- the hero -----
@@ -207,7 +218,7 @@ public static class CombatPrefabs
 
     // ----- pooled objects -----
 
-    private static GameObject Number<T>(Runtime runtime, string name, Color color) where T : FloatingNumber, new()
+    private static GameObject Number<T>(Runtime runtime, string name, Color color, Color ink) where T : FloatingNumber, new()
     {
         var go = new GameObject(runtime, name);
         go.Transform.LocalScale = new Vector2(TextEffect.NumberScale);
@@ -217,7 +228,7 @@ public static class CombatPrefabs
             t.Color = color;
             t.Bold = true;
             t.OutlineWidth = 0.08f;
-            t.OutlineColor = new Color(40, 20, 20);
+            t.OutlineColor = ink;
             t.SortingLayerName = "Numbers";
         });
         go.AddComponent<T>(n => n.textEffect = renderer);
@@ -244,11 +255,17 @@ public static class CombatPrefabs
         look.Transform.LocalScale = new Vector2(2f * radius / size);
     }
 
-    private static GameObject MakeSparkle(Runtime runtime)
+    private static GameObject MakeSparkle(Runtime runtime, GameArt? drawn)
     {
         var go = new GameObject(runtime, "Sparkle");
         go.AddComponent<ParticleEffect>(e =>
         {
+            if (drawn is not null)
+            {
+                ArtEffects.CoinSparkle(e, drawn);
+                e.SortingLayerName = "Effects";
+                return;
+            }
             ParticlePresets.Burst(e);
             e.BurstCount = 12;
             e.Sprite = CombatTestArt.Instance.Sparkle;
@@ -257,6 +274,15 @@ public static class CombatPrefabs
             e.SortingLayerName = "Effects";
         });
         go.AddComponent<PooledEffect>(p => p.Seconds = 0.7f);
+        return go;
+    }
+
+    /// <summary>Bubbles and hearts rising round the hero while the potion heals, over a soft green glow.</summary>
+    private static GameObject PotionBubbles(Runtime runtime, GameArt drawn)
+    {
+        var go = Glow(runtime, "PotionGlow", CombatTestArt.Instance.Glow, PotionGreen, 2.6f, 1.4f);
+        var bubbles = Child(runtime, go, "Bubbles", new Vector2(0f, 0.4f));
+        bubbles.AddComponent<ParticleEffect>(e => { ArtEffects.PotionBubbles(e, drawn); e.SortingLayerName = "Effects"; });
         return go;
     }
 

@@ -82,19 +82,7 @@ public static class CombatTestScene
         CombatTestHud.Build(runtime);
     }
 
-    /// <summary>
-    /// The forest chapter's art, loaded once per build: from the runtime's services if the host
-    /// already loaded it, else drawn or read from the cache in the data folder (a temp folder
-    /// when the host names none).
-    /// </summary>
-    private static GameArt LoadArt(Runtime runtime)
-    {
-        if (runtime.Services.TryGet<GameArt>(out var loaded) && loaded is not null) return loaded;
-        string folder = runtime.Services.TryGet<SaveProfile>(out var profile) && profile is not null
-            ? GameArt.CacheFolderIn(profile.DataFolder)
-            : Path.Combine(Path.GetTempPath(), "zorvik", GameArt.CacheFolderName);
-        return GameArt.Load(folder, log: line => Log.Info(line), only: ArtCatalog.ForChapter(ArtChapter.Forest));
-    }
+    private static GameArt LoadArt(Runtime runtime) => SceneArt.ForChapter(runtime, ArtChapter.Forest);
 
     private static void StartData(Runtime runtime)
     {

@@ -1,7 +1,6 @@
 using Microsoft.Xna.Framework;
-using Zorvik.Engine;
 
-namespace Zorvik.Desktop;
+namespace Zorvik.Engine;
 
 /// <summary>
 /// Feeds a script into the runtime's input, frame by frame. Every change is seen by at least

@@ -1,9 +1,8 @@
 using System.Globalization;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
-using Zorvik.Engine;
 
-namespace Zorvik.Desktop;
+namespace Zorvik.Engine;
 
 public enum ScriptEventKind { KeyDown, KeyUp, KeyTap, ButtonDown, ButtonUp, ButtonTap, PointerDown, PointerMove, PointerUp, Stick }
 

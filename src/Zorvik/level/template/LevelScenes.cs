@@ -1,0 +1,96 @@
+using System.Text.RegularExpressions;
+using Zorvik.Art;
+using Zorvik.Engine;
+using Zorvik.Platform;
+using Zorvik.Seams;
+
+namespace Zorvik.Levels;
+
+/// <summary>How the level scenes are made: drawn (the window) or not (headless runs and tests).</summary>
+public sealed record LevelSceneOptions
+{
+    /// <summary>The folder the maps are read from; the game's content/levels when null.</summary>
+    public string? Folder { get; init; }
+
+    /// <summary>Loads the chapter's art and draws the tiles, decorations and backdrop.</summary>
+    public bool Drawn { get; init; }
+
+    /// <summary>Finds the object classes; the game's catalog when null.</summary>
+    public Func<string, LevelObjectType?>? Catalog { get; init; }
+}
+
+/// <summary>
+/// One scene per map file in the levels folder: "Level3.tmj" plays as "Level 3",
+/// "LevelChallenge1.tmj" as "LevelChallenge 1". The map is read and checked in the scene's
+/// preparation (on a worker during a background load), so a refused map never reaches the
+/// build: the old scene stays, the fault is logged and shown on the notice banner, and nothing
+/// is saved.
+/// </summary>
+public static partial class LevelScenes
+{
+    public static string DefaultFolder => Path.Combine(TextAsset.ContentFolder, "levels");
+
+    /// <summary>The map files of <paramref name="folder"/> that name a level, by scene name, in level order.</summary>
+    public static IReadOnlyList<(string Scene, string Path)> MapsIn(string folder)
+    {
+        if (!Directory.Exists(folder)) return [];
+        return Directory.EnumerateFiles(folder, "*.tmj")
+            .Select(path => (Scene: SceneNameOf(Path.GetFileName(path)), Path: path))
+            .Where(m => m.Scene is not null)
+            .Select(m => (m.Scene!, m.Path))
+            .OrderBy(m => m.Item1.StartsWith("LevelChallenge", StringComparison.Ordinal))
+            .ThenBy(m => int.Parse(m.Item1[(m.Item1.LastIndexOf(' ') + 1)..], System.Globalization.CultureInfo.InvariantCulture))
+            .ToList();
+    }
+
+    /// <summary>"Level12.tmj" → "Level 12", "LevelChallenge3.tmj" → "LevelChallenge 3"; null for a file that names no level.</summary>
+    public static string? SceneNameOf(string fileName)
+    {
+        var match = MapFileName().Match(fileName);
+        return match.Success ? $"{match.Groups[1].Value} {int.Parse(match.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture)}" : null;
+    }
+
+    [GeneratedRegex(@"^(Level|LevelChallenge)([1-9][0-9]*)\.tmj$", RegexOptions.CultureInvariant)]
+    private static partial Regex MapFileName();
+
+    /// <summary>Registers a scene for every map found; returns the scene names.</summary>
+    public static IReadOnlyList<string> Register(Runtime runtime, LevelSceneOptions? options = null)
+    {
+        options ??= new LevelSceneOptions();
+        var maps = MapsIn(options.Folder ?? DefaultFolder);
+        foreach (var (scene, path) in maps) RegisterMap(runtime, scene, path, options, showRefusals: false);
+        if (maps.Count > 0) runtime.Scenes.SceneLoadFailed += ShowRefusedMap;
+        return maps.Select(m => m.Scene).ToList();
+    }
+
+    /// <summary>Registers the scene of one map file (the route replayer plays one map).</summary>
+    public static void RegisterMap(Runtime runtime, string scene, string path, LevelSceneOptions options, bool showRefusals = true)
+    {
+        runtime.Scenes.Register(new SceneDefinition(scene,
+            (_, prepared) => BuildScene(runtime, prepared as LevelMap ?? Read(scene, path, options), options),
+            _ => Read(scene, path, options)));
+        if (showRefusals) runtime.Scenes.SceneLoadFailed += ShowRefusedMap;
+    }
+
+    /// <summary>Reads and checks the map of <paramref name="scene"/>; its number and mode must be the ones its file name gives.</summary>
+    public static LevelMap Read(string scene, string path, LevelSceneOptions? options = null)
+    {
+        var map = TmjReader.ReadFile(path, options?.Catalog);
+        if (map.SceneName != scene)
+            throw new LevelMapException(map.File, $"its settings make it \"{map.SceneName}\" (Level {map.Level}, Mode {map.Mode}); its file name makes it \"{scene}\"");
+        return map;
+    }
+
+    private static void BuildScene(Runtime runtime, LevelMap map, LevelSceneOptions options)
+    {
+        var art = options.Drawn ? SceneArt.ForChapter(runtime, ArtChapters.ForLevel(map.Level, map.IsChallenge)) : null;
+        LevelTemplate.Build(runtime, map, art);
+    }
+
+    private static void ShowRefusedMap(string scene, Exception error)
+    {
+        if (error is not LevelMapException refused) return;
+        Log.Error($"The level \"{scene}\" does not open: {refused.Message}");
+        NoticeBanner.Current.ShowText(refused.Message);
+    }
+}

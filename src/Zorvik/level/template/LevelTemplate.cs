@@ -1,0 +1,96 @@
+using Microsoft.Xna.Framework;
+using Zorvik.Art;
+using Zorvik.Audio;
+using Zorvik.Data;
+using Zorvik.Engine;
+using Zorvik.Engine.Platformer;
+using Zorvik.Seams;
+using Zorvik.Ulity;
+
+namespace Zorvik.Levels;
+
+/// <summary>
+/// Turns a checked map into a level scene: the shared parts every level has (layers, the
+/// "Bullet" pool and pooled prefabs, the data manager when the scene runs alone, the sound
+/// manager, the level manager with the map's bounds, the hero at its spawn, the HUD, the
+/// camera, the level controller and, in a challenge, the challenge run), the map's ground and
+/// planks as a few boxes, the drawn tiles, decorations and backdrop when art is given, and
+/// then every object of the map.
+/// </summary>
+public static class LevelTemplate
+{
+    public const string CameraName = "Main Camera", GameManagerName = "GameManager", ChallengeName = "ChallengeMode";
+
+    /// <summary>Builds the scene of <paramref name="map"/> into the running scene; <paramref name="art"/> null draws nothing.</summary>
+    public static LevelBuildContext Build(Runtime runtime, LevelMap map, GameArt? art)
+    {
+        var ctx = new LevelBuildContext(runtime, map, art);
+        CombatLayers.Setup(runtime);
+        runtime.Pools.Create(KEY.Bullet);
+        CombatPrefabs.Register(runtime, art);
+        StartData(runtime, map);
+        var sounds = LevelSounds.Start(runtime);
+
+        ctx.LevelManager = new GameObject(runtime, "LevelManager").AddComponent<LevelManager>(l =>
+            l.LevelBounds = Bounds2D.FromMinMax(ctx.Bounds.Min, ctx.Bounds.Max));
+        BuildColliders(runtime, map);
+
+        var spawn = map.OfType(CoreObjectTypes.HeroSpawn).Single().Position;
+        var hero = CombatPrefabs.Hero(runtime, spawn, art);
+        hero.GameObject.Name = "Player1";
+        ctx.Hero = hero;
+        sounds?.DressHero(hero);
+
+        ctx.Hud = LevelHudSetup.Build();
+        var camera = new GameObject(runtime, CameraName) { Tag = Camera2D.MainCameraTag };
+        camera.Transform.Position = spawn + new Vector2(0f, 2f);
+        camera.AddComponent<Camera2D>(c => c.BackgroundColor = new Color(150, 200, 245));
+        ctx.Camera = camera.AddComponent<CameraController>(c => c.Target = hero.Transform);
+        if (art is not null) MapLooks.Build(ctx, art, camera.GetComponent<Camera2D>()!);
+
+        var manager = new GameObject(runtime, GameManagerName);
+        manager.AddComponent<AudioSource>();
+        manager.AddComponent<GameManagerExtend>(g =>
+        {
+            g.IsClimb = map.IsClimb;
+            g.StarsChallenge = map.StarsChallenge;
+            sounds?.SetMusic(g, map);
+        });
+        if (map.IsChallenge) new GameObject(runtime, ChallengeName).AddComponent<ChallengeModeIngame>();
+
+        ctx.BuildAll();
+        return ctx;
+    }
+
+    private static void BuildColliders(Runtime runtime, LevelMap map)
+    {
+        var root = new GameObject(runtime, "Colliders");
+        int n = 0;
+        foreach (var rect in MapColliders.GroundRectangles(map.Ground))
+            Box(runtime, root, $"Ground {n++}", rect, CombatLayers.Ground);
+        n = 0;
+        foreach (var rect in MapColliders.PlankRuns(map.Platforms))
+            Box(runtime, root, $"Plank {n++}", rect, CombatLayers.OneWay);
+    }
+
+    private static void Box(Runtime runtime, GameObject root, string name, WorldRect rect, int layer)
+    {
+        var go = CombatPrefabs.Block(runtime, name, rect.Min, rect.Max, layer);
+        go.Tag = "Ground";
+        go.Transform.SetParent(root.Transform, worldPositionStays: true);
+    }
+
+    /// <summary>
+    /// A level opened on its own (for development, from the command line) has no boot scene
+    /// before it: it plays on a scratch store so no saved game is touched, as the level the map is.
+    /// </summary>
+    private static void StartData(Runtime runtime, LevelMap map)
+    {
+        if (DataManager.TryGetInstance(out _)) return;
+        runtime.Store = new InMemoryKeyValueStore();
+        Log.Info($"{map.SceneName} opened on its own plays on a scratch store; no saved game is read or written.");
+        new GameObject(runtime, "DataManager").AddComponent<DataManager>();
+        DataManager.LevelSelect = map.Level;
+        DataManager.IsChallengeMode = map.IsChallenge;
+    }
+}

@@ -1,0 +1,140 @@
+using Microsoft.Xna.Framework;
+using Zorvik.Data;
+using Zorvik.Engine;
+using Zorvik.Engine.Platformer;
+using Zorvik.Seams;
+using Zorvik.Ulity;
+using Xunit;
+
+namespace Zorvik.Tests.Level;
+
+/// <summary>The challenge run: its clock, its chests, its end and its score.</summary>
+public class ChallengeRunTests
+{
+    private static (LevelWorld World, ChallengeModeIngame Run) Start(int level = 1)
+    {
+        var world = new LevelWorld(level, challenge: true);
+        var run = new GameObject("ChallengeMode").AddComponent<ChallengeModeIngame>();
+        world.Host.Step();
+        return (world, run);
+    }
+
+    [Fact]
+    public void The_run_takes_its_chests_from_the_table_and_stands_in_for_the_clock()
+    {
+        var (world, run) = Start(3);
+        using var _ = world;
+        Assert.Equal(world.Manager.LevelChallengeSaves[2].Box, run.countChest);
+        Assert.Equal(run.countChest.ToString(), run.txtAmountChest.Text);
+        Assert.Same(run, ChallengeTimer.Current);
+    }
+
+    [Fact]
+    public void The_clock_waits_for_the_first_move_and_stands_still_during_the_lesson()
+    {
+        var (world, run) = Start();
+        using var _ = world;
+        world.Wait(1);
+        Assert.Equal(0f, run.timeRun);
+
+        ChallengeTimer.StartIfChallenge(); // what the joystick and the attack button do
+        world.Wait(1);
+        Assert.InRange(run.timeRun, 0.95f, 1.05f);
+        Assert.Equal(run.timeRun.ToString(System.Globalization.CultureInfo.InvariantCulture), run.txtTimeRun.Text);
+
+        var lesson = new TutorialFlagsState { IsChallengeMode = true };
+        TutorialFlags.Current = lesson;
+        float before = run.timeRun;
+        world.Wait(1);
+        Assert.Equal(before, run.timeRun);
+        lesson.IsChallengeMode = false;
+
+        world.Controller.IsLoseChallenge = true;
+        world.Wait(1);
+        Assert.Equal(before, run.timeRun);
+    }
+
+    [Fact]
+    public void At_a_hundred_seconds_the_time_out_comes_once()
+    {
+        var (world, run) = Start();
+        using var _ = world;
+        run.isTimeRunning = true;
+        run.timeRun = 99.5f;
+        world.Wait(1);
+        Assert.Equal(ChallengeModeIngame.TimeOutText, world.Hud.LoseBannerText!.Value);
+        world.Wait(10);
+        Assert.Equal([PopupType.PopupDefeat], world.Opened);
+        Assert.Equal(1, world.Ads.Requested);
+        Assert.InRange(run.timeRun, 100f, 100.02f);
+    }
+
+    [Fact]
+    public void The_stars_follow_the_thresholds_inclusively()
+    {
+        var (world, run) = Start();
+        using var _ = world;
+        var row = world.Manager.LevelChallengeSaves[0];
+        (float Time, int Stars)[] cases =
+        [
+            (0f, 3), (row.Time_1, 3), (row.Time_1 + 0.01f, 2), (row.Time_2, 2), (row.Time_2 + 0.01f, 1), (row.Time_3, 1), (row.Time_3 + 0.01f, 0), (100f, 0),
+        ];
+        foreach (var (time, stars) in cases)
+        {
+            run.timeRun = time;
+            Assert.True(stars == run.CheckStar(), $"{time} s should score {stars}");
+        }
+    }
+
+    [Fact]
+    public void The_last_chest_wins_the_run_and_a_later_one_changes_nothing()
+    {
+        var (world, run) = Start(1); // three chests
+        using var _ = world;
+        var hero = world.Hero(new Vector2(-5f, 0f));
+        var built = world.Build(30, 10,
+            LevelWorld.Point(1, "BoxChallegen", new Vector2(0f, 0f)),
+            LevelWorld.Point(2, "BoxChallegen", new Vector2(3f, 0f)),
+            LevelWorld.Point(3, "BoxChallegen", new Vector2(6f, 0f)),
+            LevelWorld.Point(4, "BoxChallegen", new Vector2(9f, 0f)));
+        run.isTimeRunning = true;
+
+        Strike(world, built.Object(1)!);
+        Strike(world, built.Object(2)!);
+        Assert.Equal(1, run.countChest);
+        Assert.False(built.Object(1)!.ActiveSelf);
+        Assert.Equal(2, world.Runtime.Pools.Get(KEY.Bullet).SpawnedCount); // a burst for each
+
+        double wonAt = world.Now + world.Host.FrameSeconds; // the strike lands in the next frame's physics
+        Strike(world, built.Object(3)!);
+        Assert.Equal(0, run.countChest);
+        Assert.True(world.Controller.IsWinChallenge);
+        Assert.Equal(Vector2.Zero, world.Hud.ControlButtons!.Transform.LocalScale);
+        Assert.Equal(ChallengeModeIngame.CompletedMinimumZoom, world.Camera.MinimumZoom);
+        Assert.True(hero.CharacterAnimator!.GetBool(ChallengeModeIngame.WiningParameter));
+        Assert.Equal(1, world.Materials.Achievements[ChallengeModeIngame.ChallengeAchievement]);
+        float clock = run.timeRun;
+
+        Strike(world, built.Object(4)!);
+        Assert.Equal(0, run.countChest);
+        Assert.Equal("0", run.txtAmountChest.Text);
+
+        Assert.True(world.Host.StepUntil(() => world.CompletedAt.Count > 0, 400));
+        Assert.InRange(world.CompletedAt[0] - wonAt, 2.5 - 1e-4, 2.5 + 2 * world.Host.FrameSeconds);
+        world.Wait(5);
+        Assert.Single(world.CompletedAt);
+        Assert.Equal(clock, run.timeRun); // the clock stopped with the last chest
+        Assert.Equal(1, world.Materials.Achievements[ChallengeModeIngame.ChallengeAchievement]);
+        Assert.Equal([PopupType.PopupVictoryChallenge], world.Opened);
+    }
+
+    /// <summary>A strike of the hero's weapon (tagged "Knife", on the weapons' layer) appears on the chest.</summary>
+    private static void Strike(LevelWorld world, GameObject chest)
+    {
+        var strike = new GameObject("Slash") { Tag = BoxChallegen.WeaponTag, Layer = CombatLayers.Weapons };
+        strike.Transform.Position = chest.Transform.Position + new Vector2(0f, 0.5f);
+        strike.AddComponent<BoxCollider2D>(c => { c.Size = new Vector2(1f, 1f); c.IsTrigger = true; });
+        world.Host.Step(2);
+        Assert.False(strike.ActiveSelf, "the chest hides the strike that broke it");
+    }
+}
