@@ -7,6 +7,7 @@ public static class ForgeCommands
         usage:
           LevelForge build SRC OUT     turn a level draft (or every *.level in a folder) into Tiled maps (.tmj) in OUT
           LevelForge preview MAP PNG   draw a whole map small, in bands, to look at its shape
+          LevelForge route MAP [OUT]   let the autopilot play MAP headless and write what it pressed as the map's route
           LevelForge tileset [DIR]     draw terrain.png into DIR (default: the maps' folder), so the Tiled editor can show the maps
         """;
 
@@ -28,6 +29,10 @@ public static class ForgeCommands
                 case ["preview", var map, var png]:
                     output.WriteLine($"wrote {MapPreview.Write(map, png)}");
                     return 0;
+                case ["route", var map]:
+                    return RouteCommand.Run(map, null, output, error);
+                case ["route", var map, var route]:
+                    return RouteCommand.Run(map, route, output, error);
                 case ["tileset"]:
                     output.WriteLine($"wrote {TilesetPainter.Write(MapsFolder)}");
                     return 0;
