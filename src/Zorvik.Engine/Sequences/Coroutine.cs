@@ -52,7 +52,10 @@ public sealed class Coroutine : YieldInstruction
         while (_stack.Count > 0 && !IsDone)
         {
             var top = _stack.Peek();
-            if (!top.MoveNext())
+            bool more = top.MoveNext();
+            // The step stopped its own sequence (its object was switched off from inside it).
+            if (IsDone) return false;
+            if (!more)
             {
                 _stack.Pop();
                 continue; // the nested iterator ended: its parent goes on at once
