@@ -8,6 +8,7 @@ public static class ForgeCommands
           LevelForge build SRC OUT     turn a level draft (or every *.level in a folder) into Tiled maps (.tmj) in OUT
           LevelForge preview MAP PNG   draw a whole map small, in bands, to look at its shape
           LevelForge route MAP [OUT]   let the autopilot play MAP headless and write what it pressed as the map's route
+          LevelForge replay MAP [ROUTE] replay MAP's route (or ROUTE) headless as the route test does, and say what came of it
           LevelForge tileset [DIR]     draw terrain.png into DIR (default: the maps' folder), so the Tiled editor can show the maps
         """;
 
@@ -33,6 +34,10 @@ public static class ForgeCommands
                     return RouteCommand.Run(map, null, output, error);
                 case ["route", var map, var route]:
                     return RouteCommand.Run(map, route, output, error);
+                case ["replay", var map]:
+                    return RouteCommand.Replay(map, null, output);
+                case ["replay", var map, var route]:
+                    return RouteCommand.Replay(map, route, output);
                 case ["tileset"]:
                     output.WriteLine($"wrote {TilesetPainter.Write(MapsFolder)}");
                     return 0;

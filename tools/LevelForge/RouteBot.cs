@@ -19,7 +19,8 @@ namespace Zorvik.LevelForge;
 public sealed class RouteBot
 {
     private static readonly int TraceEvery = int.TryParse(Environment.GetEnvironmentVariable("FORGE_TRACE_EVERY"), out var n) && n > 0 ? n : 30;
-    private const float JumpHold = 0.34f, ReachX = 1.5f, ReachY = 1.4f;
+    private static readonly bool Debug = Environment.GetEnvironmentVariable("FORGE_DEBUG") is not null;
+    private const float JumpHold = 0.34f, ReachX = 1.8f, ReachY = 1.4f, TooClose = 1.05f;
     private static readonly Keys[] Pressable = [Keys.Right, Keys.Left, Keys.Down, Keys.Space, Keys.J, Keys.Q];
 
     private readonly Runtime _runtime;
@@ -121,10 +122,16 @@ public sealed class RouteBot
         if (foe is not null)
         {
             int side = foe.Value.X >= feet.X ? 1 : -1;
-            // A challenge chest sits low: the standing swing passes over it, the crouching one breaks it.
-            if (IsChest(foe.Value)) keys.Add(Keys.Down);
-            if (_hero.IsFacingRight != (side > 0)) keys.Add(side > 0 ? Keys.Right : Keys.Left);
+            bool chest = IsChest(foe.Value);
+            // The standing swing is chest-high: what is lower (a challenge chest, a bat at the feet) takes the crouching one.
+            bool low = chest || TopOf(foe.Value) < feet.Y + 1.15f;
+            if (low) keys.Add(Keys.Down);
+            // The sword reaches further than a monster's touch: back off when it comes too close, strike from arm's length.
+            // (A flyer above cannot be outwalked: stand and strike.)
+            if (!low && MathF.Abs(foe.Value.X - feet.X) < TooClose && MathF.Abs(foe.Value.Y - feet.Y) < 0.5f) keys.Add(side > 0 ? Keys.Left : Keys.Right);
+            else if (_hero.IsFacingRight != (side > 0)) keys.Add(side > 0 ? Keys.Right : Keys.Left);
             else if (now - _lastAttack > 0.32) { keys.Add(Keys.J); _lastAttack = now; }
+            if (Debug) Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{now:0.00} fighting at {foe.Value.X:0.00},{foe.Value.Y:0.00} from {feet.X:0.00},{feet.Y:0.00}: {string.Join(' ', keys)}; {FoeBodies(feet)}"));
             _progressAt = now;
         }
         else if (RidingPlatform(out var plank) && !(dir != 0 && BankAhead(feet, dir, plank)))
@@ -143,6 +150,8 @@ public sealed class RouteBot
                 StartJump(now);
         }
         else if (grounded && target.Y > feet.Y + 1f) StartJump(now);
+
+        if (grounded && ShotComing(feet)) StartJump(now);
 
         if (MathF.Abs(feet.X - _progressX) > 0.5f) { _progressX = feet.X; _progressAt = now; }
         else if (now - _progressAt > 1.2 && grounded) { StartJump(now); _progressAt = now; }
@@ -173,15 +182,25 @@ public sealed class RouteBot
         GameObject.FindObjectsOfType<Collider2D>()
             .Any(c => c.Enabled && c.GameObject.Name.StartsWith("BoxChallegen", StringComparison.Ordinal) && Vector2.Distance(c.Transform.Position, at) < 0.6f);
 
+    /// <summary>The living monsters: everything tagged "Enemies" that has health left (walkers, shooters, flyers alike).</summary>
+    private static IEnumerable<(GameObject Body, Health Health)> Foes() =>
+        GameObject.FindGameObjectsWithTag("Enemies")
+            .Select(go => (Body: go, Health: go.GetComponent<Health>()!))
+            .Where(f => f.Health is not null && f.Health.CurrentHealth > 0 && f.Body.ActiveInHierarchy);
+
+    /// <summary>The top of the foe standing at <paramref name="at"/>: its collider's, or a tile above its feet.</summary>
+    private static float TopOf(Vector2 at) =>
+        Foes().Where(f => f.Body.Transform.Position == at).Select(f => f.Body.GetComponent<Collider2D>()?.Bounds.Max.Y).FirstOrDefault() ?? at.Y + 1f;
+
     private Vector2? FoeInReach(Vector2 feet, int dir)
     {
         Vector2? best = null;
-        foreach (var c in CharacterRegistry.Of(_runtime).Characters)
+        foreach (var (body, _) in Foes())
         {
-            if (c == _hero || c.IsDead || !c.GameObject.ActiveInHierarchy || c.IsPlayer) continue;
-            var p = c.Transform.Position;
+            var p = body.Transform.Position;
             float dx = p.X - feet.X, dy = p.Y - feet.Y;
-            if (MathF.Abs(dx) > ReachX || dy < -ReachY || dy > ReachY + 0.6f) continue;
+            // The swing is chest-high: a foe a step below is out of its reach (walk down to it), one above in the air is not.
+            if (MathF.Abs(dx) > ReachX || dy < -0.5f || dy > ReachY) continue;
             if (best is null || MathF.Abs(dx) < MathF.Abs(best.Value.X - feet.X)) best = p;
         }
         if (best is null && _next < _waypoints.Count && IsChest(_waypoints[_next]))
@@ -192,6 +211,20 @@ public sealed class RouteBot
         return best;
     }
 
+    /// <summary>For FORGE_DEBUG: the monsters near the hero, their health and boxes, and the sword's box.</summary>
+    private string FoeBodies(Vector2 feet)
+    {
+        var c = CultureInfo.InvariantCulture;
+        var foes = Foes().Where(f => Vector2.Distance(f.Body.Transform.Position, feet) < 3f).Select(f =>
+        {
+            var b = f.Body.GetComponent<Collider2D>()?.Bounds;
+            return string.Create(c, $"{f.Body.Name} hp {f.Health.CurrentHealth} box {b?.Min.X:0.00},{b?.Min.Y:0.00}-{b?.Max.X:0.00},{b?.Max.Y:0.00}");
+        });
+        var swords = GameObject.FindObjectsOfType<MeleeWeapon>().Where(m => m.IsDamageAreaActive && m.DamageArea?.GetComponent<BoxCollider2D>() is not null)
+            .Select(m => m.DamageArea!.GetComponent<BoxCollider2D>()!.Bounds).Select(b => string.Create(c, $"sword {b.Min.X:0.00},{b.Min.Y:0.00}-{b.Max.X:0.00},{b.Max.Y:0.00}"));
+        return string.Join("; ", foes.Concat(swords));
+    }
+
     private string PlankNote()
     {
         var on = _hero.Controller.State.StandingOnPlatform;
@@ -200,6 +233,16 @@ public sealed class RouteBot
     }
 
     // ----- what the hero sees, through the physics -----
+
+    /// <summary>A monster's shot flying at the hero's legs or body from close by: jump it.</summary>
+    private static bool ShotComing(Vector2 feet) =>
+        GameObject.FindObjectsOfType<Component>().Where(c => c.GetType().Name == "BulletItem").Any(b =>
+        {
+            var p = b.Transform.Position;
+            var v = b.GetComponent<Rigidbody2D>()?.Velocity ?? Vector2.Zero;
+            float dx = p.X - feet.X;
+            return MathF.Abs(dx) is > 0.6f and < 2.6f && p.Y - feet.Y is > -0.2f and < 1.6f && MathF.Sign(v.X) == -MathF.Sign(dx) && MathF.Abs(v.X) > 1f;
+        });
 
     /// <summary>A spring a short hop ahead: it launches only a hero landing on it.</summary>
     private static bool PadAhead(Vector2 feet, int dir) =>

@@ -25,7 +25,12 @@ public static class RouteCommand
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(outPath))!);
         File.WriteAllText(outPath, route);
         output.WriteLine($"wrote {outPath}; the autopilot {(ended ? "ended the level" : "did not end the level")}");
-        var outcome = RouteReplayer.Replay(mapPath, outPath, new LevelSceneOptions { Catalog = ForgeCatalog.Find });
+        return Replay(mapPath, outPath, output);
+    }
+
+    public static int Replay(string mapPath, string? routePath, TextWriter output)
+    {
+        var outcome = RouteReplayer.Replay(mapPath, routePath, new LevelSceneOptions { Catalog = ForgeCatalog.Find });
         output.WriteLine(outcome.ToString());
         return outcome.Won ? 0 : 1;
     }
