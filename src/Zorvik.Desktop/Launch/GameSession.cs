@@ -48,7 +48,9 @@ public sealed class GameSession : IDisposable
         var storeLines = new List<(LogLevel Level, string Text)>();
         var store = OpenStore(profile, (level, text) => storeLines.Add((level, text)));
 
-        ulong seed = options.Seed ?? (ulong)Environment.TickCount64 ^ (ulong)DateTime.UtcNow.Ticks;
+        // A scripted run takes the headless replays' seed unless told otherwise, so a level's route
+        // plays out in the window as it does in the tests.
+        ulong seed = options.Seed ?? (options.InputScript is not null ? new RuntimeOptions().Seed : (ulong)Environment.TickCount64 ^ (ulong)DateTime.UtcNow.Ticks);
         var runtime = new Runtime(new RuntimeOptions { Seed = seed, Store = store });
         // Scenes find the profile's data folder here for their caches (art, sound).
         runtime.Services.Set(profile);

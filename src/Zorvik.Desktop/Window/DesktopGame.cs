@@ -64,7 +64,10 @@ public sealed class DesktopGame : Game
             HardwareModeSwitch = false,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
-        IsFixedTimeStep = false;
+        // A scripted run steps the game in the headless host's fixed frames (catching up when
+        // drawing is slow), so the script lands on the same frames as in a headless replay.
+        IsFixedTimeStep = _script is not null;
+        TargetElapsedTime = TimeSpan.FromSeconds(HeadlessHost.DefaultFrameSeconds);
         IsMouseVisible = true;
         _screenshotDone = options.ScreenshotPath is null;
     }
@@ -118,7 +121,7 @@ public sealed class DesktopGame : Game
         WatchMinimise();
         _script?.Apply(_runtime.Input, _runtime.Time.RealTime);
         _input.Sample(_runtime.Input, Fit, IsActive);
-        _runtime.Update((float)gameTime.ElapsedGameTime.TotalSeconds);
+        _runtime.Update(IsFixedTimeStep ? HeadlessHost.DefaultFrameSeconds : (float)gameTime.ElapsedGameTime.TotalSeconds);
 
         if (_runtime.Input.IsPressed(InputAction.Fullscreen)) ToggleFullscreen();
         if (_runtime.Input.IsPressed(InputAction.Screenshot)) _userScreenshotDue = true;

@@ -86,7 +86,9 @@ public sealed class Rigidbody2D : Component
         set
         {
             _gravityScale = RequireFinite(value, nameof(GravityScale));
-            if (Body is not null) Body.IgnoreGravity = value != 1f;
+            if (Body is null) return;
+            Body.IgnoreGravity = value != 1f;
+            if (value != 0f && Body.BodyType == AetherBodyType.Dynamic) Body.Awake = true; // a body asleep without gravity must feel it now
         }
     }
 

@@ -47,6 +47,22 @@ public class BodyTests
     }
 
     [Theory]
+    [InlineData(1f)]
+    [InlineData(2f)]
+    public void A_body_at_rest_without_gravity_falls_once_its_gravity_scale_is_raised(float scale)
+    {
+        using var host = new HeadlessHost();
+        var rb = Box("Block", new Vector2(0f, 10f), Vector2.One, RigidbodyType2D.Dynamic).GetComponent<Rigidbody2D>()!;
+        rb.GravityScale = 0f;
+        host.StepSeconds(2f); // long enough to fall asleep
+
+        rb.GravityScale = scale;
+        host.StepSeconds(1f);
+
+        Assert.True(rb.Position.Y < 9f, $"still at {rb.Position.Y}");
+    }
+
+    [Theory]
     [InlineData(1f, ForceMode2D.Impulse, 2f)]
     [InlineData(4f, ForceMode2D.Impulse, 0.5f)]
     [InlineData(4f, ForceMode2D.Force, 0.5f / 60f)] // a force acts over one 1/60 s step

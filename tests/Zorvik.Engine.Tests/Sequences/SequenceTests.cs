@@ -103,6 +103,32 @@ public class SequenceTests
         Assert.True(afterFlag);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_sequence_that_switches_its_own_object_off_ends_there_without_an_error(bool endsRightAfter)
+    {
+        var (host, owner) = Make();
+        using var _ = host;
+        bool ranOn = false;
+        IEnumerator Nested()
+        {
+            yield return new WaitForSeconds(0.1f);
+            owner.GameObject.SetActive(false);
+            if (endsRightAfter) yield break;
+            yield return null;
+        }
+        IEnumerator Routine()
+        {
+            yield return Nested();
+            ranOn = true;
+        }
+        var sequence = owner.StartCoroutine(Routine());
+        host.Step(10);
+        Assert.True(sequence.IsDone);
+        Assert.False(ranOn);
+    }
+
     [Fact]
     public void End_of_frame_waits_resume_after_late_update_of_the_same_frame()
     {

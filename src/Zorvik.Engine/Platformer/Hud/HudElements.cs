@@ -2,8 +2,8 @@ using Microsoft.Xna.Framework;
 
 namespace Zorvik.Engine.Platformer;
 
-/// <summary>The few ways the HUD builder makes UI elements: placed boxes, pictures and labels.</summary>
-internal static class HudElements
+/// <summary>The few ways the HUD builder, and level code adding to its HUD, make UI elements: placed boxes, pictures and labels.</summary>
+public static class HudElements
 {
     /// <summary>An element anchored at one point of its parent (fractions, y up), its pivot there unless told otherwise.</summary>
     public static RectTransform Box(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)

@@ -1,3 +1,4 @@
+using Zorvik.Art;
 using Zorvik.Engine;
 using Zorvik.Engine.Platformer;
 using Zorvik.Platform;
@@ -15,12 +16,14 @@ public static class LevelHudSetup
     /// <summary>Half the height of the joystick's sideways band, in the HUD view's units (100 pixels a unit).</summary>
     public const float JoystickBand = 0.55f;
 
-    public static LevelHud Build()
+    /// <summary>The HUD, in the game's icons when <paramref name="art"/> is given.</summary>
+    public static LevelHud Build(GameArt? art = null)
     {
         var hud = LevelHudBuilder.Build(new LevelHudOptions
         {
             PlayerId = CharacterControllerExtend.PlayerId,
             AddJoystick = static go => go.AddComponent<JoystickExtend>(),
+            Art = art is null ? null : HudSkin.From(art),
         });
         if (hud.JoystickControl is JoystickExtend stick)
         {

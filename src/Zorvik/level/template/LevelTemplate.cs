@@ -41,7 +41,7 @@ public static class LevelTemplate
         ctx.Hero = hero;
         sounds?.DressHero(hero);
 
-        ctx.Hud = LevelHudSetup.Build();
+        ctx.Hud = LevelHudSetup.Build(art);
         var camera = new GameObject(runtime, CameraName) { Tag = Camera2D.MainCameraTag };
         camera.Transform.Position = spawn + new Vector2(0f, 2f);
         camera.AddComponent<Camera2D>(c => c.BackgroundColor = new Color(150, 200, 245));
@@ -56,7 +56,11 @@ public static class LevelTemplate
             g.StarsChallenge = map.StarsChallenge;
             sounds?.SetMusic(g, map);
         });
-        if (map.IsChallenge) new GameObject(runtime, ChallengeName).AddComponent<ChallengeModeIngame>();
+        if (map.IsChallenge)
+        {
+            var (time, chests) = ChallengeHud.Build(ctx.Hud, art is null ? HudArt.Default : HudSkin.From(art), art);
+            new GameObject(runtime, ChallengeName).AddComponent<ChallengeModeIngame>(c => { c.txtTimeRun = time; c.txtAmountChest = chests; });
+        }
 
         ctx.BuildAll();
         return ctx;
