@@ -125,6 +125,14 @@ public sealed class RouteBot
             bool chest = IsChest(foe.Value);
             // The standing swing is chest-high: what is lower (a challenge chest, a bat at the feet) takes the crouching one.
             bool low = chest || TopOf(foe.Value) < feet.Y + 1.15f;
+            // A low monster (a bat at the feet, a turret's head) is jumped over and left behind; a chest is crouched at and struck.
+            if (low && !chest && dir != 0)
+            {
+                keys.Add(dir > 0 ? Keys.Right : Keys.Left);
+                if (grounded) StartJump(now);
+                if (now < _jumpUntil) keys.Add(Keys.Space);
+                return keys;
+            }
             if (low) keys.Add(Keys.Down);
             // The sword reaches further than a monster's touch: back off when it comes too close, strike from arm's length.
             // (A flyer above cannot be outwalked: stand and strike.)
