@@ -1,0 +1,342 @@
+using System.Globalization;
+using System.Text;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+using Zorvik.Engine;
+using Zorvik.Engine.Platformer;
+using Zorvik.Levels;
+
+namespace Zorvik.LevelForge;
+
+/// <summary>
+/// A simple autopilot that plays a level headless and writes down what it pressed, as a route
+/// for the route test. It heads for its waypoints in turn (the key, then Home; or each
+/// challenge chest from left to right), runs, jumps at walls, pits and the plank above when its
+/// waypoint is higher, strikes what stands in reach, waits at a gap for a moving plank and
+/// rides it, and drinks a potion when low. It sees the level through the physics, as the hero
+/// does; it is a tool for the designer, not a player: a route it cannot find is written by hand.
+/// </summary>
+public sealed class RouteBot
+{
+    private static readonly int TraceEvery = int.TryParse(Environment.GetEnvironmentVariable("FORGE_TRACE_EVERY"), out var n) && n > 0 ? n : 30;
+    private static readonly bool Debug = Environment.GetEnvironmentVariable("FORGE_DEBUG") is not null;
+    private const float JumpHold = 0.34f, ReachX = 1.8f, ReachY = 1.4f, TooClose = 1.05f;
+    private static readonly Keys[] Pressable = [Keys.Right, Keys.Left, Keys.Down, Keys.Space, Keys.J, Keys.Q];
+
+    private readonly Runtime _runtime;
+    private readonly LevelMap _map;
+    private readonly Character _hero;
+    private readonly List<Vector2> _waypoints;
+    private readonly int _solidMask = (1 << CombatLayers.Ground) | (1 << CombatLayers.OneWay);
+    private readonly HashSet<Keys> _held = new();
+    private readonly StringBuilder _route = new();
+    private int _next;
+    private double _jumpUntil = -1, _lastAttack = -1, _lastPotion = -10, _progressAt;
+    private float _progressX;
+    private bool _done;
+
+    private RouteBot(Runtime runtime, LevelMap map, Character hero, IReadOnlyList<string>? plan)
+    {
+        _runtime = runtime;
+        _map = map;
+        _hero = hero;
+        _waypoints = Waypoints(map, plan);
+        _progressX = hero.Transform.Position.X;
+        LevelEvents.Of(runtime).Raised += e => { if (e.Type == LevelEventType.LevelComplete) _done = true; };
+    }
+
+    public string Route => _route.ToString();
+
+    /// <summary>Plays <paramref name="mapPath"/> for at most <paramref name="limit"/> game seconds; returns the route it pressed and whether the level ended.</summary>
+    public static (string Route, bool Ended, string Trace) Play(string mapPath, float limit, IReadOnlyList<string>? plan = null)
+    {
+        string file = Path.GetFileName(mapPath);
+        string scene = LevelScenes.SceneNameOf(file) ?? throw new LevelSourceException($"{file} does not name a level scene");
+        var options = new LevelSceneOptions { Catalog = ForgeCatalog.Find };
+        using var host = new HeadlessHost();
+        var runtime = host.Runtime;
+        LevelScenes.RegisterMap(runtime, scene, mapPath, options);
+        runtime.Scenes.LoadNow(scene);
+        var map = LevelScenes.Read(scene, mapPath, options);
+        var hero = CharacterControllerExtend.Instance?.GetComponent<Character>() ?? throw new LevelSourceException($"{file}: the scene has no hero");
+        var bot = new RouteBot(runtime, map, hero, plan);
+        bot._route.AppendLine(CultureInfo.InvariantCulture, $"# {map.SceneName}, \"{map.Title}\": recorded by LevelForge's autopilot.");
+        double start = runtime.Time.Time, realStart = runtime.Time.RealTime;
+        var trace = new StringBuilder();
+        int frame = 0;
+        while (!bot._done && runtime.Time.Time - start < limit && !hero.IsDead)
+        {
+            double now = runtime.Time.RealTime - realStart;
+            bot.Press(bot.Decide(now), now);
+            if (frame++ % TraceEvery == 0)
+                trace.AppendLine(string.Create(CultureInfo.InvariantCulture, $"{now,6:0.00}  x {hero.Transform.Position.X,6:0.0}  y {hero.Transform.Position.Y,5:0.0}  hp {hero.Health?.CurrentHealth}  -> {bot._next}  [{string.Join(' ', bot._held)}]{bot.PlankNote()}"));
+            host.Step();
+        }
+        bot.Press([], runtime.Time.RealTime - realStart);
+        if (hero.IsDead) trace.AppendLine(string.Create(CultureInfo.InvariantCulture, $"the hero died at x {hero.Transform.Position.X:0.0}, y {hero.Transform.Position.Y:0.0}"));
+        return (bot.Route, bot._done, trace.ToString());
+    }
+
+    /// <summary>
+    /// The places to head for: the plan's lines in turn when there is a plan ("x y" in tiles, or a
+    /// class name for all its objects from left to right), else the key then Home, or the chests.
+    /// </summary>
+    private static List<Vector2> Waypoints(LevelMap map, IReadOnlyList<string>? plan)
+    {
+        if (plan is not null)
+        {
+            var points = new List<Vector2>();
+            foreach (var line in plan.Select(l => l.Split("//")[0].Trim()).Where(l => l.Length > 0))
+            {
+                var xy = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                if (xy.Length == 2 && float.TryParse(xy[0], CultureInfo.InvariantCulture, out var x) && float.TryParse(xy[1], CultureInfo.InvariantCulture, out var y))
+                    points.Add(new Vector2(x, y));
+                else
+                    points.AddRange(map.OfType(line).Select(o => o.Shape == ObjectShape.Rect ? o.Position + new Vector2(0f, 0.5f) : o.Position).OrderBy(p => p.X));
+            }
+            return points;
+        }
+        return Waypoints(map, map.IsChallenge ? ["BoxChallegen"] : ["Key", "Home"]);
+    }
+
+    // ----- what to press -----
+
+    private HashSet<Keys> Decide(double now)
+    {
+        var keys = new HashSet<Keys>();
+        var feet = _hero.Transform.Position;
+        var controller = _hero.Controller;
+        bool grounded = controller.State.IsGrounded;
+        SkipReached(feet);
+        if (_next >= _waypoints.Count) return keys;
+        var target = _waypoints[_next];
+        int dir = target.X > feet.X + 0.2f ? 1 : target.X < feet.X - 0.2f ? -1 : 0;
+
+        if (_hero.Health is { } health && health.CurrentHealth < health.MaximumHealth * 0.4f && now - _lastPotion > 11)
+        {
+            keys.Add(Keys.Q);
+            _lastPotion = now;
+        }
+
+        var foe = FoeInReach(feet, dir);
+        if (foe is not null)
+        {
+            int side = foe.Value.X >= feet.X ? 1 : -1;
+            bool chest = IsChest(foe.Value);
+            // The standing swing is chest-high: what is lower (a challenge chest, a bat at the feet) takes the crouching one.
+            bool low = chest || TopOf(foe.Value) < feet.Y + 1.15f;
+            // A low monster (a bat at the feet, a turret's head) is jumped over and left behind; a chest is crouched at and struck.
+            if (low && !chest && dir != 0)
+            {
+                keys.Add(dir > 0 ? Keys.Right : Keys.Left);
+                if (grounded) StartJump(now);
+                if (now < _jumpUntil) keys.Add(Keys.Space);
+                return keys;
+            }
+            if (low) keys.Add(Keys.Down);
+            // The sword reaches further than a monster's touch: back off when it comes too close, strike from arm's length.
+            // (A flyer above cannot be outwalked: stand and strike.)
+            if (!low && MathF.Abs(foe.Value.X - feet.X) < TooClose && MathF.Abs(foe.Value.Y - feet.Y) < 0.5f) keys.Add(side > 0 ? Keys.Left : Keys.Right);
+            else if (_hero.IsFacingRight != (side > 0)) keys.Add(side > 0 ? Keys.Right : Keys.Left);
+            else if (now - _lastAttack > 0.32) { keys.Add(Keys.J); _lastAttack = now; }
+            if (Debug) Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{now:0.00} fighting at {foe.Value.X:0.00},{foe.Value.Y:0.00} from {feet.X:0.00},{feet.Y:0.00}: {string.Join(' ', keys)}; {FoeBodies(feet)}"));
+            _progressAt = now;
+        }
+        else if (RidingPlatform(out var plank) && !(dir != 0 && BankAhead(feet, dir, plank)))
+        {
+            // Ride until the far bank is near, then walk off the plank's end like any edge.
+            _progressAt = now;
+        }
+        else if (dir != 0)
+        {
+            bool riding = controller.State.StandingOnPlatform is not null;
+            bool waiting = grounded && !riding && PitAhead(feet, dir) && WaitForPlank(feet, dir);
+            if (!waiting) keys.Add(dir > 0 ? Keys.Right : Keys.Left);
+            else _progressAt = now;
+            if (grounded && !waiting && PadAhead(feet, dir)) StartJump(now, 0.06f);
+            else if (grounded && !waiting && (WallAhead(feet, dir) || (PitAhead(feet, dir) && (riding || !PlankComing(feet, dir))) || PlankAboveTowards(feet, dir, target)))
+                StartJump(now);
+        }
+        else if (grounded && target.Y > feet.Y + 1f) StartJump(now);
+
+        if (grounded && ShotComing(feet)) StartJump(now);
+
+        if (MathF.Abs(feet.X - _progressX) > 0.5f) { _progressX = feet.X; _progressAt = now; }
+        else if (now - _progressAt > 1.2 && grounded) { StartJump(now); _progressAt = now; }
+
+        if (now < _jumpUntil) keys.Add(Keys.Space);
+        return keys;
+    }
+
+    private void StartJump(double now, float hold = JumpHold)
+    {
+        if (now >= _jumpUntil + 0.05) _jumpUntil = now + hold;
+    }
+
+    private void SkipReached(Vector2 feet)
+    {
+        while (_next < _waypoints.Count)
+        {
+            var w = _waypoints[_next];
+            bool reached = IsChest(w) ? !ChestStands(w) : Vector2.Distance(w, feet) < 1.2f;
+            if (!reached) break;
+            _next++;
+        }
+    }
+
+    private bool IsChest(Vector2 at) => _map.OfType("BoxChallegen").Any(o => o.Position == at);
+
+    private bool ChestStands(Vector2 at) =>
+        GameObject.FindObjectsOfType<Collider2D>()
+            .Any(c => c.Enabled && c.GameObject.Name.StartsWith("BoxChallegen", StringComparison.Ordinal) && Vector2.Distance(c.Transform.Position, at) < 0.6f);
+
+    /// <summary>The living monsters: everything tagged "Enemies" that has health left (walkers, shooters, flyers alike).</summary>
+    private static IEnumerable<(GameObject Body, Health Health)> Foes() =>
+        GameObject.FindGameObjectsWithTag("Enemies")
+            .Select(go => (Body: go, Health: go.GetComponent<Health>()!))
+            .Where(f => f.Health is not null && f.Health.CurrentHealth > 0 && f.Body.ActiveInHierarchy);
+
+    /// <summary>The top of the foe standing at <paramref name="at"/>: its collider's, or a tile above its feet.</summary>
+    private static float TopOf(Vector2 at) =>
+        Foes().Where(f => f.Body.Transform.Position == at).Select(f => f.Body.GetComponent<Collider2D>()?.Bounds.Max.Y).FirstOrDefault() ?? at.Y + 1f;
+
+    private Vector2? FoeInReach(Vector2 feet, int dir)
+    {
+        Vector2? best = null;
+        foreach (var (body, _) in Foes())
+        {
+            var p = body.Transform.Position;
+            float dx = p.X - feet.X, dy = p.Y - feet.Y;
+            // The swing is chest-high: a foe a step below is out of its reach (walk down to it), one above in the air is not.
+            if (MathF.Abs(dx) > ReachX || dy < -0.5f || dy > ReachY) continue;
+            if (best is null || MathF.Abs(dx) < MathF.Abs(best.Value.X - feet.X)) best = p;
+        }
+        if (best is null && _next < _waypoints.Count && IsChest(_waypoints[_next]))
+        {
+            var chest = _waypoints[_next];
+            if (MathF.Abs(chest.X - feet.X) < 0.8f && MathF.Abs(chest.Y - feet.Y) < 1f) best = chest;
+        }
+        return best;
+    }
+
+    /// <summary>For FORGE_DEBUG: the monsters near the hero, their health and boxes, and the sword's box.</summary>
+    private string FoeBodies(Vector2 feet)
+    {
+        var c = CultureInfo.InvariantCulture;
+        var foes = Foes().Where(f => Vector2.Distance(f.Body.Transform.Position, feet) < 3f).Select(f =>
+        {
+            var b = f.Body.GetComponent<Collider2D>()?.Bounds;
+            return string.Create(c, $"{f.Body.Name} hp {f.Health.CurrentHealth} box {b?.Min.X:0.00},{b?.Min.Y:0.00}-{b?.Max.X:0.00},{b?.Max.Y:0.00}");
+        });
+        var swords = GameObject.FindObjectsOfType<MeleeWeapon>().Where(m => m.IsDamageAreaActive && m.DamageArea?.GetComponent<BoxCollider2D>() is not null)
+            .Select(m => m.DamageArea!.GetComponent<BoxCollider2D>()!.Bounds).Select(b => string.Create(c, $"sword {b.Min.X:0.00},{b.Min.Y:0.00}-{b.Max.X:0.00},{b.Max.Y:0.00}"));
+        return string.Join("; ", foes.Concat(swords));
+    }
+
+    private string PlankNote()
+    {
+        var on = _hero.Controller.State.StandingOnPlatform;
+        var near = Planks().Select(p => p.Transform.Position.X).Where(x => MathF.Abs(x - _hero.Transform.Position.X) < 20f).ToList();
+        return near.Count == 0 ? "" : string.Create(CultureInfo.InvariantCulture, $"  planks at {string.Join(", ", near.Select(x => x.ToString("0.0", CultureInfo.InvariantCulture)))}{(on is null ? "" : ", riding")}");
+    }
+
+    // ----- what the hero sees, through the physics -----
+
+    /// <summary>A monster's shot flying at the hero's legs or body from close by: jump it.</summary>
+    private static bool ShotComing(Vector2 feet) =>
+        GameObject.FindObjectsOfType<Component>().Where(c => c.GetType().Name == "BulletItem").Any(b =>
+        {
+            var p = b.Transform.Position;
+            var v = b.GetComponent<Rigidbody2D>()?.Velocity ?? Vector2.Zero;
+            float dx = p.X - feet.X;
+            return MathF.Abs(dx) is > 0.6f and < 2.6f && p.Y - feet.Y is > -0.2f and < 1.6f && MathF.Sign(v.X) == -MathF.Sign(dx) && MathF.Abs(v.X) > 1f;
+        });
+
+    /// <summary>A spring a short hop ahead: it launches only a hero landing on it.</summary>
+    private static bool PadAhead(Vector2 feet, int dir) =>
+        GameObject.FindObjectsOfType<JumpPad>().Any(p => (p.Transform.Position.X - feet.X) * dir is > 0.9f and < 1.9f && MathF.Abs(p.Transform.Position.Y - feet.Y) < 0.5f);
+
+    private bool Solid(Vector2 p) => Physics2D.OverlapPoint(p, 1 << CombatLayers.Ground) is not null;
+
+    private bool WallAhead(Vector2 feet, int dir)
+    {
+        float x = feet.X + dir * 0.85f;
+        return Solid(new Vector2(x, feet.Y + 0.4f)) || Solid(new Vector2(x, feet.Y + 1.4f));
+    }
+
+    /// <summary>Nothing to stand on within four tiles down, just ahead.</summary>
+    private bool PitAhead(Vector2 feet, int dir)
+    {
+        var hit = Physics2D.Raycast(new Vector2(feet.X + dir * 0.45f, feet.Y + 0.05f), new Vector2(0f, -1f), 4.5f, _solidMask);
+        return !hit;
+    }
+
+    private IEnumerable<MovingPlatform> Planks() =>
+        GameObject.FindObjectsOfType<MovingPlatform>();
+
+    private bool PlankComing(Vector2 feet, int dir) => Planks().Any(p => PlankServes(p, feet, dir));
+
+    /// <summary>A plank whose box passes the gap just ahead at the hero's feet.</summary>
+    private static bool PlankServes(MovingPlatform plank, Vector2 feet, int dir)
+    {
+        var box = plank.GameObject.GetComponent<BoxCollider2D>()?.Bounds;
+        if (box is not { } b) return false;
+        return MathF.Abs(b.Max.Y - feet.Y) < 1.5f && MathF.Abs((dir > 0 ? b.Min.X : b.Max.X) - feet.X) < 16f;
+    }
+
+    /// <summary>At a gap a plank ferries over: wait until it is alongside.</summary>
+    private bool WaitForPlank(Vector2 feet, int dir)
+    {
+        foreach (var plank in Planks())
+        {
+            if (!PlankServes(plank, feet, dir)) continue;
+            var b = plank.GameObject.GetComponent<BoxCollider2D>()!.Bounds;
+            float near = dir > 0 ? b.Min.X - feet.X : feet.X - b.Max.X;
+            bool alongside = near < 0.9f && near > -1.5f && MathF.Abs(b.Max.Y - feet.Y) < 0.3f;
+            return !alongside;
+        }
+        return false;
+    }
+
+    private bool RidingPlatform(out MovingPlatform plank)
+    {
+        plank = _hero.Controller.State.StandingOnPlatform!;
+        return plank is not null;
+    }
+
+    private bool BankAhead(Vector2 feet, int dir, MovingPlatform plank)
+    {
+        var b = plank.GameObject.GetComponent<BoxCollider2D>()!.Bounds;
+        float edge = dir > 0 ? b.Max.X : b.Min.X;
+        for (float d = 0.2f; d < 1.9f; d += 0.2f)
+            if (Physics2D.Raycast(new Vector2(edge + dir * d, feet.Y + 0.6f), new Vector2(0f, -1f), 1.2f, 1 << CombatLayers.Ground)) return true;
+        return false;
+    }
+
+    /// <summary>The waypoint is higher up and a plank or ledge to land on is overhead, a step or two on.</summary>
+    private bool PlankAboveTowards(Vector2 feet, int dir, Vector2 target)
+    {
+        if (target.Y < feet.Y + 1f || MathF.Abs(target.X - feet.X) > 9f) return false;
+        for (float d = 0.3f; d <= 2.1f; d += 0.3f)
+        {
+            var hit = Physics2D.Raycast(new Vector2(feet.X + dir * d, feet.Y + 3.1f), new Vector2(0f, -1f), 2.0f, _solidMask);
+            if (hit && hit.Point.Y > feet.Y + 0.9f && !Solid(new Vector2(feet.X, feet.Y + 2.2f))) return true;
+        }
+        return false;
+    }
+
+    // ----- pressing -----
+
+    private void Press(HashSet<Keys> wanted, double now)
+    {
+        double t = Math.Floor(now * 10000) / 10000;
+        foreach (var key in Pressable)
+        {
+            bool down = wanted.Contains(key);
+            if (down == _held.Contains(key)) continue;
+            if (down) _held.Add(key); else _held.Remove(key);
+            _runtime.Input.SetKey(key, down);
+            _route.AppendLine(string.Create(CultureInfo.InvariantCulture, $"{t:0.0000} key {(down ? "down" : "up")} {key}"));
+        }
+    }
+}

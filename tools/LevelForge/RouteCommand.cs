@@ -1,0 +1,46 @@
+using Zorvik.Levels;
+
+namespace Zorvik.LevelForge;
+
+/// <summary>
+/// <c>route MAP [OUT]</c>: lets the autopilot play the map, writes what it pressed as the map's
+/// route (routes/&lt;map&gt;.route beside it unless OUT is given), then replays that route the way
+/// the route test does and says what came of it.
+/// </summary>
+public static class RouteCommand
+{
+    /// <summary>Where a level's waypoints for the autopilot live, beside its draft.</summary>
+    public const string PlansFolder = "tools/LevelForge/levels";
+
+    public static int Run(string mapPath, string? outPath, TextWriter output, TextWriter error)
+    {
+        var missing = ForgeCatalog.Missing(TmjClasses(mapPath)).ToList();
+        if (missing.Count > 0) output.WriteLine($"not built by the game yet, played as stand-ins: {string.Join(", ", missing)}");
+        var planPath = Path.Combine(PlansFolder, Path.GetFileNameWithoutExtension(mapPath) + ".waypoints");
+        var plan = File.Exists(planPath) ? File.ReadAllLines(planPath) : null;
+        if (plan is not null) output.WriteLine($"heading for the waypoints of {planPath}");
+        var (route, ended, trace) = RouteBot.Play(mapPath, 300f, plan);
+        output.Write(trace);
+        outPath ??= RouteReplayer.RouteOf(mapPath);
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(outPath))!);
+        File.WriteAllText(outPath, route);
+        output.WriteLine($"wrote {outPath}; the autopilot {(ended ? "ended the level" : "did not end the level")}");
+        return Replay(mapPath, outPath, output);
+    }
+
+    public static int Replay(string mapPath, string? routePath, TextWriter output)
+    {
+        var outcome = RouteReplayer.Replay(mapPath, routePath, new LevelSceneOptions { Catalog = ForgeCatalog.Find });
+        output.WriteLine(outcome.ToString());
+        return outcome.Won ? 0 : 1;
+    }
+
+    private static IEnumerable<string> TmjClasses(string mapPath)
+    {
+        using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllText(mapPath));
+        foreach (var layer in doc.RootElement.GetProperty("layers").EnumerateArray())
+            if (layer.TryGetProperty("objects", out var objects))
+                foreach (var o in objects.EnumerateArray())
+                    yield return o.GetProperty("type").GetString() ?? "";
+    }
+}
