@@ -73,6 +73,9 @@ public static class ForgeCommands
             foreach (var warning in DraftLint.Warnings(draft)) warnings.WriteLine("warning: " + warning);
             var target = Path.Combine(outDir, draft.MapName + ".tmj");
             File.WriteAllText(target, TmjWriter.Write(draft));
+            // The game reads it back as it will when the level opens: what it refuses, the forge refuses.
+            try { Zorvik.Levels.TmjReader.ReadFile(target); }
+            catch (Zorvik.Levels.LevelMapException e) { throw new LevelSourceException($"{path}: the game refuses the map: {e.Message}"); }
             written.Add($"{target} ({draft.Width} x {draft.Height} tiles, {draft.Objects.Count} objects)");
         }
         return written;

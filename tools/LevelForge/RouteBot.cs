@@ -52,7 +52,7 @@ public sealed class RouteBot
     {
         string file = Path.GetFileName(mapPath);
         string scene = LevelScenes.SceneNameOf(file) ?? throw new LevelSourceException($"{file} does not name a level scene");
-        var options = new LevelSceneOptions { Catalog = ForgeCatalog.Find };
+        var options = new LevelSceneOptions();
         using var host = new HeadlessHost();
         var runtime = host.Runtime;
         LevelScenes.RegisterMap(runtime, scene, mapPath, options);
@@ -244,7 +244,7 @@ public sealed class RouteBot
 
     /// <summary>A monster's shot flying at the hero's legs or body from close by: jump it.</summary>
     private static bool ShotComing(Vector2 feet) =>
-        GameObject.FindObjectsOfType<Component>().Where(c => c.GetType().Name == "BulletItem").Any(b =>
+        GameObject.FindObjectsOfType<BulletItem>().Any(b =>
         {
             var p = b.Transform.Position;
             var v = b.GetComponent<Rigidbody2D>()?.Velocity ?? Vector2.Zero;

@@ -14,8 +14,6 @@ public static class RouteCommand
 
     public static int Run(string mapPath, string? outPath, TextWriter output, TextWriter error)
     {
-        var missing = ForgeCatalog.Missing(TmjClasses(mapPath)).ToList();
-        if (missing.Count > 0) output.WriteLine($"not built by the game yet, played as stand-ins: {string.Join(", ", missing)}");
         var planPath = Path.Combine(PlansFolder, Path.GetFileNameWithoutExtension(mapPath) + ".waypoints");
         var plan = File.Exists(planPath) ? File.ReadAllLines(planPath) : null;
         if (plan is not null) output.WriteLine($"heading for the waypoints of {planPath}");
@@ -30,17 +28,8 @@ public static class RouteCommand
 
     public static int Replay(string mapPath, string? routePath, TextWriter output)
     {
-        var outcome = RouteReplayer.Replay(mapPath, routePath, new LevelSceneOptions { Catalog = ForgeCatalog.Find });
+        var outcome = RouteReplayer.Replay(mapPath, routePath);
         output.WriteLine(outcome.ToString());
         return outcome.Won ? 0 : 1;
-    }
-
-    private static IEnumerable<string> TmjClasses(string mapPath)
-    {
-        using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllText(mapPath));
-        foreach (var layer in doc.RootElement.GetProperty("layers").EnumerateArray())
-            if (layer.TryGetProperty("objects", out var objects))
-                foreach (var o in objects.EnumerateArray())
-                    yield return o.GetProperty("type").GetString() ?? "";
     }
 }
