@@ -1,3 +1,4 @@
+using Zorvik.Engine;
 using Zorvik.Levels;
 
 namespace Zorvik.LevelForge;
@@ -31,5 +32,19 @@ public static class RouteCommand
         var outcome = RouteReplayer.Replay(mapPath, routePath);
         output.WriteLine(outcome.ToString());
         return outcome.Won ? 0 : 1;
+    }
+
+    /// <summary>
+    /// Replays a route in the level built with its art, as the window builds it, tracing the hero: the route test builds
+    /// levels bare, so this shows whether the drawn level plays the same.
+    /// </summary>
+    public static int ReplayDrawn(string mapPath, string? routePath, TextWriter output)
+    {
+        routePath ??= RouteReplayer.RouteOf(mapPath);
+        var parsed = InputScript.Parse(File.ReadAllText(routePath));
+        var script = parsed.Script ?? throw new LevelSourceException($"{routePath}: {parsed.Error}");
+        var (_, ended, trace) = RouteBot.Play(mapPath, script.Length + RouteReplayer.GraceSeconds, script: script, drawn: true);
+        output.Write(trace);
+        return ended ? 0 : 1;
     }
 }
