@@ -8,7 +8,9 @@ public static class ForgeCommands
           LevelForge build SRC OUT     turn a level draft (or every *.level in a folder) into Tiled maps (.tmj) in OUT
           LevelForge preview MAP PNG   draw a whole map small, in bands, to look at its shape
           LevelForge route MAP [OUT]   let the autopilot play MAP headless and write what it pressed as the map's route
-          LevelForge replay MAP [ROUTE] replay MAP's route (or ROUTE) headless as the route test does, and say what came of it
+          LevelForge replay MAP [ROUTE] [--drawn]
+                                       replay MAP's route (or ROUTE) headless as the route test does, and say what came of it;
+                                       --drawn builds the level with its art as the window does, and traces the hero
           LevelForge tileset [DIR]     draw terrain.png into DIR (default: the maps' folder), so the Tiled editor can show the maps
         """;
 
@@ -34,6 +36,10 @@ public static class ForgeCommands
                     return RouteCommand.Run(map, null, output, error);
                 case ["route", var map, var route]:
                     return RouteCommand.Run(map, route, output, error);
+                case ["replay", var map, "--drawn"]:
+                    return RouteCommand.ReplayDrawn(map, null, output);
+                case ["replay", var map, var route, "--drawn"]:
+                    return RouteCommand.ReplayDrawn(map, route, output);
                 case ["replay", var map]:
                     return RouteCommand.Replay(map, null, output);
                 case ["replay", var map, var route]:
@@ -73,6 +79,9 @@ public static class ForgeCommands
             foreach (var warning in DraftLint.Warnings(draft)) warnings.WriteLine("warning: " + warning);
             var target = Path.Combine(outDir, draft.MapName + ".tmj");
             File.WriteAllText(target, TmjWriter.Write(draft));
+            // The game reads it back as it will when the level opens: what it refuses, the forge refuses.
+            try { Zorvik.Levels.TmjReader.ReadFile(target); }
+            catch (Zorvik.Levels.LevelMapException e) { throw new LevelSourceException($"{path}: the game refuses the map: {e.Message}"); }
             written.Add($"{target} ({draft.Width} x {draft.Height} tiles, {draft.Objects.Count} objects)");
         }
         return written;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zorvik.Levels;
 
 namespace Zorvik.LevelForge;
 
@@ -65,7 +66,7 @@ public sealed class LegendEntry
             }
         }
         if ((w is null) != (h is null)) throw new LevelSourceException($"{where}: give both w and h, or neither");
-        if (path is not null && (!info.Properties.TryGetValue("Path", out var kind) || kind != PropKind.Object))
+        if (path is not null && (!info.Properties.TryGetValue("Path", out var kind) || kind != PropertyKind.Object))
             throw new LevelSourceException($"{where}: {info.Name} does not follow a path");
         foreach (var required in info.Required)
             if (!values.ContainsKey(required) && !(required == "Path" && path is not null))

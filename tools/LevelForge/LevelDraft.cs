@@ -1,9 +1,9 @@
+using Zorvik.Levels;
+
 namespace Zorvik.LevelForge;
 
-public enum DraftShape { Point, Rect, Polyline }
-
 /// <summary>A custom property as it goes into the map: name, Tiled kind and value (an object reference holds the id).</summary>
-public sealed record DraftProperty(string Name, PropKind Kind, object Value);
+public sealed record DraftProperty(string Name, PropertyKind Kind, object Value);
 
 /// <summary>
 /// One object of the map in Tiled's pixels (y down from the top-left): a point's point, a
@@ -14,7 +14,7 @@ public sealed class DraftObject
     public required int Id { get; init; }
     public required string Class { get; init; }
     public string Name { get; init; } = "";
-    public required DraftShape Shape { get; init; }
+    public required ObjectShape Shape { get; init; }
     public required double X { get; init; }
     public required double Y { get; init; }
     public double Width { get; init; }
@@ -26,7 +26,7 @@ public sealed class DraftObject
     public char Marker { get; init; }
 
     /// <summary>Where the object stands, in pixels: a point's point, a rectangle's bottom centre.</summary>
-    public (double X, double Y) Anchor => Shape == DraftShape.Rect ? (X + Width / 2, Y + Height) : (X, Y);
+    public (double X, double Y) Anchor => Shape == ObjectShape.Rect ? (X + Width / 2, Y + Height) : (X, Y);
 }
 
 /// <summary>A level as the forge writes it: the map's settings, its three tile layers (gids, rows from the top) and its objects.</summary>

@@ -1,3 +1,4 @@
+using Zorvik.Levels;
 namespace Zorvik.LevelForge;
 
 /// <summary>
@@ -30,11 +31,11 @@ internal static class ObjectPlacer
                 var (ax, ay) = o.Anchor;
                 var route = new DraftObject
                 {
-                    Id = nextId++, Class = "Path", Shape = DraftShape.Polyline, X = ax, Y = ay,
+                    Id = nextId++, Class = "Path", Shape = ObjectShape.Polyline, X = ax, Y = ay,
                     Polyline = path.Select(pt => (pt.X * Tile, -pt.Y * Tile)).ToList(),
                 };
                 objects.Add(route);
-                o.Properties.Add(new DraftProperty("Path", PropKind.Object, route.Id));
+                o.Properties.Add(new DraftProperty("Path", PropertyKind.Object, route.Id));
             }
             foreach (var (name, text) in p.Entry.Values.OrderBy(v => v.Key, StringComparer.Ordinal))
                 o.Properties.Add(new DraftProperty(name, p.Entry.Class!.Properties[name], Convert(text, p.Entry.Class!.Properties[name], o, objects, p.Where)));
@@ -51,7 +52,7 @@ internal static class ObjectPlacer
             {
                 char ch = grid[row, c];
                 if (ch == ' ' || taken[row, c] || !legend.TryGetValue(ch, out var entry) || entry.Class is null) continue;
-                if (entry.Class.Shape != DraftShape.Rect || entry.W is not null)
+                if (entry.Class.Shape != ObjectShape.Rect || entry.W is not null)
                 {
                     yield return new Placement(entry, c, row, entry.W ?? 1, entry.H ?? 1, grid.Where(row, c));
                     continue;
@@ -78,35 +79,35 @@ internal static class ObjectPlacer
     private static DraftObject Make(Placement p, int id)
     {
         var e = p.Entry;
-        if (e.Class!.Shape == DraftShape.Rect)
+        if (e.Class!.Shape == ObjectShape.Rect)
         {
             // A sized rectangle stands on its character's cell; a patch covers itself.
             int topRow = e.H is { } h ? p.Row + 1 - h : p.Row;
             return new DraftObject
             {
-                Id = id, Class = e.Class.Name, Name = e.Name, Shape = DraftShape.Rect, Marker = e.Marker,
+                Id = id, Class = e.Class.Name, Name = e.Name, Shape = ObjectShape.Rect, Marker = e.Marker,
                 X = (p.Column + e.Dx) * Tile, Y = (topRow - e.Dy) * Tile, Width = p.Columns * Tile, Height = p.Rows * Tile,
             };
         }
         return new DraftObject
         {
-            Id = id, Class = e.Class.Name, Name = e.Name, Shape = DraftShape.Point, Marker = e.Marker,
+            Id = id, Class = e.Class.Name, Name = e.Name, Shape = ObjectShape.Point, Marker = e.Marker,
             X = (p.Column + 0.5 + e.Dx) * Tile, Y = (p.Row + 1 - e.Dy) * Tile,
         };
     }
 
-    private static object Convert(string text, PropKind kind, DraftObject owner, List<DraftObject> objects, string where)
+    private static object Convert(string text, PropertyKind kind, DraftObject owner, List<DraftObject> objects, string where)
     {
         switch (kind)
         {
-            case PropKind.Int:
+            case PropertyKind.Int:
                 return int.TryParse(text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var i)
                     ? i : throw new LevelSourceException($"{where}: \"{text}\" is not a whole number");
-            case PropKind.Float:
+            case PropertyKind.Float:
                 return LegendEntry.Number(text, where);
-            case PropKind.Bool:
+            case PropertyKind.Bool:
                 return text switch { "true" => true, "false" => false, _ => throw new LevelSourceException($"{where}: \"{text}\" is not true or false") };
-            case PropKind.Object:
+            case PropertyKind.Object:
                 if (text.Length != 2 || text[0] != '@') throw new LevelSourceException($"{where}: an object reference is @ and a legend character");
                 var (ox, oy) = owner.Anchor;
                 var target = objects.Where(o => o.Marker == text[1] && o != owner)

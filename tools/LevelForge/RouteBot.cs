@@ -47,12 +47,18 @@ public sealed class RouteBot
 
     public string Route => _route.ToString();
 
-    /// <summary>Plays <paramref name="mapPath"/> for at most <paramref name="limit"/> game seconds; returns the route it pressed and whether the level ended.</summary>
-    public static (string Route, bool Ended, string Trace) Play(string mapPath, float limit, IReadOnlyList<string>? plan = null)
+    /// <summary>
+    /// Plays <paramref name="mapPath"/> for at most <paramref name="limit"/> game seconds; returns the route it pressed and
+    /// whether the level ended. With <paramref name="script"/> it presses nothing itself and plays the script instead;
+    /// <paramref name="drawn"/> builds the level with its art, as the window does (the route test builds it bare).
+    /// </summary>
+    public static (string Route, bool Ended, string Trace) Play(string mapPath, float limit, IReadOnlyList<string>? plan = null,
+        InputScript? script = null, bool drawn = false)
     {
         string file = Path.GetFileName(mapPath);
         string scene = LevelScenes.SceneNameOf(file) ?? throw new LevelSourceException($"{file} does not name a level scene");
-        var options = new LevelSceneOptions { Catalog = ForgeCatalog.Find };
+        var options = new LevelSceneOptions { Drawn = drawn };
+        var player = script is null ? null : new InputScriptPlayer(script);
         using var host = new HeadlessHost();
         var runtime = host.Runtime;
         LevelScenes.RegisterMap(runtime, scene, mapPath, options);
@@ -67,13 +73,15 @@ public sealed class RouteBot
         while (!bot._done && runtime.Time.Time - start < limit && !hero.IsDead)
         {
             double now = runtime.Time.RealTime - realStart;
-            bot.Press(bot.Decide(now), now);
+            if (player is not null) player.Apply(runtime.Input, now);
+            else bot.Press(bot.Decide(now), now);
             if (frame++ % TraceEvery == 0)
                 trace.AppendLine(string.Create(CultureInfo.InvariantCulture, $"{now,6:0.00}  x {hero.Transform.Position.X,6:0.0}  y {hero.Transform.Position.Y,5:0.0}  hp {hero.Health?.CurrentHealth}  -> {bot._next}  [{string.Join(' ', bot._held)}]{bot.PlankNote()}"));
             host.Step();
         }
-        bot.Press([], runtime.Time.RealTime - realStart);
+        if (player is null) bot.Press([], runtime.Time.RealTime - realStart);
         if (hero.IsDead) trace.AppendLine(string.Create(CultureInfo.InvariantCulture, $"the hero died at x {hero.Transform.Position.X:0.0}, y {hero.Transform.Position.Y:0.0}"));
+        trace.AppendLine(string.Create(CultureInfo.InvariantCulture, $"the level {(bot._done ? "ended" : "did not end")}; the hero has {hero.Health?.CurrentHealth} health"));
         return (bot.Route, bot._done, trace.ToString());
     }
 
@@ -244,7 +252,7 @@ public sealed class RouteBot
 
     /// <summary>A monster's shot flying at the hero's legs or body from close by: jump it.</summary>
     private static bool ShotComing(Vector2 feet) =>
-        GameObject.FindObjectsOfType<Component>().Where(c => c.GetType().Name == "BulletItem").Any(b =>
+        GameObject.FindObjectsOfType<BulletItem>().Any(b =>
         {
             var p = b.Transform.Position;
             var v = b.GetComponent<Rigidbody2D>()?.Velocity ?? Vector2.Zero;

@@ -1,3 +1,4 @@
+using Zorvik.Engine;
 using Zorvik.Levels;
 
 namespace Zorvik.LevelForge;
@@ -14,8 +15,6 @@ public static class RouteCommand
 
     public static int Run(string mapPath, string? outPath, TextWriter output, TextWriter error)
     {
-        var missing = ForgeCatalog.Missing(TmjClasses(mapPath)).ToList();
-        if (missing.Count > 0) output.WriteLine($"not built by the game yet, played as stand-ins: {string.Join(", ", missing)}");
         var planPath = Path.Combine(PlansFolder, Path.GetFileNameWithoutExtension(mapPath) + ".waypoints");
         var plan = File.Exists(planPath) ? File.ReadAllLines(planPath) : null;
         if (plan is not null) output.WriteLine($"heading for the waypoints of {planPath}");
@@ -30,17 +29,22 @@ public static class RouteCommand
 
     public static int Replay(string mapPath, string? routePath, TextWriter output)
     {
-        var outcome = RouteReplayer.Replay(mapPath, routePath, new LevelSceneOptions { Catalog = ForgeCatalog.Find });
+        var outcome = RouteReplayer.Replay(mapPath, routePath);
         output.WriteLine(outcome.ToString());
         return outcome.Won ? 0 : 1;
     }
 
-    private static IEnumerable<string> TmjClasses(string mapPath)
+    /// <summary>
+    /// Replays a route in the level built with its art, as the window builds it, tracing the hero: the route test builds
+    /// levels bare, so this shows whether the drawn level plays the same.
+    /// </summary>
+    public static int ReplayDrawn(string mapPath, string? routePath, TextWriter output)
     {
-        using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllText(mapPath));
-        foreach (var layer in doc.RootElement.GetProperty("layers").EnumerateArray())
-            if (layer.TryGetProperty("objects", out var objects))
-                foreach (var o in objects.EnumerateArray())
-                    yield return o.GetProperty("type").GetString() ?? "";
+        routePath ??= RouteReplayer.RouteOf(mapPath);
+        var parsed = InputScript.Parse(File.ReadAllText(routePath));
+        var script = parsed.Script ?? throw new LevelSourceException($"{routePath}: {parsed.Error}");
+        var (_, ended, trace) = RouteBot.Play(mapPath, script.Length + RouteReplayer.GraceSeconds, script: script, drawn: true);
+        output.Write(trace);
+        return ended ? 0 : 1;
     }
 }

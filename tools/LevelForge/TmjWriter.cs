@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using Zorvik.Levels;
 
 namespace Zorvik.LevelForge;
 
@@ -36,11 +37,11 @@ public static class TmjWriter
             json.WriteNumber("nextobjectid", draft.Objects.Count == 0 ? 1 : draft.Objects.Max(o => o.Id) + 1);
 
             json.WriteStartArray("properties");
-            Property(json, new DraftProperty("Level", PropKind.Int, draft.Level));
-            Property(json, new DraftProperty("Mode", PropKind.String, draft.Mode));
-            if (draft.IsClimb) Property(json, new DraftProperty("IsClimb", PropKind.Bool, true));
-            if (draft.StarsChallenge != 0) Property(json, new DraftProperty("StarsChallenge", PropKind.Int, draft.StarsChallenge));
-            Property(json, new DraftProperty("Title", PropKind.String, draft.Title));
+            Property(json, new DraftProperty("Level", PropertyKind.Int, draft.Level));
+            Property(json, new DraftProperty("Mode", PropertyKind.String, draft.Mode));
+            if (draft.IsClimb) Property(json, new DraftProperty("IsClimb", PropertyKind.Bool, true));
+            if (draft.StarsChallenge != 0) Property(json, new DraftProperty("StarsChallenge", PropertyKind.Int, draft.StarsChallenge));
+            Property(json, new DraftProperty("Title", PropertyKind.String, draft.Title));
             json.WriteEndArray();
 
             json.WriteStartArray("tilesets");
@@ -136,8 +137,8 @@ public static class TmjWriter
             json.WriteNumber("height", o.Height);
             json.WriteNumber("rotation", 0);
             json.WriteBoolean("visible", true);
-            if (o.Shape == DraftShape.Point) json.WriteBoolean("point", true);
-            if (o.Shape == DraftShape.Polyline)
+            if (o.Shape == ObjectShape.Point) json.WriteBoolean("point", true);
+            if (o.Shape == ObjectShape.Polyline)
             {
                 json.WriteStartArray("polyline");
                 foreach (var (x, y) in o.Polyline)
@@ -167,7 +168,7 @@ public static class TmjWriter
         json.WriteString("name", p.Name);
         json.WriteString("type", p.Kind switch
         {
-            PropKind.Int => "int", PropKind.Float => "float", PropKind.Bool => "bool", PropKind.Object => "object", _ => "string",
+            PropertyKind.Int => "int", PropertyKind.Float => "float", PropertyKind.Bool => "bool", PropertyKind.Object => "object", _ => "string",
         });
         json.WritePropertyName("value");
         switch (p.Value)

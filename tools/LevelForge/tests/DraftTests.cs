@@ -120,4 +120,24 @@ public class DraftTests
         Assert.True(key.GetProperty("point").GetBoolean());
         Assert.Equal(objects.Count + 1, root.GetProperty("nextobjectid").GetInt32());
     }
+
+    [Fact]
+    public void A_draft_the_game_would_refuse_is_refused_by_the_build()
+    {
+        var dir = Directory.CreateTempSubdirectory("forge-");
+        try
+        {
+            var draft = Path.Combine(dir.FullName, "Level7.level");
+            File.WriteAllLines(draft, ["name Level7", "level 7", "mode Adventure", "legend", Legend, "segment", " @  @ H", "#######", "end"]);
+
+            var e = Assert.Throws<LevelSourceException>(() => ForgeCommands.Build(draft, dir.FullName, TextWriter.Null));
+
+            Assert.Contains("the game refuses the map", e.Message);
+            Assert.Contains("HeroSpawn", e.Message);
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
+    }
 }
