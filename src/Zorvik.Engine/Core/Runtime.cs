@@ -34,6 +34,7 @@ public sealed class Runtime : IDisposable
         _current = this;
         Time = new GameTime();
         Random = new RandomSource(Options.Seed);
+        CosmeticRandom = new RandomSource(Options.Seed ^ CosmeticStream);
         Log = new LogBook();
         Lifecycle = new Lifecycle(this);
         Sequences = new SequenceScheduler(this);
@@ -58,6 +59,15 @@ public sealed class Runtime : IDisposable
 
     public RuntimeOptions Options { get; }
     public GameTime Time { get; }
+    /// <summary>
+    /// Draws for looks only (particles, shakes): kept apart from <see cref="Random"/> so that
+    /// whether a run draws its effects never changes what the game draws next, and a headless
+    /// replay plays out exactly as the same run in the window.
+    /// </summary>
+    public RandomSource CosmeticRandom { get; }
+
+    private const ulong CosmeticStream = 0x9E3779B97F4A7C15UL;
+
     public RandomSource Random { get; }
     public LogBook Log { get; }
     public SceneManager Scenes { get; }

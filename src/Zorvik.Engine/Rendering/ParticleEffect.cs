@@ -131,7 +131,7 @@ public class ParticleEffect : Renderer
     /// <summary>Emits <paramref name="count"/> particles now around the object (plus <paramref name="offset"/>).</summary>
     public void Emit(int count, Vector2 offset = default)
     {
-        var random = GameObject.Runtime.Random;
+        var random = GameObject.Runtime.CosmeticRandom;
         Color burstColor = PickColor(random);
         Vector2 origin = Transform.Position + offset;
         for (int i = 0; i < count; i++)
@@ -150,7 +150,7 @@ public class ParticleEffect : Renderer
 
     private void EmitFor(float dt)
     {
-        var random = GameObject.Runtime.Random;
+        var random = GameObject.Runtime.CosmeticRandom;
         _playedFor += dt;
         bool ending = Duration > 0f && _playedFor >= Duration;
 

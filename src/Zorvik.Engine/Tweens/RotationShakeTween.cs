@@ -29,7 +29,7 @@ internal sealed class RotationShakeTween : Tween
     {
         _base = _transform.LocalRotation;
         int count = Math.Max(1, (int)MathF.Round(_vibrato * Duration));
-        var random = _transform.GameObject.Runtime.Random;
+        var random = _transform.GameObject.Runtime.CosmeticRandom;
         _swings = new float[count + 1]; // the first and last stay 0: at rest
         for (int i = 1; i < count; i++)
         {
