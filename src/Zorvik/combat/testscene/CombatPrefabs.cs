@@ -21,6 +21,13 @@ public static class CombatPrefabs
     public const float HandHeight = 0.4f;
 
     public static readonly Vector2 HeroBox = new(0.8f, 1.7f);
+
+    /// <summary>The sword stroke's hit box in the world (wide, tall), how far its centre sits below the sword, and the drawn glow's scale.</summary>
+    private static readonly Vector2 SlashReach = new(1.3f, 1.4f), SlashScale = new(0.65f, 0.55f);
+    private const float SlashDrop = -0.4f;
+
+    /// <summary>How long a monster struck by the sword cannot be struck again: a little more than the swing's active frames.</summary>
+    public const float SwingSpare = 0.2f;
     public static readonly Vector2 MonsterBox = new(0.9f, 1.1f);
 
     private static readonly Color DamageRed = new(255, 70, 60), GoldYellow = new(255, 215, 70), ShieldBlue = new(120, 190, 255, 170), PotionGreen = new(120, 255, 140, 200);
@@ -101,11 +108,27 @@ public static class CombatPrefabs
         var slash = Child(runtime, sword, "Slash", new Vector2(0.75f, 0f));
         slash.Tag = "Knife";
         slash.Layer = CombatLayers.Weapons;
-        slash.AddComponent<BoxCollider2D>(c => { c.Size = new Vector2(1.3f, 1.1f); c.IsTrigger = true; });
-        slash.AddComponent<DamageOnTouch>(d => { d.TargetLayerMask = 1 << CombatLayers.Enemies; d.KnockbackForce = new Vector2(1.5f, 1f); });
+        // The glow is drawn small, so the box is sized against the slash's scale: in the world it
+        // reaches from just before the hero to 1.7 in front and from the shins to the helmet
+        // (0.3 to 1.7 above the feet standing), so a strike finds a chest or a bat at foot height.
+        slash.AddComponent<BoxCollider2D>(c =>
+        {
+            c.Size = new Vector2(SlashReach.X / SlashScale.X, SlashReach.Y / SlashScale.Y);
+            c.Offset = new Vector2(0f, SlashDrop / SlashScale.Y);
+            c.IsTrigger = true;
+        });
+        // A monster struck is spared only for the swing's own active time, so each swing lands once
+        // and the next one (0.3 s later) lands again.
+        slash.AddComponent<DamageOnTouch>(d =>
+        {
+            d.TargetLayerMask = 1 << CombatLayers.Enemies;
+            d.KnockbackForce = new Vector2(1.5f, 1f);
+            d.InvincibilityDuration = SwingSpare;
+            d.FlickerDuration = SwingSpare;
+        });
         slash.AddComponent<DamagePlayer>();
         slash.AddComponent<SpriteRenderer>(s => { s.Sprite = art.Glow; s.Color = new Color(255, 255, 255, 150); s.SortingOrder = 12; });
-        slash.Transform.LocalScale = new Vector2(0.65f, 0.55f);
+        slash.Transform.LocalScale = SlashScale;
 
         sword.AddComponent<MeleeWeapon>(w =>
         {
