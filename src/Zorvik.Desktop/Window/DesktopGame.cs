@@ -72,6 +72,8 @@ public sealed class DesktopGame : Game
         _screenshotDone = options.ScreenshotPath is null;
     }
 
+    private bool _drawnSinceStep = true;
+
     /// <summary>0 when everything asked for was done; set before <see cref="Game.Run()"/> returns.</summary>
     public int ExitCode { get; private set; }
 
@@ -115,6 +117,15 @@ public sealed class DesktopGame : Game
 
     protected override void Update(Microsoft.Xna.Framework.GameTime gameTime)
     {
+        // A scripted run draws every frame it steps: when drawing is slow the game runs slower
+        // instead of catching up unseen, so a screenshot shows the frame its key asked for.
+        if (IsFixedTimeStep && !_drawnSinceStep)
+        {
+            base.Update(gameTime);
+            return;
+        }
+        _drawnSinceStep = false;
+
         // A frame whose drawing was skipped still ends before the next one begins.
         if (_runtime.InFrame) _runtime.EndFrame();
 
@@ -130,6 +141,7 @@ public sealed class DesktopGame : Game
 
     protected override void Draw(Microsoft.Xna.Framework.GameTime gameTime)
     {
+        _drawnSinceStep = true;
         var fit = Fit;
         _renderer!.Draw(_runtime, fit);
 
