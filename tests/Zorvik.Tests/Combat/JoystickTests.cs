@@ -124,9 +124,9 @@ public class JoystickTests
         using var world = new CombatWorld();
         world.Ground();
         var hero = world.Hero(new Vector2(0f, 0f));
-        CombatTestHud.Build(world.Runtime);
+        var hud = Zorvik.Levels.LevelHudSetup.Build();
         world.Host.Step();
-        var centre = CombatTestHud.JoystickCentre;
+        var centre = hud.JoystickControl!.RestScreenPosition;
 
         world.Runtime.Input.SetPointer(centre, true);
         world.Host.Step();

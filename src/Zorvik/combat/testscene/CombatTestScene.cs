@@ -12,7 +12,7 @@ using Zorvik.Ulity;
 /// "CombatTest": a short stretch of level for trying the hero's controls and combat. Ground
 /// with a one-way plank, a pit that kills, a spring that launches the hero to gold placed up
 /// high, two slimes that take hits with floating numbers, flash, die and throw out coins, and
-/// the HUD with health, gold, joystick, attack, jump, potion and shield. It plays on a scratch
+/// the level HUD (in the game's icons) with health, gold, joystick, attack, jump, potion and shield. It plays on a scratch
 /// store, so trying it never touches a saved game; after a death the hero comes back with half
 /// its health, as a revive would bring it.
 /// </summary>
@@ -45,7 +45,6 @@ public static class CombatTestScene
         using (runtime.BatchCreate())
         {
             new GameObject(runtime, "LevelManager").AddComponent<LevelManager>(l => l.LevelBounds = bounds);
-            new GameObject(runtime, "Input").AddComponent<InputManager>();
             new GameObject(runtime, "Revive").AddComponent<TestSceneRevive>();
 
             CombatPrefabs.Ground(runtime, "Ground", -14f, 14f, 0f, tiles: tiles);
@@ -79,7 +78,7 @@ public static class CombatTestScene
         var backdrop = art[BackdropArt.AtlasName(ArtChapter.Forest)];
         new GameObject(runtime, "Backdrop").AddComponent<ParallaxBackground>(b => { b.Backdrop = backdrop; b.Camera = camera.GetComponent<Camera2D>(); });
 
-        CombatTestHud.Build(runtime);
+        Zorvik.Levels.LevelHudSetup.Build(art);
     }
 
     private static GameArt LoadArt(Runtime runtime) => SceneArt.ForChapter(runtime, ArtChapter.Forest);
