@@ -15,7 +15,9 @@ public static class SceneCatalog
     private static readonly Dictionary<string, Action<Scene>> Builders = new(StringComparer.Ordinal)
     {
         [ShowcaseScene.Name] = ShowcaseScene.Build,
-        [Zorvik.Engine.Platformer.HudTestScene.Name] = Zorvik.Engine.Platformer.HudTestScene.Build,
+        // The framework's HUD test bed, in the game's icons.
+        [Zorvik.Engine.Platformer.HudTestScene.Name] = scene => Zorvik.Engine.Platformer.HudTestScene.Build(scene,
+            Zorvik.Art.HudSkin.From(Zorvik.Art.SceneArt.ForChapter(Runtime.Current, Zorvik.Art.ArtChapter.Forest))),
         [CombatTestScene.Name] = CombatTestScene.Build,
         [Zorvik.Art.ArtGalleryScene.Name] = Zorvik.Art.ArtGalleryScene.Build,
     };

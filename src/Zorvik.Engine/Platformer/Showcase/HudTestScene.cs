@@ -23,7 +23,10 @@ public static class HudTestScene
     private static readonly Color Soil = new(140, 96, 64);
     private static readonly Color Plank = new(196, 140, 84);
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Build(scene, null);
+
+    /// <summary>Builds the scene with the HUD in <paramref name="hudArt"/> (the framework's own look when null).</summary>
+    public static void Build(Scene scene, HudArt? hudArt)
     {
         _ = scene;
         var runtime = Runtime.Current;
@@ -49,7 +52,7 @@ public static class HudTestScene
         Block("Arena floor", new Vector2(40f, 0f), new Vector2(60f, 0.5f), GroundLayer, new Color(160, 150, 170), new Color(110, 100, 120));
 
         BuildHero();
-        var hud = LevelHudBuilder.Build();
+        var hud = LevelHudBuilder.Build(new LevelHudOptions { Art = hudArt });
         new GameObject("HudTestKeys").AddComponent<HudTestKeys>(k => k.Hud = hud);
     }
 
