@@ -78,4 +78,22 @@ public class AdmobAdStartupTests
         Assert.True(w.Logged("HandleRewardedAdRewarded event received for 5 coins"));
         Assert.Equal(2, w.Provider.Rewarded.Count); // the close fetched a fresh video
     }
+
+    [Fact]
+    public void A_level_makes_the_controller_only_when_the_host_offers_an_sdk_and_none_runs()
+    {
+        using var host = new HeadlessHost();
+        var stub = new LoggedInterstitials();
+        Interstitials.Current = stub;
+        AdmobAd.StartIfNone(host.Runtime, art: null);
+        Assert.False(AdmobAd.TryGetInstance(out _)); // no SDK offered: the seams stay as they were
+        Assert.Same(stub, Interstitials.Current);
+
+        var provider = new FakeAdsProvider();
+        host.Runtime.Services.Set<IAdsProvider>(provider);
+        AdmobAd.StartIfNone(host.Runtime, art: null);
+        host.Step(2);
+        Assert.Same(AdmobAd.Instance, Interstitials.Current);
+        Assert.Single(provider.Rewarded);
+    }
 }
