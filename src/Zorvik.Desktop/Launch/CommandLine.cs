@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Microsoft.Xna.Framework;
+using Zorvik.Ads.Desktop;
 using Zorvik.Engine;
 
 namespace Zorvik.Desktop.Launch;
@@ -32,12 +33,13 @@ public static partial class CommandLine
           --exit-after SECONDS   close the game after this many seconds
           --input-script FILE    replay the key, button and pointer events in FILE (see docs/desktop.md)
           --windowed WxH         open a window of W by H pixels (default 1280x720)
+          --ads-fill FILL        how often ads fill: always, never or a rate from 0.0 to 1.0 (default: the stored setting, else always)
           --review-assets DIR    write contact sheets of all art and WAV files of all sounds into DIR, then exit
           --help                 show this text
         """;
 
     private static readonly HashSet<string> Known =
-        ["--profile", "--data-dir", "--seed", "--scene", "--screenshot", "--after", "--exit-after", "--input-script", "--windowed", "--review-assets", "--help"];
+        ["--profile", "--data-dir", "--seed", "--scene", "--screenshot", "--after", "--exit-after", "--input-script", "--windowed", "--ads-fill", "--review-assets", "--help"];
 
     [GeneratedRegex("^([0-9]{1,5})x([0-9]{1,5})$")]
     private static partial Regex WindowSize();
@@ -135,6 +137,12 @@ public static partial class CommandLine
             if (w is < MinWindowWidth or > MaxWindowWidth || h is < MinWindowHeight or > MaxWindowHeight)
                 return Fail($"--windowed {windowed}: the window must be {MinWindowWidth}x{MinWindowHeight} to {MaxWindowWidth}x{MaxWindowHeight}.");
             options = options with { WindowSize = new Point(w, h) };
+        }
+
+        if (values.TryGetValue("--ads-fill", out var fill))
+        {
+            if (!AdFill.TryParse(fill, out var adsFill)) return Fail($"--ads-fill \"{fill}\" is not {AdFill.Expected}.");
+            options = options with { AdsFill = adsFill };
         }
 
         if (values.TryGetValue("--review-assets", out var review))

@@ -1,3 +1,4 @@
+using Zorvik.Ads.Desktop;
 using Zorvik.Desktop.Logging;
 using Zorvik.Engine;
 
@@ -59,6 +60,8 @@ public sealed class GameSession : IDisposable
         Zorvik.Seams.Popups.Current = new Zorvik.Levels.InterimResults();
         var log = LogFile.Open(profile.DataFolder, runtime.Log);
         foreach (var (level, text) in storeLines) runtime.Log.Write(level, text);
+        // Until the boot scene makes it, the launch puts the advertising controller in place for the whole run.
+        AdmobAd.Install(runtime, new DesktopAdsProvider(runtime, options.AdsFill ?? AdFill.FromStore(store)));
         runtime.Log.Info($"Zorvik starting: profile \"{profile.Name}\" in {profile.DatabasePath}, data in {profile.DataFolder}, seed {seed} (--seed {seed} replays it), scene \"{scene}\".");
         return new GameSession(profile, runtime, log, scene, seed);
     }

@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Zorvik.Ads.Desktop;
 using Zorvik.Engine;
 
 namespace Zorvik.Desktop.Launch;
@@ -37,6 +38,9 @@ public sealed record LaunchOptions
     public Point WindowSize { get; init; } = DefaultWindowSize;
 
     public bool ShowHelp { get; init; }
+
+    /// <summary>How often the desktop ads fill; null for the stored setting (always when none).</summary>
+    public AdFill? AdsFill { get; init; }
 
     /// <summary>Write the review sheets and sound files here and exit, without a window.</summary>
     public string? ReviewFolder { get; init; }

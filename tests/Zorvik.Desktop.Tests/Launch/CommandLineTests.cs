@@ -11,7 +11,7 @@ public class CommandLineTests
     public void Every_option_is_read()
     {
         var r = Parse("--profile", "p_2", "--data-dir=/tmp/z", "--seed", "42", "--scene", "Showcase", "--screenshot", "out/shot.png",
-            "--after", "1.5", "--exit-after", "2", "--input-script", "ok.txt", "--windowed", "1600x900", "--review-assets", "out/review");
+            "--after", "1.5", "--exit-after", "2", "--input-script", "ok.txt", "--windowed", "1600x900", "--review-assets", "out/review", "--ads-fill", "0.5");
 
         Assert.True(r.Ok, r.Error);
         var o = r.Options!;
@@ -25,6 +25,7 @@ public class CommandLineTests
         Assert.Single(o.InputScript!.Events);
         Assert.Equal((1600, 900), (o.WindowSize.X, o.WindowSize.Y));
         Assert.Equal(Path.GetFullPath("out/review"), o.ReviewFolder);
+        Assert.Equal(0.5f, o.AdsFill!.Value.Rate);
     }
 
     [Fact]
@@ -33,6 +34,7 @@ public class CommandLineTests
         var o = Parse().Options!;
         Assert.Equal((LaunchOptions.DefaultProfile, 1280, 720, null, null, null, false), (o.Profile, o.WindowSize.X, o.WindowSize.Y, o.Seed, o.Scene, o.DataDir, o.ShowHelp));
         Assert.True(Parse("-h").Options!.ShowHelp);
+        Assert.Null(o.AdsFill); // the stored setting decides, else ads always fill
     }
 
     [Theory]
@@ -57,6 +59,9 @@ public class CommandLineTests
     [InlineData(new[] { "--input-script", "missing.txt" }, "cannot be read")]
     [InlineData(new[] { "--help=yes" }, "takes no value")]
     [InlineData(new[] { "--review-assets" }, "--review-assets needs a value")]
+    [InlineData(new[] { "--ads-fill", "sometimes" }, "--ads-fill \"sometimes\" is not always, never or a fill rate from 0.0 to 1.0")]
+    [InlineData(new[] { "--ads-fill", "1.2" }, "is not always, never or a fill rate")]
+    [InlineData(new[] { "--ads-fill", "-0.5" }, "--ads-fill \"-0.5\" is not always")]
     public void Bad_command_lines_are_refused_with_the_reason(string[] args, string message)
     {
         var r = Parse(args);

@@ -1,3 +1,5 @@
+using Zorvik.Ads;
+using Zorvik.Ads.Desktop;
 using Zorvik.Desktop.Launch;
 using Zorvik.Engine;
 
@@ -73,6 +75,25 @@ public sealed class GameSessionTests : IDisposable
         var refused = Assert.Throws<LaunchRefusedException>(() => GameSession.Open(Options() with { Scene = "Nowhere" }));
         Assert.Equal(ExitCodes.BadCommandLine, refused.ExitCode);
         Assert.Empty(Directory.EnumerateFileSystemEntries(_data));
+    }
+
+    [Fact]
+    public void The_launch_puts_the_ads_in_place_filling_as_the_command_line_or_else_the_stored_setting_says()
+    {
+        using (var first = GameSession.Open(Options()))
+        {
+            Assert.Equal(AdFill.Always, Fill(first));
+            Assert.Same(AdmobAd.Instance, Zorvik.Seams.RewardedVideo.Current);
+            Prefs.SetString(AdFill.StoreKey, "never");
+        }
+        using (var stored = GameSession.Open(Options())) Assert.Equal(AdFill.Never, Fill(stored));
+        using (var given = GameSession.Open(Options() with { AdsFill = AdFill.Always })) Assert.Equal(AdFill.Always, Fill(given));
+    }
+
+    private static AdFill Fill(GameSession session)
+    {
+        Assert.True(session.Runtime.Services.TryGet<IAdsProvider>(out var provider));
+        return Assert.IsType<DesktopAdsProvider>(provider).Fill;
     }
 
     public void Dispose() => Directory.Delete(_data, recursive: true);

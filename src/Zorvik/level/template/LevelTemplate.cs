@@ -29,6 +29,7 @@ public static class LevelTemplate
         runtime.Pools.Create(KEY.Bullet);
         CombatPrefabs.Register(runtime, art);
         StartData(runtime, map);
+        AdmobAd.StartIfNone(runtime, art);
         var sounds = LevelSounds.Start(runtime);
 
         ctx.LevelManager = new GameObject(runtime, "LevelManager").AddComponent<LevelManager>(l =>
