@@ -32,8 +32,11 @@ public static class PopupRewardAsset
 
         var halo = PopupSkin.Element("Halo", content, RectTransform.Centre, HaloSize, new Vector2(0f, 20f));
         halo.GameObject.AddComponent<CanvasGroup>();
+        // A soft glow of three discs, faintest outside; the icon must stay the halo's second child.
         var glow = PopupSkin.Element("Glow", halo.Transform, RectTransform.Centre, HaloSize);
-        PopupSkin.Picture(glow, skin.Ui("radial_disc"), new Color(255, 214, 90, 120));
+        PopupSkin.Picture(glow, skin.Ui("radial_disc"), new Color(255, 214, 90, 60));
+        foreach (var (size, alpha) in new[] { (0.78f, 80), (0.56f, 130) })
+            PopupSkin.Picture(PopupSkin.Element("Glow", glow.Transform, RectTransform.Centre, HaloSize * size), skin.Ui("radial_disc"), new Color(255, 226, 120, alpha));
         var icon = PopupSkin.Element("Icon", halo.Transform, RectTransform.Centre, new Vector2(280f, 280f));
         PopupSkin.Picture(icon, skin.Icon("Gold"));
         foreach (var (x, y, size) in new[] { (-200f, 150f, 90f), (210f, 120f, 70f), (-170f, -170f, 60f), (190f, -150f, 96f), (0f, 240f, 56f) })

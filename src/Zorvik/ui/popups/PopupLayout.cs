@@ -26,7 +26,9 @@ public static class PopupLayout
 
         var backdrop = RectTransform.Create("Shadown", go.Transform);
         backdrop.FillParent();
-        PopupSkin.Picture(backdrop, null, BackdropColour, raycast: true);
+        // The skin's flat shade, tinted to the dimming's opacity; a plain block of the same colour without art.
+        var shade = skin.Ui("shade");
+        PopupSkin.Picture(backdrop, shade, shade is null ? BackdropColour : new Color(255, 255, 255, (int)BackdropColour.A), raycast: true).PreserveAspect = false;
         backdrop.GameObject.AddComponent<CanvasGroup>();
 
         var panel = PopupSkin.Element("Root", go.Transform, RectTransform.Centre, panelSize);
