@@ -44,6 +44,8 @@ public sealed class PopupReward : Component
 
     protected override void OnEnable()
     {
+        // A grant asked for while the popup was hidden plays once it shows.
+        if (_waiting.Count > 0 && _sequence is null) _sequence = StartCoroutine(PlayAll());
         if (Taptoclose is null) return;
         Taptoclose.SetActive(false);
         StartCoroutine(ShowHintLater());
