@@ -63,6 +63,7 @@ public static class LevelTemplate
             new GameObject(runtime, ChallengeName).AddComponent<ChallengeModeIngame>(c => { c.txtTimeRun = time; c.txtAmountChest = chests; });
         }
 
+        LevelPopups.Build(runtime, art);
         ctx.BuildAll();
         return ctx;
     }

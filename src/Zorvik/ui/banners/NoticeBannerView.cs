@@ -1,0 +1,82 @@
+using Zorvik.Engine;
+using Zorvik.Platform;
+using Zorvik.Seams;
+
+/// <summary>
+/// A short notice of one line: fades in over half a second, holds for a second, fades out and
+/// hides, on game time. While it shows, further requests are dropped, neither replacing the
+/// text nor restarting the timing. It takes its seam's place while its scene lives, and
+/// every request, shown or dropped, also goes on to the seam it replaced (the debug log
+/// unless something else listens), so a notice dropped on screen still leaves its line.
+/// </summary>
+public abstract class NoticeBannerView : Component, INoticeBanner
+{
+    public const float FadeSeconds = 0.5f, HoldSeconds = 1f;
+
+    private INoticeBanner? _previous;
+    private CanvasGroup? _group;
+
+    /// <summary>The seam this banner serves: the general notice or the key notice.</summary>
+    protected abstract INoticeBanner Seat { get; set; }
+
+    /// <summary>Showing (fading in, holding or fading out).</summary>
+    public bool IsShowing { get; private set; }
+
+    /// <summary>The text of the banner: its first child's label.</summary>
+    public Text? Label => Transform.ChildCount > 0 ? Transform.GetChild(0).GameObject.GetComponentInChildren<Text>(includeInactive: true) : null;
+
+    protected override void Awake()
+    {
+        _previous = Seat;
+        Seat = this;
+        _group = GetComponent<CanvasGroup>() ?? GameObject.AddComponent<CanvasGroup>();
+    }
+
+    protected override void Start()
+    {
+        // A request made while the scene was still being built has already shown the banner.
+        if (!IsShowing) GameObject.SetActive(false);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(Seat, this)) Seat = _previous ?? new LoggedNoticeBanner();
+    }
+
+    public void ShowText(string content)
+    {
+        _previous?.ShowText(content);
+        if (IsShowing) return;
+        IsShowing = true;
+        GameObject.SetActive(true);
+        if (Label is { } label) label.Value = content;
+        var group = _group!;
+        group.Alpha = 0f;
+        group.FadeTo(1f, FadeSeconds).OnComplete(() =>
+            group.FadeTo(0f, FadeSeconds).SetDelay(HoldSeconds).OnComplete(() =>
+            {
+                IsShowing = false;
+                GameObject.SetActive(false);
+            }));
+    }
+}
+
+/// <summary>A banner the scene holds once, reached through its static accessor.</summary>
+public abstract class SceneNoticeBanner<TSelf> : NoticeBannerView where TSelf : SceneNoticeBanner<TSelf>
+{
+    private static readonly SceneSlot<TSelf> Slot = new();
+
+    public static TSelf? Instance => Slot.Current;
+
+    protected override void Awake()
+    {
+        Slot.Claim((TSelf)this);
+        base.Awake();
+    }
+
+    protected override void OnDestroy()
+    {
+        Slot.Release((TSelf)this);
+        base.OnDestroy();
+    }
+}

@@ -1,0 +1,50 @@
+using Zorvik.Art;
+using Zorvik.Engine;
+
+/// <summary>
+/// What a level scene needs to show popups and notices: the popup assets, the popup manager's
+/// container (drawn over the HUD), the reward popup's stand-in, the notice banner and the key
+/// banner. A level opened on its own, with no boot scene before it, also gets the sprite table
+/// the reward pictures come from.
+/// </summary>
+public static class LevelPopups
+{
+    /// <summary>Popups draw over the HUD (10); the banners over the popups.</summary>
+    public const int PopupSortingOrder = 50, BannerSortingOrder = 60;
+
+    public static PopupManager Build(Runtime runtime, GameArt? art)
+    {
+        var skin = new PopupSkin(art);
+        PopupAssets.Register(runtime, skin);
+        StartSpriteTable(runtime, skin);
+        var manager = PopupContainer.Build(runtime, PopupSortingOrder);
+        manager.GameObject.AddComponent<RewardPopupOpener>();
+        NoticeBanners.Build(runtime, skin, BannerSortingOrder);
+        return manager;
+    }
+
+    private static void StartSpriteTable(Runtime runtime, PopupSkin skin)
+    {
+        if (SpriteManager.TryGetInstance(out _) || skin.Art is null) return;
+        // The icon atlas names its reward pictures as the sprite table names its fields.
+        new GameObject(runtime, "SpriteManager").AddComponent<SpriteManager>(table =>
+        {
+            foreach (string name in IconArt.RewardIcons)
+                typeof(SpriteManager).GetField(name)?.SetValue(table, skin.Icon(name));
+        });
+    }
+}
+
+/// <summary>The popup manager's own object: a full-screen canvas the popups are built under.</summary>
+public static class PopupContainer
+{
+    public const string Name = "PopupManager";
+
+    public static PopupManager Build(Runtime runtime, int sortingOrder)
+    {
+        var go = new GameObject(runtime, Name);
+        go.AddComponent<RectTransform>().FillParent();
+        go.AddComponent<Canvas>(c => c.SortingOrder = sortingOrder);
+        return go.AddComponent<PopupManager>();
+    }
+}

@@ -1,0 +1,98 @@
+using Microsoft.Xna.Framework;
+using Zorvik.Audio;
+using Zorvik.Data;
+using Zorvik.Engine;
+using Zorvik.Seams;
+
+/// <summary>
+/// On the root of every popup: plays its opening (backdrop fades in, panel springs up from
+/// 0.7) and closing (fades and shrinks back, then hides) on real time, so popups work over a
+/// paused game, and keeps its manager's counters of open popups. Closing only hides the
+/// object; the manager shows it again on the next request.
+/// </summary>
+public sealed class PopupInit : Component
+{
+    public const float OpenSeconds = 0.3f, CloseSeconds = 0.2f, ClosedScale = 0.7f;
+
+    /// <summary>The dimming backdrop; faded through its canvas group.</summary>
+    public GameObject? shadown;
+
+    /// <summary>The panel that scales and fades; also faded through its canvas group.</summary>
+    public GameObject? root;
+
+    /// <summary>The manager that last showed this popup.</summary>
+    public PopupManager? ppManager;
+
+    private readonly List<Tween> _tweens = new();
+
+    protected override void Awake()
+    {
+        Transform.LocalPosition = Vector2.Zero;
+        if (root is null) return;
+        root.Transform.LocalScale = new Vector2(ClosedScale);
+        Group(root).Alpha = 0f;
+    }
+
+    /// <summary>Shows the popup for <paramref name="pp"/>; only the manager's spawn calls this.</summary>
+    public void ShowDialog(PopupManager pp)
+    {
+        StopAnimation();
+        shadown?.SetActive(true);
+        GameObject.SetActive(true);
+        if (shadown is not null)
+        {
+            var backdrop = Group(shadown);
+            backdrop.Alpha = 0f;
+            Play(backdrop.FadeTo(1f, OpenSeconds));
+        }
+        if (root is not null)
+        {
+            Play(root.Transform.ScaleTo(1f, OpenSeconds).SetEase(Ease.OutBack));
+            Play(Group(root).FadeTo(1f, OpenSeconds));
+        }
+        ppManager = pp;
+        pp.statePP++;
+    }
+
+    /// <summary>Closes the popup: the only way one closes. Close buttons are bound here.</summary>
+    public void ExitDialog()
+    {
+        StopAnimation();
+        if (shadown is not null) Play(Group(shadown).FadeTo(0f, CloseSeconds));
+        if (root is not null)
+        {
+            Play(root.Transform.ScaleTo(ClosedScale, CloseSeconds).OnComplete(() => GameObject.SetActive(false)));
+            Play(Group(root).FadeTo(0f, CloseSeconds));
+        }
+        else
+        {
+            GameObject.SetActive(false);
+        }
+
+        if (ppManager is { } pp)
+        {
+            if (pp.IsOnLevelSelect)
+            {
+                if (pp.countShow > 0) pp.countShow--;
+                if (pp.countShow == 0)
+                {
+                    DelegateManager.HandleLevel(true);
+                    DataManager.canClickLevel = true;
+                }
+            }
+            if (pp.statePP > 0) pp.statePP--;
+        }
+        SoundEffects.PlaySound(SoundNames.ButtonFx);
+    }
+
+    /// <summary>A new opening or closing takes over from one still playing, so a late close never hides a reopened popup.</summary>
+    private void StopAnimation()
+    {
+        foreach (var tween in _tweens) tween.Kill();
+        _tweens.Clear();
+    }
+
+    private void Play(Tween tween) => _tweens.Add(tween.SetRealTime());
+
+    private static CanvasGroup Group(GameObject go) => go.GetComponent<CanvasGroup>() ?? go.AddComponent<CanvasGroup>();
+}
