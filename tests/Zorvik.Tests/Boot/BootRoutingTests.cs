@@ -109,7 +109,7 @@ public class BootRoutingTests
         Assert.Equal(1, DataManager.Instance.MaterialDataSave.Achievements[MenuManager.BootAchievement]);
     }
 
-    private sealed class HeldAd : IAppOpenAd
+    private sealed class HeldAd : IBootAppOpenAd
     {
         public Action? Closed, Fallback;
 
