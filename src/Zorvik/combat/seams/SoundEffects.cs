@@ -21,8 +21,11 @@ public interface ISoundEffects
 /// </summary>
 public sealed class SynthesisedSoundEffects : ISoundEffects
 {
-    private readonly GameSounds _sounds = new();
+    private readonly GameSounds _sounds;
     private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
+
+    /// <summary>Plays from <paramref name="sounds"/> (the catalogue the boot loaded), or from a catalogue of its own.</summary>
+    public SynthesisedSoundEffects(GameSounds? sounds = null) => _sounds = sounds ?? new GameSounds();
 
     public void PlaySound(string effectName)
     {

@@ -17,9 +17,16 @@ public sealed class LevelSounds
     /// <summary>The sound manager, and the sounds when they will be heard; null when nothing is.</summary>
     public static LevelSounds? Start(Runtime runtime)
     {
-        new GameObject(runtime, "SoundManager").AddComponent<SoundManager>();
+        // The boot keeps one sound manager for the whole run; a level opened on its own makes its own.
+        if (SoundManager.Instance is not { IsDestroyed: false }) new GameObject(runtime, "SoundManager").AddComponent<SoundManager>();
         if (AudioOutput.For(runtime) is SilentAudioOutput) return null;
-        var sounds = new SynthesisedSoundEffects();
+        // One set of clips per run, from the catalogue the boot loaded (cached in the data folder) when there is one.
+        if (!runtime.Services.TryGet<SynthesisedSoundEffects>(out var sounds) || sounds is null)
+        {
+            runtime.Services.TryGet<GameSounds>(out var loaded);
+            sounds = new SynthesisedSoundEffects(loaded);
+            runtime.Services.Set(sounds);
+        }
         sounds.Preload(SoundNames.Springs, SoundNames.Coins, SoundNames.Boot);
         SoundEffects.Current = sounds;
         return new LevelSounds(sounds);
