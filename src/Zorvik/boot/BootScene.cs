@@ -1,0 +1,62 @@
+using Microsoft.Xna.Framework;
+using Zorvik.Art;
+using Zorvik.Data;
+using Zorvik.Engine;
+using Zorvik.Engine.Platformer;
+using Zorvik.Menu;
+using Zorvik.Timers;
+
+/// <summary>
+/// The first scene of the build: it makes the objects that live for the whole app run, shows the
+/// title over its backdrop with the loading bar, and loads the game's art and sound behind it.
+/// </summary>
+public static class BootScene
+{
+    public const string Name = "Boot";
+
+    /// <summary>The boot scene as the game builds it: the real art and sound load behind the bar.</summary>
+    public static void Build(Scene scene) => Build(scene, BackgroundBootLoad.Start);
+
+    /// <param name="startLoad">Starts what the bar waits for (tests give their own); it is not started when the game cannot start.</param>
+    public static MenuManager Build(Scene scene, Func<Runtime, IBootLoad?> startLoad)
+    {
+        var runtime = Runtime.Current;
+        var data = StartAppServices(runtime);
+        var canvas = new GameObject(runtime, "BootScreen");
+        canvas.AddComponent<Canvas>();
+        var screen = BootScreenView.Build(canvas.Transform);
+        var menu = canvas.AddComponent<MenuManager>(m =>
+        {
+            m.LoadingProgressBar = screen.Bar.Fill;
+            m.TextPercent = screen.Bar.Percent;
+            m.BarRoot = screen.Bar.Root;
+            m.TextProblem = screen.Problem;
+            m.ProblemRoot = screen.ProblemRoot;
+            m.Load = data.TablesRejected ? null : startLoad(runtime);
+        });
+        NewVersionView.Build(canvas.Transform);
+        return menu;
+    }
+
+    /// <summary>
+    /// The data manager with the records and tables, the energy timer, the reward icons and the
+    /// sound manager, kept across scenes. A second boot finds them serving and makes no copies. With
+    /// broken tables only the data manager is made: nothing may run that writes a record.
+    /// </summary>
+    private static DataManager StartAppServices(Runtime runtime)
+    {
+        if (!DataManager.TryGetInstance(out var data))
+            data = new GameObject(runtime, "DataManager").AddComponent<DataManager>();
+        if (data.TablesRejected) return data;
+        if (!TimeBase.TryGetInstance(out _)) new GameObject(runtime, "TimeEnergy").AddComponent<TimeEnergy>();
+        if (!SpriteManager.TryGetInstance(out _)) new GameObject(runtime, "SpriteManager").AddComponent<SpriteManager>();
+        // The engine's sound manager keeps its latest instance in a plain static: make sure it is this run's app-wide one.
+        if (SoundManager.Instance is not { IsDestroyed: false } sound || sound.GameObject.Runtime != runtime || !sound.GameObject.IsPersistent)
+        {
+            var go = new GameObject(runtime, "SoundManager");
+            go.AddComponent<SoundManager>();
+            GameObject.DontDestroyOnLoad(go);
+        }
+        return data;
+    }
+}

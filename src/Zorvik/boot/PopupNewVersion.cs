@@ -1,0 +1,61 @@
+using System.Collections;
+using Zorvik.Engine;
+using Zorvik.Menu;
+using Zorvik.Platform;
+using Zorvik.Seams;
+
+/// <summary>
+/// The boot scene's new-version popup: when the remote configuration announces a version newer
+/// than this build, it holds the boot and offers the store page; refusing lets the boot go on.
+/// </summary>
+public sealed class PopupNewVersion : Component
+{
+    public const string UpdateYesEvent = "button_update_yes", UpdateNoEvent = "button_update_no";
+    public const float SlideDelaySeconds = 0.5f, SlideSeconds = 1f;
+
+    /// <summary>The version number of this build.</summary>
+    public int localVersion = 11;
+
+    /// <summary>The game's store page.</summary>
+    public string StoreLink = "https://play.google.com/store/apps/details?id=com.zorvik.game";
+
+    public GameObject? Shadown;
+    public Transform? Root;
+    public GameObject? ButtonPlay;
+
+    /// <summary>Opens a web link (the desktop has no store; the link goes to the log there).</summary>
+    public static readonly RuntimeLocal<Action<string>> OpenLink = new(static () => link => Log.Info("Store page: " + link));
+
+    protected override void Start() => StartCoroutine(CheckVersion());
+
+    private IEnumerator CheckVersion()
+    {
+        yield return new WaitUntil(() => ServerVersion.Current.Version > 0);
+        int server = ServerVersion.Current.Version;
+        if (localVersion >= server) yield break;
+        Log.Info($"Version {server} is out; this build is {localVersion}.");
+        if (MenuManager.Instance is { } menu) menu.IsNewVersion = true;
+        Shadown?.SetActive(true);
+        if (Root is { } panel)
+        {
+            panel.GameObject.SetActive(true);
+            panel.LocalMoveYTo(0f, SlideSeconds).SetDelay(SlideDelaySeconds).SetEase(Ease.OutBack);
+        }
+    }
+
+    public void OnClickUpgrade()
+    {
+        OpenLink.Value(StoreLink);
+        Analytics.Current.LogEvent(UpdateYesEvent);
+    }
+
+    public void OnClickNo()
+    {
+        if (MenuManager.Instance is { } menu) menu.IsNewVersion = false;
+        Shadown?.SetActive(false);
+        Root?.GameObject.SetActive(false);
+        Analytics.Current.LogEvent(UpdateNoEvent);
+    }
+
+    public void ActiveButtonPlay() => ButtonPlay?.SetActive(true);
+}
