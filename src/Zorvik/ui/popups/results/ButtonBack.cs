@@ -12,6 +12,6 @@ public sealed class ButtonBack : Component
             Log.Warning($"The back button \"{GameObject.Name}\" names no scene.");
             return;
         }
-        ResultsRoute.LoadThroughLoadingScreen(SceneName);
+        LoadingSceneManagerCustom.LoadScene(SceneName);
     }
 }

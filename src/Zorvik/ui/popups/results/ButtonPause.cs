@@ -39,6 +39,6 @@ public sealed class ButtonPause : Component
     {
         ResultsRoute.RaiseUnPause();
         Time.TimeScale = 1f;
-        ResultsRoute.LoadThroughLoadingScreen(ResultsRoute.ActiveScene);
+        LoadingSceneManagerCustom.LoadScene(ResultsRoute.ActiveScene);
     }
 }

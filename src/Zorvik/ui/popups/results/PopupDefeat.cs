@@ -62,18 +62,18 @@ public sealed class PopupDefeat : Component
             Popups.SpawnPopup(PopupType.PopupEnergy);
             return;
         }
-        Leave(null, static () =>
+        Leave(ResultsRoute.ReplayBehindCurtain(static () =>
         {
             Materials.Energy -= 1;
             DataManager.Instance.SaveMaterials();
             ResultsRoute.RaiseUnPause();
-        });
+        }));
     }
 
     public void OnClickButtonMenu()
     {
         Time.TimeScale = 1f;
-        Leave(ResultsRoute.WorldMap);
+        Leave(ResultsRoute.WorldMapBehindCurtain());
     }
 
     /// <summary>Opens the hero upgrade; until an upgrade is bought the world map opens it again on the next visit.</summary>
@@ -104,11 +104,8 @@ public sealed class PopupDefeat : Component
         Analytics.Current.LogEvent(potion ? "button_potion_replay_done" : "button_shield_replay_done");
         var icon = potion ? BoosterPotion : BoosterShield;
         ItemButton? target = potion ? ButtonPotion.Instance : ButtonShield.Instance;
-        if (icon is not null && target is not null)
-        {
-            icon.Transform.MoveTo(target.Transform.Position, FlySeconds);
-            yield return new WaitForSeconds(FlySeconds);
-        }
+        if (icon is not null && target is not null) icon.Transform.MoveTo(target.Transform.Position, FlySeconds);
+        yield return new WaitForSeconds(FlySeconds);
         if (potion) Materials.Potion += 1;
         else Materials.Shield += 1;
         DataManager.Instance.SaveMaterials();
@@ -122,11 +119,11 @@ public sealed class PopupDefeat : Component
     }
 
     /// <summary>Leaves the scene once; a second tap while the curtain closes does nothing.</summary>
-    private void Leave(string? scene, Action? before = null)
+    private void Leave(IEnumerator route)
     {
         if (_leaving) return;
         _leaving = true;
-        StartCoroutine(ResultsRoute.BehindCurtain(scene, before));
+        StartCoroutine(route);
     }
 
     private static Materials Materials => DataManager.Instance.MaterialDataSave;

@@ -1,3 +1,4 @@
+using System.Collections;
 using Zorvik.Engine;
 
 /// <summary>
@@ -20,15 +21,15 @@ public sealed class PopupPause : Component
         GetComponent<PopupInit>()?.ExitDialog();
     }
 
-    public void OnClickButtonMenu() => Leave(ResultsRoute.WorldMap);
+    public void OnClickButtonMenu() => Leave(ResultsRoute.WorldMapBehindCurtain());
 
-    public void OnClickButtonReplay() => Leave(null);
+    public void OnClickButtonReplay() => Leave(ResultsRoute.ReplayBehindCurtain());
 
-    private void Leave(string? scene)
+    private void Leave(IEnumerator route)
     {
         if (_leaving) return;
         _leaving = true;
         Time.TimeScale = 1f;
-        StartCoroutine(ResultsRoute.BehindCurtain(scene));
+        StartCoroutine(route);
     }
 }

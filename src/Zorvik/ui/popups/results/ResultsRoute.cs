@@ -8,18 +8,22 @@ using Zorvik.Engine.Platformer;
 /// </summary>
 public static class ResultsRoute
 {
-    public const string WorldMap = "WorldMap";
-
     /// <summary>The curtain closes for this long before the next scene loads.</summary>
     public const float CurtainSeconds = 1f;
 
-    /// <summary>Closes the curtain, waits <see cref="CurtainSeconds"/> of game time, runs <paramref name="before"/> and loads <paramref name="scene"/> (null: the active scene again).</summary>
-    public static IEnumerator BehindCurtain(string? scene, Action? before = null)
+    /// <summary>Closes the curtain, waits <see cref="CurtainSeconds"/> of game time, runs <paramref name="before"/> and loads the level again.</summary>
+    public static IEnumerator ReplayBehindCurtain(Action? before = null)
     {
-        CloseCurtain();
-        yield return new WaitForSeconds(CurtainSeconds);
+        yield return CloseCurtain();
         before?.Invoke();
-        LoadDirect(scene ?? ActiveScene);
+        BootRoute.Open(ActiveScene, throughLoadingScreen: false);
+    }
+
+    /// <summary>Closes the curtain, waits <see cref="CurtainSeconds"/> and opens the world map (a level in a build without one).</summary>
+    public static IEnumerator WorldMapBehindCurtain()
+    {
+        yield return CloseCurtain();
+        BootRoute.OpenWorldMap(throughLoadingScreen: false);
     }
 
     /// <summary>Tells the level play goes on (the framework's un-pause event).</summary>
@@ -27,22 +31,9 @@ public static class ResultsRoute
 
     public static string ActiveScene => Runtime.Current.Scenes.Active.Name;
 
-    private static void CloseCurtain()
+    private static WaitForSeconds CloseCurtain()
     {
+        LoadingCurtain.Current.Loading(LoadingCurtain.Close);
+        return new WaitForSeconds(CurtainSeconds);
     }
-
-    /// <summary>Loads <paramref name="scene"/> now.</summary>
-    public static void LoadDirect(string scene)
-    {
-        var scenes = Runtime.Current.Scenes;
-        if (scene == WorldMap && !scenes.Contains(WorldMap))
-        {
-            Log.Warning($"No \"{WorldMap}\" scene in this build; the level starts again instead.");
-            scene = ActiveScene;
-        }
-        scenes.Load(scene);
-    }
-
-    /// <summary>Loads <paramref name="scene"/> through the loading screen.</summary>
-    public static void LoadThroughLoadingScreen(string scene) => LoadDirect(scene);
 }
