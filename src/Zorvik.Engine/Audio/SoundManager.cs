@@ -11,7 +11,13 @@ public class SoundManager : Component
     private bool _effectsOn = true;
     private AudioSource? _music;
 
-    public static SoundManager? Instance { get; private set; }
+    /// <summary>The sound manager of the calling thread's runtime (each app run and test host has its own).</summary>
+    public static SoundManager? Instance => Runtime.TryGetCurrent(out var runtime) ? runtime.Services.Get<Slot>().Current : null;
+
+    private sealed class Slot
+    {
+        public SoundManager? Current;
+    }
 
     /// <summary>Effects are heard only while this is on; turning it off also silences those still playing.</summary>
     public bool EffectsOn
@@ -36,12 +42,13 @@ public class SoundManager : Component
         set => Music.Mute = value;
     }
 
-    protected internal override void Awake() => Instance = this;
+    protected internal override void Awake() => GameObject.Runtime.Services.Get<Slot>().Current = this;
 
     protected internal override void OnDestroy()
     {
         StopEffects();
-        if (Instance == this) Instance = null;
+        var slot = GameObject.Runtime.Services.Get<Slot>();
+        if (slot.Current == this) slot.Current = null;
     }
 
     /// <summary>Plays <paramref name="clip"/> once; an unset clip, or effects switched off, plays nothing.</summary>

@@ -32,7 +32,8 @@ public static class BootArt
         // The backdrop at half size: it is stretched over the screen and soft anyway.
         b.Add("boot_background", 480, 270, p => { p.Canvas.Scale(0.5f); TitleArt.Background(new Painter(p.Canvas, 960, 540, 6f)); }, edge: RegionEdge.Extrude);
         // The title on a larger sheet than its own, so its glow fades out instead of ending at an edge.
-        b.Add("title", 1160, 620, p => { p.Canvas.Translate(100, 120); TitleArt.Title(new Painter(p.Canvas, 960, 380, 6f)); });
+        // Drawn at the boot screen's size (1.2 times its own), so it stays sharp.
+        b.Add("title", 1392, 744, p => { p.Canvas.Scale(1.2f); p.Canvas.Translate(100, 120); TitleArt.Title(new Painter(p.Canvas, 960, 380, 6f)); });
         b.Add("bar_track", 128, 48, p => { using var r = Shapes.RoundRect(3, 3, 122, 42, 21); p.Shape(r, new SKColor(60, 44, 80), new SKColor(90, 70, 110), 0.3f); }, border: new Thickness(24, 0, 24, 0));
         // Drawn at the size it is shown, so a part-way fill cuts it cleanly instead of squashing its round end.
         b.Add("bar_fill", 1024, 44, p =>

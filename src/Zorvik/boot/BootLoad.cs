@@ -71,6 +71,7 @@ public sealed class BackgroundBootLoad : IBootLoad
             {
                 var art = _art.Result;
                 _runtime.Services.Set(art);
+                RewardIconSetup.Fill(art);
                 _runtime.Log.Info($"Art ready: {art.Report.FromCache} atlases from the cache, {art.Report.Drawn} drawn, in {art.Report.Elapsed.TotalSeconds:0.00} s.");
             }
             else _runtime.Log.Error($"The game's pictures could not be prepared; each scene draws its own: {_art.Exception?.GetBaseException().Message}");

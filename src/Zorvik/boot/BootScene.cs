@@ -50,8 +50,8 @@ public static class BootScene
         if (data.TablesRejected) return data;
         if (!TimeBase.TryGetInstance(out _)) new GameObject(runtime, "TimeEnergy").AddComponent<TimeEnergy>();
         if (!SpriteManager.TryGetInstance(out _)) new GameObject(runtime, "SpriteManager").AddComponent<SpriteManager>();
-        // The engine's sound manager keeps its latest instance in a plain static: make sure it is this run's app-wide one.
-        if (SoundManager.Instance is not { IsDestroyed: false } sound || sound.GameObject.Runtime != runtime || !sound.GameObject.IsPersistent)
+        // Looked for among the kept objects: the engine's own accessor holds whichever sound manager woke last, a level's too.
+        if (!runtime.Scenes.Persistent.Roots.Any(r => r.GetComponent<SoundManager>() is { IsDestroyed: false }))
         {
             var go = new GameObject(runtime, "SoundManager");
             go.AddComponent<SoundManager>();

@@ -32,17 +32,17 @@ public static class ServerVersion
 /// <paramref name="closed"/> when the ad was shown and dismissed, <paramref name="fallback"/> when
 /// there was none to show.
 /// </summary>
-public interface IAppOpenAd
+public interface IBootAppOpenAd
 {
     void ShowAdIfAvailable(Action closed, Action fallback);
 }
 
 public static class AppOpenAd
 {
-    private static readonly RuntimeLocal<IAppOpenAd?> Slot = new();
+    private static readonly RuntimeLocal<IBootAppOpenAd?> Slot = new();
 
     /// <summary>The platform's app-open ad; null where the game shows none (the desktop), and the boot goes straight on.</summary>
-    public static IAppOpenAd? Current
+    public static IBootAppOpenAd? Current
     {
         get => Slot.Value;
         set => Slot.Value = value;

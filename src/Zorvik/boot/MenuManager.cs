@@ -93,9 +93,10 @@ public sealed class MenuManager : Component
 
     protected override void Update()
     {
+        // The load goes on behind the new-version popup too; only the bar waits.
+        Load?.Poll();
         if (_stopped || IsNewVersion) return;
         Time.TimeScale = 1f;
-        Load?.Poll();
         // The bar heads for 1 as the boot's speed says, but not past what the load has done.
         float ceiling = Load is null || Load.IsDone ? 1f : LoadingCeiling * Load.Fraction;
         _ceiling = Math.Max(_ceiling, ceiling);

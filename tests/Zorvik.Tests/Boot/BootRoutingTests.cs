@@ -90,7 +90,7 @@ public class BootRoutingTests
         Assert.True(DataManager.TryGetInstance(out _));
         Assert.True(Zorvik.Timers.TimeBase.TryGetInstance(out var timer) && timer is Zorvik.Timers.TimeEnergy);
         Assert.True(SpriteManager.TryGetInstance(out _));
-        Assert.True(SoundManager.Instance is { IsDestroyed: false } sound && sound.GameObject.IsPersistent);
+        Assert.Single(game.Runtime.Scenes.Persistent.Roots, r => r.GetComponent<SoundManager>() is not null);
     }
 
     [Fact]
@@ -109,7 +109,7 @@ public class BootRoutingTests
         Assert.Equal(1, DataManager.Instance.MaterialDataSave.Achievements[MenuManager.BootAchievement]);
     }
 
-    private sealed class HeldAd : IAppOpenAd
+    private sealed class HeldAd : IBootAppOpenAd
     {
         public Action? Closed, Fallback;
 

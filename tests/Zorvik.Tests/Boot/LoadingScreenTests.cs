@@ -27,13 +27,19 @@ public class LoadingScreenTests
         Assert.Equal(("0%", LoadingScreenScene.Name), (screen.TextPercent!.Value, runtime.Scenes.Active.Name));
 
         prepared.Set();
+        // The scene is prepared on a worker thread, in real time.
+        Assert.True(SpinWait.SpinUntil(() => screen.AsyncOperation!.Progress >= 0.9f, TimeSpan.FromSeconds(10)));
         var seen = new List<string>();
-        Assert.True(host.StepUntil(() =>
+        // The preparation finishes on a worker thread, which a busy test run may hold up for a
+        // while: frames are stepped against the wall clock, not a frame count.
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (runtime.Scenes.Active.Name != "Level 7" && clock.Elapsed < TimeSpan.FromSeconds(30))
         {
-            if (runtime.Scenes.Active.Name == "Level 7") return true;
-            seen.Add(screen.TextPercent.Value);
-            return false;
-        }, 600));
+            seen.Add(screen.TextPercent!.Value);
+            host.Step();
+            if (screen.TextPercent.Value == "0%") Thread.Sleep(1);
+        }
+        Assert.Equal("Level 7", runtime.Scenes.Active.Name);
         Assert.Equal("100%", seen[^1]);
         // It climbs at 2 fill a second, so it takes at least half a second from 0.
         Assert.True(seen.Count >= 30, $"only {seen.Count} frames");
