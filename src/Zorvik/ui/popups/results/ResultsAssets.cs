@@ -18,12 +18,12 @@ public static class ResultsAssets
         var content = frame.Content;
         PopupRevive? popup = null;
 
-        ResultsWidgets.Caption(content, "Hint", "Continue from the last checkpoint", 40f, new Vector2(0f, 200f), new Vector2(820f, 60f));
-        var ring = PopupSkin.Element("Countdown", content, RectTransform.Centre, new Vector2(210f), new Vector2(0f, 60f));
+        ResultsWidgets.Caption(content, "Hint", "Continue from the last checkpoint", 40f, new Vector2(0f, 205f), new Vector2(820f, 60f));
+        var ring = PopupSkin.Element("Countdown", content, RectTransform.Centre, new Vector2(180f), new Vector2(0f, 80f));
         PopupSkin.Picture(ring, skin.Ui("round_red"));
-        var heart = PopupSkin.Element("Heart", ring.Transform, RectTransform.Centre, new Vector2(150f), new Vector2(0f, 6f));
+        var heart = PopupSkin.Element("Heart", ring.Transform, RectTransform.Centre, new Vector2(130f), new Vector2(0f, 6f));
         PopupSkin.Picture(heart, skin.Icon("Heart"), new Color(255, 255, 255, 90));
-        var time = PopupSkin.Label(PopupSkin.Element("TxtTime", ring.Transform, RectTransform.Centre, new Vector2(180f, 140f), new Vector2(0f, 8f)), "5", 110f, outline: 6f);
+        var time = PopupSkin.Label(PopupSkin.Element("TxtTime", ring.Transform, RectTransform.Centre, new Vector2(160f, 120f), new Vector2(0f, 8f)), "5", 96f, outline: 6f);
 
         // The video button rises into its place from below the screen.
         var row = PopupSkin.Element("Offers", content, RectTransform.Centre, new Vector2(900f, 0f), Vector2.Zero);
@@ -55,13 +55,13 @@ public static class ResultsAssets
         var potion = BoosterCard(skin, content, "Potion", new Vector2(-200f, 60f), () => popup?.Button1Boosters(PopupDefeat.TypePotion));
         var shield = BoosterCard(skin, content, "Shield", new Vector2(200f, 60f), () => popup?.Button1Boosters(PopupDefeat.TypeShield));
 
-        ResultsWidgets.Round(skin, content, "ButtonMenu", "orange", "Home", "Menu", new Vector2(-380f, -230f), 150f, () => popup?.OnClickButtonMenu());
-        var replay = ResultsWidgets.Wide(skin, content, "ButtonReplay", "green", "Replay", "REPLAY", new Vector2(0f, -220f), new Vector2(400f, 140f), () => popup?.OnClickButtonReplay());
+        ResultsWidgets.Round(skin, content, "ButtonMenu", "orange", "Home", "Menu", new Vector2(-380f, -205f), 150f, () => popup?.OnClickButtonMenu());
+        var replay = ResultsWidgets.Wide(skin, content, "ButtonReplay", "green", "Replay", "REPLAY", new Vector2(0f, -195f), new Vector2(400f, 140f), () => popup?.OnClickButtonReplay());
         var cost = PopupSkin.Element("Cost", replay.Transform, new Vector2(0.5f, 0f), new Vector2(150f, 56f), new Vector2(0f, -30f));
         PopupSkin.Picture(cost, skin.Ui("badge_wide"), new Color(60, 44, 90), sliced: true);
         PopupSkin.Picture(PopupSkin.Element("Icon", cost.Transform, new Vector2(0f, 0.5f), new Vector2(48f), new Vector2(40f, 2f)), skin.Icon("Energy"));
         PopupSkin.Label(PopupSkin.Element("Amount", cost.Transform, RectTransform.Centre, new Vector2(80f, 50f), new Vector2(20f, 2f)), "-1", 36f, outline: 3f);
-        var upgrade = ResultsWidgets.Round(skin, content, "ButtonUpgrade", "purple", "Hero", "Upgrade", new Vector2(380f, -230f), 150f, () => popup?.OnClickUpgrade());
+        var upgrade = ResultsWidgets.Round(skin, content, "ButtonUpgrade", "purple", "Hero", "Upgrade", new Vector2(380f, -205f), 150f, () => popup?.OnClickUpgrade());
         var notif = ResultsWidgets.Badge(skin, upgrade.Transform, "Notif");
 
         var blocker = RectTransform.Create("Noclick", frame.Root.Transform);
