@@ -1,3 +1,4 @@
+using Microsoft.Xna.Framework;
 using Zorvik.Art;
 using Zorvik.Engine;
 using Zorvik.Engine.Platformer;
@@ -15,6 +16,9 @@ public static class LevelHudSetup
 {
     /// <summary>Half the height of the joystick's sideways band, in the HUD view's units (100 pixels a unit).</summary>
     public const float JoystickBand = 0.55f;
+
+    /// <summary>The pause button's width, in the HUD's logical pixels.</summary>
+    public const float PauseButtonSize = 120f;
 
     /// <summary>The HUD, in the game's icons when <paramref name="art"/> is given.</summary>
     public static LevelHud Build(GameArt? art = null)
@@ -39,7 +43,19 @@ public static class LevelHudSetup
         }
         Join<ButtonPotion>(hud.PotionView);
         Join<ButtonShield>(hud.ShieldView);
+        AddPauseButton(hud, new PopupSkin(art));
         return hud;
+    }
+
+    /// <summary>The round pause button in the top-right corner, in the interface skin.</summary>
+    private static void AddPauseButton(LevelHud hud, PopupSkin skin)
+    {
+        var rect = PopupSkin.Element("ButtonPause", hud.Transform, Vector2.One, new Vector2(PauseButtonSize, PauseButtonSize * 1.06f), new Vector2(-36f - PauseButtonSize / 2f, -28f - PauseButtonSize / 2f));
+        var face = PopupSkin.Picture(rect, skin.Ui("round_blue"), raycast: true);
+        PopupSkin.Picture(PopupSkin.Element("Icon", rect.Transform, RectTransform.Centre, new Vector2(PauseButtonSize * 0.5f), new Vector2(0f, 5f)), skin.Icon("Pause"));
+        var button = rect.GameObject.AddComponent<Button>(b => b.TargetGraphic = face);
+        var pause = rect.GameObject.AddComponent<ButtonPause>();
+        button.OnClick.AddListener(pause.ButtonShowDialog);
     }
 
     private static void Join<T>(ItemButtonView? view) where T : ItemButton, new()

@@ -10,6 +10,7 @@ public static class PopupAssets
     public static void Register(Runtime runtime, PopupSkin skin)
     {
         runtime.Prefabs.Register(PopupManager.AssetPath(PopupType.PopupReward), () => PopupRewardAsset.Build(skin));
+        ResultsAssets.Register(runtime, skin);
     }
 }
 

@@ -1,0 +1,44 @@
+using Zorvik.Data;
+using Zorvik.Engine;
+using Zorvik.Seams;
+
+/// <summary>
+/// The level's pause button. The gamepad's Start and the Escape key press it too, and close the
+/// pause popup again when it is open; while another popup is up (revive, defeat) they do
+/// nothing. The tutorial play has no pause.
+/// </summary>
+public sealed class ButtonPause : Component
+{
+    private Button? _button;
+
+    protected override void Awake() => _button = GetComponent<Button>();
+
+    protected override void Start()
+    {
+        if (DataManager.LevelSelect == 0 && _button is not null) _button.Interactable = false;
+    }
+
+    protected override void Update()
+    {
+        var input = GameObject.Runtime.Input;
+        if (!input.IsPressed(InputAction.Pause) && !input.IsPressed(InputAction.Back)) return;
+        if (PopupManager.Instance is not { } popups) return;
+        if (popups.FindPopup(PopupType.PopupPause) is { ActiveSelf: true } open && open.GetComponent<PopupPause>() is { } pause)
+            pause.ButtonContinue();
+        else if (popups.statePP == 0 && _button is { } button && button.IsInteractable())
+            ButtonShowDialog();
+    }
+
+    /// <summary>Opens the pause popup.</summary>
+    public void ButtonShowDialog() => Popups.SpawnPopup(PopupType.PopupPause);
+
+    public void Continue() => Time.TimeScale = 1f;
+
+    /// <summary>Starts the level again through the loading screen.</summary>
+    public void RestartLevel()
+    {
+        ResultsRoute.RaiseUnPause();
+        Time.TimeScale = 1f;
+        LoadingSceneManagerCustom.LoadScene(ResultsRoute.ActiveScene);
+    }
+}

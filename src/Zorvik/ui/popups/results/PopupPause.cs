@@ -1,0 +1,35 @@
+using System.Collections;
+using Zorvik.Engine;
+
+/// <summary>
+/// The paused level: game time stands still while it is open (its own animations run on real
+/// time); continue, the world map or the level again, none of which costs energy.
+/// </summary>
+public sealed class PopupPause : Component
+{
+    private bool _leaving;
+
+    protected override void OnEnable()
+    {
+        _leaving = false;
+        Time.TimeScale = 0f;
+    }
+
+    public void ButtonContinue()
+    {
+        Time.TimeScale = 1f;
+        GetComponent<PopupInit>()?.ExitDialog();
+    }
+
+    public void OnClickButtonMenu() => Leave(ResultsRoute.WorldMapBehindCurtain());
+
+    public void OnClickButtonReplay() => Leave(ResultsRoute.ReplayBehindCurtain());
+
+    private void Leave(IEnumerator route)
+    {
+        if (_leaving) return;
+        _leaving = true;
+        Time.TimeScale = 1f;
+        StartCoroutine(route);
+    }
+}

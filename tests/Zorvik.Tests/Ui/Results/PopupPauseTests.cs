@@ -1,0 +1,118 @@
+using Microsoft.Xna.Framework.Input;
+using Zorvik.Data;
+using Zorvik.Engine;
+using Zorvik.Levels;
+using Zorvik.Seams;
+using Xunit;
+
+namespace Zorvik.Tests.Ui.Results;
+
+/// <summary>The pause button on the level HUD and the pause popup: game time stops while it is open.</summary>
+public class PopupPauseTests
+{
+    private sealed class PauseLevel : IDisposable
+    {
+        public PauseLevel(int level = 3)
+        {
+            Level = new ResultsLevel(level);
+            Hud = LevelHudSetup.Build();
+            Level.World.Host.Step();
+            Button = Hud.GetComponentInChildren<ButtonPause>()!;
+        }
+
+        public ResultsLevel Level { get; }
+        public Zorvik.Engine.Platformer.LevelHud Hud { get; }
+        public ButtonPause Button { get; }
+        public Runtime Runtime => Level.Runtime;
+        public PopupPause? Popup => Level.Manager.FindPopup(PopupType.PopupPause)?.GetComponent<PopupPause>();
+
+        /// <summary>Presses and releases a key over two frames.</summary>
+        public void Tap(Keys key)
+        {
+            Runtime.Input.SetKey(key, true);
+            Level.World.Host.Step();
+            Runtime.Input.SetKey(key, false);
+            Level.World.Host.Step();
+        }
+
+        public void Dispose() => Level.Dispose();
+    }
+
+    [Fact]
+    public void Pause_stops_game_time_and_continue_restores_it_every_time()
+    {
+        using var p = new PauseLevel();
+        for (int round = 0; round < 2; round++)
+        {
+            p.Button.GetComponent<Button>()!.Click();
+            Assert.Equal(0f, p.Runtime.Time.TimeScale);
+            double before = p.Runtime.Time.Time;
+            p.Level.WaitReal(1f);
+            Assert.Equal(before, p.Runtime.Time.Time);
+
+            p.Popup!.ButtonContinue();
+            Assert.Equal(1f, p.Runtime.Time.TimeScale);
+            p.Level.WaitReal(0.3f);
+            Assert.False(p.Level.IsShown(PopupType.PopupPause));
+        }
+    }
+
+    [Fact]
+    public void Escape_pauses_and_resumes()
+    {
+        const Keys key = Keys.Escape;
+        using var p = new PauseLevel();
+        p.Tap(key);
+        Assert.True(p.Level.IsShown(PopupType.PopupPause));
+        Assert.Equal(0f, p.Runtime.Time.TimeScale);
+        p.Tap(key);
+        Assert.Equal(1f, p.Runtime.Time.TimeScale);
+    }
+
+    [Fact]
+    public void The_gamepad_start_button_pauses()
+    {
+        using var p = new PauseLevel();
+        p.Runtime.Input.SetButton(Buttons.Start, true);
+        p.Level.World.Host.Step();
+        Assert.True(p.Level.IsShown(PopupType.PopupPause));
+    }
+
+    [Fact]
+    public void The_pause_keys_do_nothing_while_another_popup_is_open()
+    {
+        using var p = new PauseLevel();
+        p.Level.Open<PopupDefeat>(PopupType.PopupDefeat);
+        p.Tap(Keys.Escape);
+        Assert.Null(p.Level.Manager.FindPopup(PopupType.PopupPause));
+        Assert.Equal(1f, p.Runtime.Time.TimeScale);
+    }
+
+    [Fact]
+    public void The_tutorial_play_cannot_be_paused()
+    {
+        using var p = new PauseLevel(level: 0);
+        Assert.False(p.Button.GetComponent<Button>()!.IsInteractable());
+        p.Tap(Keys.Escape);
+        Assert.Null(p.Level.Manager.FindPopup(PopupType.PopupPause));
+    }
+
+    [Theory]
+    [InlineData(true, ResultsLevel.ActiveScene)]
+    [InlineData(false, BootRoute.WorldMap)]
+    public void Leaving_from_pause_restores_time_and_spends_no_energy(bool replay, string scene)
+    {
+        using var p = new PauseLevel();
+        p.Level.Materials.Energy = 3;
+        var popup = p.Level.Open<PopupPause>(PopupType.PopupPause);
+
+        if (replay) popup.OnClickButtonReplay();
+        else popup.OnClickButtonMenu();
+        Assert.Equal(1f, p.Runtime.Time.TimeScale);
+        p.Level.Wait(1.05);
+
+        Assert.Equal([scene], p.Level.Loaded);
+        Assert.Equal(3, p.Level.Materials.Energy);
+        Assert.Equal([LoadingCurtain.Close], p.Level.Curtain.Requests);
+    }
+}
