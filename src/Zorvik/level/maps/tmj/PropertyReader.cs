@@ -30,7 +30,7 @@ internal sealed class PropertyReader(string file, int? objectId, string? objectC
         return values;
     }
 
-    /// <summary>The value as the spec's kind; null for an object reference left empty.</summary>
+    /// <summary>The value as its declared kind; null for an object reference left empty.</summary>
     private object? Convert(PropertySpec spec, string tiledType, JsonElement value)
     {
         switch (spec.Kind)
