@@ -55,6 +55,8 @@ public sealed class InterimResults : IPopupSpawner
             .ToList();
         if (levels.Count == 0) return null;
         int played = DataManager.LevelSelect;
+        // The first-run tutorial plays level 1 as level 0 and unlocks level 2: go on from there.
+        if (adventure && played == 0) played = Math.Max(1, DataManager.GetLevelLast() - 1);
         return levels.FirstOrDefault(l => l.Level > played) is { Scene: not null } after ? after : levels[0];
     }
 }
