@@ -22,9 +22,7 @@ public static class BootRoute
         }
         int level = LevelInsteadOfWorldMap();
         Log.Info($"\"{WorldMap}\" is not in this build; opening \"Level {level}\", the last unlocked level, instead.");
-        DataManager.LevelSelect = level;
-        DataManager.IsChallengeMode = false;
-        DataManager.IsReplay = level < DataManager.GetLevelLast();
+        DataManager.SelectLevel(level, challenge: false);
         // Without a map to come back to, the level is always reached through the loading screen.
         LoadingSceneManagerCustom.LoadScene("Level " + level);
     }

@@ -42,6 +42,18 @@ public sealed partial class DataManager
 
     public static bool IsReplayChallenge { get => State.Value.IsReplayChallenge; set => State.Value.IsReplayChallenge = value; }
 
+    /// <summary>
+    /// Selects <paramref name="level"/> of a mode to play next, as a briefing would: the level, the
+    /// mode, and whether it is a replay (below the last unlocked level of that mode).
+    /// </summary>
+    public static void SelectLevel(int level, bool challenge)
+    {
+        LevelSelect = level;
+        IsChallengeMode = challenge;
+        if (challenge) IsReplayChallenge = level < GetLevelLastChallenge();
+        else IsReplay = level < GetLevelLast();
+    }
+
     /// <summary>An adventure level was just won; the world map opens the new chapter's level select.</summary>
     public static bool IsVictory { get => State.Value.IsVictory; set => State.Value.IsVictory = value; }
 

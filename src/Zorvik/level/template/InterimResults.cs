@@ -37,10 +37,7 @@ public sealed class InterimResults : IPopupSpawner
     private static void Open((string Scene, int Level)? next, bool challenge)
     {
         if (next is not { } target || !DataManager.TryGetInstance(out _)) return;
-        DataManager.LevelSelect = target.Level;
-        DataManager.IsChallengeMode = challenge;
-        if (challenge) DataManager.IsReplayChallenge = target.Level < DataManager.GetLevelLastChallenge();
-        else DataManager.IsReplay = target.Level < DataManager.GetLevelLast();
+        DataManager.SelectLevel(target.Level, challenge);
         Runtime.Current.Scenes.Load(target.Scene);
     }
 
