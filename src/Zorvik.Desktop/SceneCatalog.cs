@@ -22,32 +22,20 @@ public static class SceneCatalog
         [Zorvik.Art.ArtGalleryScene.Name] = Zorvik.Art.ArtGalleryScene.Build,
     };
 
-    private static readonly Dictionary<string, Action<Scene>> GameScenes = new(StringComparer.Ordinal)
-    {
-        [BootScene.Name] = BootScene.Build,
-        [LoadingScreenScene.Name] = LoadingScreenScene.Build,
-    };
-
-    /// <summary>The boot scene comes first; the others are opened by name.</summary>
-    private static readonly string[] BuildOrder = [BootScene.Name];
-
     private static IEnumerable<string> LevelNames => LevelScenes.MapsIn(LevelScenes.DefaultFolder).Select(m => m.Scene);
 
     public static IEnumerable<string> Names =>
-        DevelopmentScenes.Keys.Order(StringComparer.Ordinal).Concat(GameScenes.Keys).Concat(LevelNames);
+        DevelopmentScenes.Keys.Order(StringComparer.Ordinal).Concat(global::GameScenes.Fixed).Concat(LevelNames);
 
     public static bool Contains(string name) =>
-        DevelopmentScenes.ContainsKey(name) || GameScenes.ContainsKey(name) || LevelNames.Contains(name, StringComparer.Ordinal);
+        DevelopmentScenes.ContainsKey(name) || global::GameScenes.Fixed.Contains(name, StringComparer.Ordinal) || LevelNames.Contains(name, StringComparer.Ordinal);
 
     /// <summary>Where the game starts without --scene: the first of the build order.</summary>
-    public static string StartScene => BuildOrder[0];
+    public static string StartScene => BootScene.Name;
 
     public static void RegisterAll(Runtime runtime)
     {
-        foreach (var (name, build) in DevelopmentScenes.Concat(GameScenes)) runtime.Scenes.Register(name, build);
-        LevelScenes.Register(runtime, new LevelSceneOptions { Drawn = true });
-        runtime.Scenes.SetBuildOrder(BuildOrder);
-        // Every level gets the scene-change curtain its controller opens as it starts.
-        CurtainView.InstallInLevels(runtime);
+        foreach (var (name, build) in DevelopmentScenes) runtime.Scenes.Register(name, build);
+        global::GameScenes.RegisterAll(runtime, new GameSceneOptions { Drawn = true });
     }
 }
