@@ -25,6 +25,10 @@ public static class LevelTemplate
     public static LevelBuildContext Build(Runtime runtime, LevelMap map, GameArt? art)
     {
         var ctx = new LevelBuildContext(runtime, map, art);
+        // Every attempt at a level starts the game's random stream afresh from the run's seed, so
+        // a level plays out the same whichever screens came before it (a route replays in the whole
+        // loop as it does alone); the run's seed still differs from launch to launch.
+        runtime.Random.Reseed(runtime.Options.Seed);
         CombatLayers.Setup(runtime);
         runtime.Pools.Create(KEY.Bullet);
         CombatPrefabs.Register(runtime, art);
