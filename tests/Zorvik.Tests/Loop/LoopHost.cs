@@ -1,0 +1,128 @@
+using Microsoft.Xna.Framework;
+using Zorvik.Ads.Desktop;
+using Zorvik.Data;
+using Zorvik.Material;
+using Zorvik.Engine;
+using Zorvik.Levels;
+using Zorvik.Platform;
+using Zorvik.Seams;
+using Zorvik.Tests.Boot;
+using Zorvik.Tests.Data;
+
+namespace Zorvik.Tests.Loop;
+
+/// <summary>
+/// The whole game, headless, from an empty profile: every scene the window has (boot, loading
+/// screen, world map, the shipped levels), the desktop's ads (always filled), a recording store
+/// and analytics. The player's hands are <see cref="Tap"/> (a pointer press and release on a
+/// button, found by its object's name) and <see cref="PlayRoute"/> (a level's recorded input).
+/// </summary>
+internal sealed class LoopHost : IDisposable
+{
+    /// <summary>A minute of frames: the longest any one screen change may take here.</summary>
+    private const int ScreenChangeFrames = 3600;
+
+    public LoopHost()
+    {
+        Store = new RecordingStore();
+        Host = new HeadlessHost(new RuntimeOptions { ThrowOnCallbackError = true, Store = Store });
+        PlatformServices.Clock = Clock;
+        Analytics.Current = Events;
+        GameScenes.RegisterAll(Runtime, new GameSceneOptions { BootLoad = _ => new ManualLoad { Fraction = 1f, IsDone = true } });
+        Ads = new DesktopAdsProvider(Runtime, AdFill.Always);
+        AdmobAd.Install(Runtime, Ads);
+        Runtime.Scenes.SceneLoaded += s => Visited.Add(s.Name);
+    }
+
+    public HeadlessHost Host { get; }
+    public Runtime Runtime => Host.Runtime;
+    public RecordingStore Store { get; }
+    public ManualClock Clock { get; } = new(DataTestHost.Monday);
+    public RecordingAnalytics Events { get; } = new();
+    public DesktopAdsProvider Ads { get; }
+
+    /// <summary>Every scene loaded, in order.</summary>
+    public List<string> Visited { get; } = new();
+
+    public string Scene => Runtime.Scenes.Active.Name;
+
+    public Materials Materials => DataManager.Instance.MaterialDataSave;
+
+    public void Boot() => Runtime.Scenes.LoadNow(BootScene.Name);
+
+    /// <summary>Steps until <paramref name="scene"/> is the active scene; fails naming where the game stayed.</summary>
+    public void StepUntilScene(string scene)
+    {
+        bool came = Host.StepUntil(() => Scene == scene, ScreenChangeFrames);
+        Assert.True(came, $"expected the scene \"{scene}\", still in \"{Scene}\" after a minute (visited: {string.Join(" > ", Visited)})");
+    }
+
+    /// <summary>Steps until <paramref name="condition"/> holds, for at most <paramref name="seconds"/> of game frames.</summary>
+    public void StepUntil(Func<bool> condition, float seconds, string what)
+    {
+        bool held = Host.StepUntil(condition, (int)(seconds / Host.FrameSeconds));
+        Assert.True(held, $"{what} did not happen within {seconds} s (scene \"{Scene}\")");
+    }
+
+    public void Wait(float seconds) => Host.StepSeconds(seconds);
+
+    /// <summary>The live, interactable button on an object named <paramref name="name"/>, if one is on screen.</summary>
+    public Button? FindButton(string name) =>
+        AllObjects().Select(o => o.GetComponent<Button>()).FirstOrDefault(b => b is not null && b.GameObject.Name == name && b.IsInteractable());
+
+    /// <summary>Waits up to <paramref name="seconds"/> for the button named <paramref name="name"/> and presses it with the pointer.</summary>
+    public void Tap(string name, float seconds = 10f)
+    {
+        StepUntil(() => FindButton(name) is not null, seconds, $"the button \"{name}\" showing");
+        var button = FindButton(name)!;
+        var centre = button.RectTransform.ScreenRect.Center;
+        var at = new Vector2(centre.X, centre.Y);
+        Runtime.Input.SetPointer(at, down: true);
+        Host.Step();
+        Runtime.Input.SetPointer(at, down: false);
+        Host.Step();
+    }
+
+    /// <summary>Plays the recorded route of the active level until the level is won or <paramref name="until"/> holds.</summary>
+    public void PlayRoute(string map, Func<bool>? until = null)
+    {
+        string path = RouteReplayer.RouteOf(Path.Combine(LevelScenes.DefaultFolder, map + ".tmj"));
+        var script = InputScript.Parse(File.ReadAllText(path)).Script!;
+        var player = new InputScriptPlayer(script);
+        double start = Runtime.Time.RealTime;
+        var level = GameManagerExtend.Instance ?? throw new InvalidOperationException($"\"{Scene}\" is not a level");
+        // A level ends on its win, or on an advertisement the end asks for first.
+        Func<bool> done = until ?? (() => level.IsWin || level.IsWinChallenge || AdOnScreen is not null);
+        float limit = script.Length + RouteReplayer.GraceSeconds;
+        while (!done() && Runtime.Time.RealTime - start < limit)
+        {
+            player.Apply(Runtime.Input, Runtime.Time.RealTime - start);
+            Host.Step();
+        }
+        Runtime.Input.ReleaseAll();
+        Assert.True(done(), $"the route of {map} did not get there in {limit} s (scene \"{Scene}\", hero at {GameObject.Find("Player1")?.Transform.Position}, time scale {Runtime.Time.TimeScale}, game time {Runtime.Time.Time:0.0} s)");
+    }
+
+    /// <summary>The desktop's full-screen video, while one plays.</summary>
+    public DesktopAdScreen? AdOnScreen => Runtime.Scenes.Persistent.Roots.Concat(Runtime.Scenes.Active.Roots)
+        .Select(r => r.GetComponent<DesktopAdScreen>()).FirstOrDefault(a => a is { IsDestroyed: false });
+
+    /// <summary>Waits for the video on screen to allow closing, then closes it with its button.</summary>
+    public void CloseAd()
+    {
+        StepUntil(() => AdOnScreen is { CanClose: true, Ended: true }, 10f, "an advertisement ending");
+        var close = AdOnScreen!.CloseButton!.GetComponent<Button>()!;
+        var centre = close.RectTransform.ScreenRect.Center;
+        Runtime.Input.SetPointer(new Vector2(centre.X, centre.Y), down: true);
+        Host.Step();
+        Runtime.Input.SetPointer(new Vector2(centre.X, centre.Y), down: false);
+        Host.Step();
+        StepUntil(() => AdOnScreen is null, 2f, "the advertisement closing");
+    }
+
+    private IEnumerable<GameObject> AllObjects() =>
+        Runtime.Scenes.Active.Roots.Concat(Runtime.Scenes.Persistent.Roots)
+            .SelectMany(r => r.GetComponentsInChildren<Transform>(includeInactive: false).Select(t => t.GameObject));
+
+    public void Dispose() => Host.Dispose();
+}
