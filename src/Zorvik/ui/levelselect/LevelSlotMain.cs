@@ -72,6 +72,8 @@ public sealed class LevelSlotMain : Component
     private void Show(SlotState state)
     {
         State = state;
+        // A locked tile wears its padlock where the number would be: the number shows once it opens.
+        txtLevel?.GameObject.SetActive(state != SlotState.Locked);
         if (Face is not null) Face.Sprite = state switch
         {
             SlotState.Current => IconSelect,

@@ -25,14 +25,20 @@ public static class StarBarView
         var fillRect = PopupSkin.Element("Fillbar", track.Transform, RectTransform.Centre, new Vector2(TrackWidth - 10f, TrackHeight - 10f));
         var fill = fillRect.GameObject.AddComponent<Image>(i =>
         {
-            i.Sprite = skin.Ui("bar_fill_yellow");
-            i.Color = skin.Art is null ? new Color(255, 210, 60) : Color.White;
+            i.Color = Color.Transparent;
             i.Mode = ImageDrawMode.Filled;
             i.FillMethod = FillMethod.Horizontal;
             i.FillOrigin = FillOrigin.Left;
             i.FillAmount = 0f;
             i.RaycastTarget = false;
         });
+        var mask = PopupSkin.Element("Mask", fillRect.Transform, new Vector2(0f, 0.5f), Vector2.Zero);
+        mask.Pivot = new Vector2(0f, 0.5f);
+        mask.GameObject.AddComponent<RectMask>();
+        var shown = PopupSkin.Element("Bar", mask.Transform, new Vector2(0f, 0.5f), Vector2.Zero);
+        shown.Pivot = new Vector2(0f, 0.5f);
+        PopupSkin.Picture(shown, skin.Ui("bar_fill_yellow"), skin.Art is null ? new Color(255, 210, 60) : null, sliced: true);
+        fillRect.GameObject.AddComponent<BarFill>(b => { b.Mask = mask; b.Bar = shown; });
 
         StarsManager? manager = null;
         var chests = new Image[StarsManager.ChestCount];
@@ -42,7 +48,8 @@ public static class StarBarView
             float x = trackLeft + TrackWidth * (c + 1) / StarsManager.ChestCount - (c == chests.Length - 1 ? ChestSize * 0.3f : 0f);
             var rect = PopupSkin.Element("Chest" + (c + 1), bar.Transform, RectTransform.Centre, new Vector2(ChestSize), new Vector2(x, 14f));
             chests[c] = PopupSkin.Picture(rect, skin.Icon("ChestClose"), raycast: true);
-            var button = rect.GameObject.AddComponent<Button>(b => b.TargetGraphic = chests[chest]);
+            // A claimed chest takes no taps but still shows open in full colour, not greyed like a dead button.
+            var button = rect.GameObject.AddComponent<Button>(b => { b.TargetGraphic = chests[chest]; b.DisabledTint = Color.White; });
             button.OnClick.AddListener(() => manager?.ClickChest(chest));
             rect.GameObject.AddComponent<ChestIdle>();
             // Beside the chest, not on it, so the number keeps still while a ready chest wobbles.
