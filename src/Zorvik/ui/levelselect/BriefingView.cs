@@ -30,9 +30,17 @@ public static class BriefingView
         }
 
         ResultsWidgets.Caption(content, "Rewards", "Rewards", 40f, new Vector2(0f, 96f), new Vector2(400f, 56f));
-        var gold = RewardItemView.Build(skin, content, "ItemGold", new Vector2(-140f, -18f), 126f, "Gold");
-        var gem = RewardItemView.Build(skin, content, "ItemGem", new Vector2(0f, -18f), 126f, "Gem");
-        var booster = RewardItemView.Build(skin, content, "ItemBooters", new Vector2(140f, -18f), 126f, "Potion");
+        // A centred row, so a replay's lone gold tile stands in the middle.
+        var row = PopupSkin.Element("Items", content, RectTransform.Centre, new Vector2(420f, 140f), new Vector2(0f, -18f));
+        row.GameObject.AddComponent<LayoutGroup>(l =>
+        {
+            l.Direction = LayoutDirection.Horizontal;
+            l.Spacing = new Vector2(14f, 0f);
+            l.ChildAlignment = TextAlign.MiddleCenter;
+        });
+        var gold = RewardItemView.Build(skin, row.Transform, "ItemGold", Vector2.Zero, 126f, "Gold");
+        var gem = RewardItemView.Build(skin, row.Transform, "ItemGem", Vector2.Zero, 126f, "Gem");
+        var booster = RewardItemView.Build(skin, row.Transform, "ItemBooters", Vector2.Zero, 126f, "Potion");
 
         var hero = ResultsWidgets.Round(skin, content, "ButtonHero", "blue", "Hero", "Hero", new Vector2(-134f, -226f), 132f, () => popup()?.ButtonHero());
         var notif = ResultsWidgets.Badge(skin, hero.Transform, "NotifHero");
