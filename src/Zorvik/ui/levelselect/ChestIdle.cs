@@ -12,6 +12,9 @@ public sealed class ChestIdle : Component
 
     private static readonly float[] Swings = [SwingDegrees, -SwingDegrees, SwingDegrees * 0.6f, -SwingDegrees * 0.6f, 0f];
 
+    /// <summary>A wait before the first rock, so chests ready side by side do not rock in step.</summary>
+    public float StartDelaySeconds;
+
     private Coroutine? _wobble;
 
     /// <summary>The wobble is on: playing now, or as soon as the chest shows.</summary>
@@ -41,6 +44,7 @@ public sealed class ChestIdle : Component
 
     private IEnumerator Wobble()
     {
+        if (StartDelaySeconds > 0f) yield return new WaitForSecondsRealtime(StartDelaySeconds);
         while (true)
         {
             Transform.ScaleTo(Swell, SwingSeconds * 2f).SetEase(Ease.OutQuad).SetRealTime();

@@ -12,6 +12,9 @@ public static class LevelSelectView
     public static readonly Vector2 MapSize = new(1240f, 800f), MapPosition = new(-250f, -36f);
     public static readonly Vector2 BriefingPosition = new(640f, -36f);
 
+    /// <summary>The map's tint in each chapter: the forest's meadow, the desert's sand, the cave's dusk, the winter's ice.</summary>
+    public static readonly Color[] ChapterTints = [new(214, 238, 200), new(246, 228, 186), new(208, 202, 228), new(212, 232, 248)];
+
     public static GameObject Build(PopupSkin skin)
     {
         var frame = PopupLayout.Build(skin, nameof(PopupType.PopupLevelSelect), "CHAPTER 1", PanelSize);
@@ -19,7 +22,7 @@ public static class LevelSelectView
         PopupLevelInfo? popup = null;
 
         var map = PopupSkin.Element("Map", content, RectTransform.Centre, MapSize, MapPosition);
-        PopupSkin.Picture(map, skin.Ui("panel_inner"), new Color(214, 238, 200), sliced: true);
+        var mapPicture = PopupSkin.Picture(map, skin.Ui("panel_inner"), ChapterTints[0], sliced: true);
         StarBarView.Build(skin, map.Transform, new Vector2(0f, 318f));
         var positions = LevelMapPath.Positions();
         var trail = PopupSkin.Element("Trail", map.Transform, RectTransform.Centre, Vector2.Zero);
@@ -34,6 +37,8 @@ public static class LevelSelectView
             p.Root = root.Transform;
             p.SlotPositions = positions;
             p.TextChapter = frame.Title;
+            p.MapBackground = mapPicture;
+            p.ChapterTints = ChapterTints;
             p.TextNameLevel = briefing.Title;
             p.Stars = briefing.Stars;
             p.ItemGold = briefing.Gold;

@@ -42,6 +42,11 @@ public sealed class PopupLevelInfo : Component
     /// <summary>The list's title, naming the chapter.</summary>
     public Text? TextChapter;
 
+    /// <summary>The map under the trail, tinted in its chapter's colour (<see cref="ChapterTints"/>, by chapter index).</summary>
+    public Image? MapBackground;
+
+    public Color[] ChapterTints = [];
+
     // ----- the briefing -----
 
     public Text? TextNameLevel;
@@ -75,6 +80,8 @@ public sealed class PopupLevelInfo : Component
     {
         _starting = false;
         if (TextChapter is not null) TextChapter.Value = "CHAPTER " + (DataManager.ChapterSelect + 1).ToString(CultureInfo.InvariantCulture);
+        int chapter = DataManager.ChapterSelect;
+        if (MapBackground is not null && chapter >= 0 && chapter < ChapterTints.Length) MapBackground.Color = ChapterTints[chapter];
         BuildLevelList();
         LoadLevelInfo(LevelToBrief());
         DelegateManager.EventClickLevel += LoadLevelInfo;

@@ -51,7 +51,7 @@ public static class StarBarView
             // A claimed chest takes no taps but still shows open in full colour, not greyed like a dead button.
             var button = rect.GameObject.AddComponent<Button>(b => { b.TargetGraphic = chests[chest]; b.DisabledTint = Color.White; });
             button.OnClick.AddListener(() => manager?.ClickChest(chest));
-            rect.GameObject.AddComponent<ChestIdle>();
+            rect.GameObject.AddComponent<ChestIdle>(i => i.StartDelaySeconds = chest * 0.4f);
             // Beside the chest, not on it, so the number keeps still while a ready chest wobbles.
             PopupSkin.Label(PopupSkin.Element("Threshold" + (c + 1), bar.Transform, RectTransform.Centre, new Vector2(90f, 44f), new Vector2(x, -50f)), StarsManager.Threshold(c).ToString(System.Globalization.CultureInfo.InvariantCulture), 32f, outline: 4f);
         }

@@ -18,6 +18,7 @@ public class LevelListTests
         Assert.Equal(Enumerable.Range(16, 15).Select(n => n.ToString()), popup.ListLevels.Select(s => s.txtLevel!.Value));
         var expected = Enumerable.Range(16, 15).Select(n => n < 19 ? SlotState.Unlocked : n == 19 ? SlotState.Current : SlotState.Locked);
         Assert.Equal(expected, popup.ListLevels.Select(s => s.State));
+        Assert.Equal(expected.Select(s => s != SlotState.Locked), popup.ListLevels.Select(s => s.txtLevel!.GameObject.ActiveSelf)); // a padlock, not a number
         Assert.Equal([30], popup.ListLevels.Where(s => s.IconBoss!.ActiveSelf).Select(s => s.Level));
         Assert.Equal("CHAPTER 2", popup.TextChapter!.Value);
     }
