@@ -174,15 +174,16 @@ public class BriefingTests
     [Fact]
     public void The_briefing_stops_listening_once_closed_and_catches_up_when_opened_again()
     {
-        using var map = new WorldMapPopups();
+        using var map = new WorldMapPopups(lastUnlocked: 3);
         var popup = map.OpenList();
         Assert.False(popup.NotifHero!.ActiveSelf);
         map.CloseList();
 
         map.Materials.Gold = 100;
         DataManager.Instance.SaveMaterials();
-        DelegateManager.ClickLevel(1);
+        DelegateManager.ClickLevel(2);
         Assert.False(popup.NotifHero.ActiveSelf);
+        Assert.Equal(3, popup.Level);
 
         map.OpenList();
         Assert.True(popup.NotifHero.ActiveSelf);
