@@ -33,11 +33,8 @@ public static class MapLooks
         }
 
         var backdrop = art[BackdropArt.AtlasName(ctx.Chapter)];
-        var view = new GameObject(ctx.Runtime, "Backdrop");
         // An adventure level shows its chapter's backdrop as the selected level says; a challenge level keeps its own.
-        var chooser = map.IsChallenge ? null : view.AddComponent<BackgroundManager>(m => m.ListBg = BackgroundManager.ChapterBackdrops(art));
-        var parallax = view.AddComponent<ParallaxBackground>(b => { b.Backdrop = backdrop; b.Camera = camera; });
-        if (chooser is not null) chooser.Bg = parallax;
+        BackgroundManager.Build(ctx.Runtime, backdrop, map.IsChallenge ? null : BackgroundManager.ChapterBackdrops(art), camera);
     }
 
     /// <summary>The ground and plank cells as the tile view reads them: rows top first, '#' ground, '=' plank.</summary>
