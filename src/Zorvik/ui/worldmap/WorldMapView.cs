@@ -42,6 +42,11 @@ public static class WorldMapView
         var scale = UiScreen.Size / MapPixels;
         var flag = PopupSkin.Element("Flag", parent, new Vector2(0f, 1f), new Vector2(120f, 160f), new Vector2(x * scale.X, -y * scale.Y + 60f));
         PopupSkin.Picture(flag, skin.Ui("map_flag"), skin.Art is null ? new Color(255, 90, 100) : null);
+        // Where the player stands: the last unlocked level, on a plate under the flag.
+        var plate = PopupSkin.Element("LevelPlate", flag.Transform, new Vector2(0.5f, 0f), new Vector2(200f, 64f), new Vector2(0f, -20f));
+        PopupSkin.Picture(plate, skin.Ui("badge_wide"), new Color(60, 44, 90), sliced: true);
+        string level = "LEVEL " + DataManager.GetLevelLast().ToString(System.Globalization.CultureInfo.InvariantCulture);
+        PopupSkin.Label(PopupSkin.Element("Text", plate.Transform, RectTransform.Centre, new Vector2(180f, 50f), new Vector2(0f, 2f)), level, 34f, outline: 3f);
     }
 
     private static void TopBar(PopupSkin skin, Transform parent)
