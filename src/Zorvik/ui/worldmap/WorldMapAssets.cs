@@ -69,6 +69,13 @@ public static class WorldMapAssets
         PopupSkin.Label(PopupSkin.Element("Title", plate.Transform, RectTransform.Centre, new Vector2(300f, 60f), new Vector2(0f, 14f)), WorldMapSkin.ChapterTitle(chapter), 44f);
         PopupSkin.Label(PopupSkin.Element("Number", card.Transform, new Vector2(0.5f, 1f), new Vector2(300f, 56f), new Vector2(0f, -70f)), "CHAPTER " + (chapter + 1), 40f, outline: 4f);
 
+        // The stars won in the chapter, on a dark tag across the picture's foot.
+        var stars = PopupSkin.Element("Stars", picture.Transform, new Vector2(0.5f, 0f), new Vector2(220f, 64f), new Vector2(0f, 70f));
+        PopupSkin.Picture(stars, skin.Ui("badge_wide"), new Color(60, 44, 90, 230), sliced: true);
+        PopupSkin.Picture(PopupSkin.Element("Icon", stars.Transform, new Vector2(0f, 0.5f), new Vector2(56f), new Vector2(40f, 2f)), skin.Icon("Star"));
+        var starText = PopupSkin.Label(PopupSkin.Element("TextAmount", stars.Transform, RectTransform.Centre, new Vector2(140f, 50f), new Vector2(22f, 2f)), "", 36f, outline: 3f);
+        stars.GameObject.AddComponent<ChapterStarCount>(c => { c.Chapter = chapter; c.TextAmount = new Zorvik.Platform.UiTextLabel(starText); });
+
         var locked = PopupSkin.Element("Lock", picture.Transform, RectTransform.Centre, pictureSize);
         PopupSkin.Picture(locked, skin.Ui("panel_dark"), skin.Art is null ? new Color(30, 20, 50, 200) : new Color(255, 255, 255, 225), sliced: true);
         PopupSkin.Picture(PopupSkin.Element("Icon", locked.Transform, RectTransform.Centre, new Vector2(150f), new Vector2(0f, 20f)), skin.Icon("Lock"));

@@ -78,4 +78,15 @@ public class PopupChapterSelectTests
         Assert.Equal(0, DataManager.ChapterSelect);
         Assert.Equal([PopupType.PopupLevelSelect], map.Requested);
     }
+
+    [Fact]
+    public void Each_card_counts_the_stars_won_in_its_chapter_out_of_forty_five()
+    {
+        using var map = new WorldMapGame();
+        map.Materials.StarChaps = [45, 7, 0, 0];
+        map.Open();
+        var popup = OpenChapters(map);
+        string Stars(int card) => popup.Transform.Find($"Root/Scroll/Content/Chapter{card}/Picture/Stars/TextAmount")!.GameObject.GetComponent<Text>()!.Value;
+        Assert.Equal(("45/45", "7/45", "0/45"), (Stars(1), Stars(2), Stars(3)));
+    }
 }
