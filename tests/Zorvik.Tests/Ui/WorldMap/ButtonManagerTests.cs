@@ -27,6 +27,29 @@ public class ButtonManagerTests
         Assert.Equal(1, map.Popups.statePP);
     }
 
+    [Fact]
+    public void Once_the_curtain_is_open_a_press_on_the_battle_button_reaches_it_and_one_on_a_chapter_card_reaches_the_card()
+    {
+        using var map = new WorldMapGame().Open();
+        void Press(string path)
+        {
+            var rect = map.Runtime.Scenes.Active.Roots.Select(r => r.Transform.Find(path)).Single(t => t is not null)!.GameObject.GetComponent<RectTransform>()!;
+            var centre = rect.ScreenRect.Center;
+            map.Runtime.Input.SetPointer(new Microsoft.Xna.Framework.Vector2(centre.X, centre.Y), true);
+            map.Host.Step();
+            map.Runtime.Input.SetPointer(new Microsoft.Xna.Framework.Vector2(centre.X, centre.Y), false);
+            map.Host.Step();
+        }
+        map.Wait(1.3f);
+
+        Press("Hub/ButtonBattle");
+        map.Wait(0.35f);
+        Assert.True(map.IsShown(PopupType.PopupChapterSelect));
+        map.Wait(0.3f);
+        Press("PopupChapterSelect/Root/Scroll/Content/Chapter2/Picture");
+        Assert.Equal(["Completed Chapter 1"], map.Notices.Shown);
+    }
+
     [Theory]
     // last unlocked  opens the challenge list
     [InlineData(1, false)]
