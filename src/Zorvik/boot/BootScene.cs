@@ -40,10 +40,11 @@ public static class BootScene
 
     /// <summary>
     /// The data manager with the records and tables, the energy timer, the reward icons and the
-    /// sound manager, kept across scenes. A second boot finds them serving and makes no copies. With
+    /// sound manager, kept across scenes (a scene opened without the boot before it starts them too).
+    /// A second boot finds them serving and makes no copies. With
     /// broken tables only the data manager is made: nothing may run that writes a record.
     /// </summary>
-    private static DataManager StartAppServices(Runtime runtime)
+    internal static DataManager StartAppServices(Runtime runtime)
     {
         if (!DataManager.TryGetInstance(out var data))
             data = new GameObject(runtime, "DataManager").AddComponent<DataManager>();

@@ -24,7 +24,7 @@ public sealed record GameSceneOptions
 public static class GameScenes
 {
     /// <summary>The game's scenes other than the levels, by name.</summary>
-    public static IReadOnlyList<string> Fixed { get; } = [BootScene.Name, LoadingScreenScene.Name];
+    public static IReadOnlyList<string> Fixed { get; } = [BootScene.Name, LoadingScreenScene.Name, WorldMapScene.Name];
 
     public static IReadOnlyList<string> RegisterAll(Runtime runtime, GameSceneOptions? options = null)
     {
@@ -32,6 +32,7 @@ public static class GameScenes
         var load = options.BootLoad;
         runtime.Scenes.Register(BootScene.Name, load is null ? BootScene.Build : scene => BootScene.Build(scene, load));
         runtime.Scenes.Register(LoadingScreenScene.Name, LoadingScreenScene.Build);
+        runtime.Scenes.Register(WorldMapScene.Name, _ => WorldMapScene.Build(runtime, options.Drawn));
         var levels = LevelScenes.Register(runtime, new LevelSceneOptions { Drawn = options.Drawn, Folder = options.LevelFolder });
         runtime.Scenes.SetBuildOrder([BootScene.Name]);
         // Every level gets the scene-change curtain its controller opens as it starts.

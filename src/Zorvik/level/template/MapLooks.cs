@@ -33,7 +33,8 @@ public static class MapLooks
         }
 
         var backdrop = art[BackdropArt.AtlasName(ctx.Chapter)];
-        new GameObject(ctx.Runtime, "Backdrop").AddComponent<ParallaxBackground>(b => { b.Backdrop = backdrop; b.Camera = camera; });
+        // An adventure level shows its chapter's backdrop as the selected level says; a challenge level keeps its own.
+        BackgroundManager.Build(ctx.Runtime, backdrop, map.IsChallenge ? null : BackgroundManager.ChapterBackdrops(art), camera);
     }
 
     /// <summary>The ground and plank cells as the tile view reads them: rows top first, '#' ground, '=' plank.</summary>

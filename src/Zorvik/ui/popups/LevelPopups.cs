@@ -2,14 +2,14 @@ using Zorvik.Art;
 using Zorvik.Engine;
 
 /// <summary>
-/// What a level scene needs to show popups and notices: the popup assets, the popup manager's
-/// container (drawn over the HUD), the reward popup's stand-in, the notice banner and the key
-/// banner. A level opened on its own, with no boot scene before it, also gets the sprite table
-/// the reward pictures come from.
+/// What a scene needs to show popups and notices: the popup assets, the popup manager's
+/// container (drawn over the scene's own screen), the reward popup's stand-in, the notice banner
+/// and the key banner. A scene opened on its own, with no boot scene before it, also gets the
+/// sprite table the reward pictures come from. Levels and the world map build the same set.
 /// </summary>
-public static class LevelPopups
+public static class ScenePopups
 {
-    /// <summary>Popups draw over the HUD (10); the banners over the popups.</summary>
+    /// <summary>Popups draw over the HUD or the hub (10); the banners over the popups.</summary>
     public const int PopupSortingOrder = 50, BannerSortingOrder = 60;
 
     public static PopupManager Build(Runtime runtime, GameArt? art)
@@ -33,6 +33,14 @@ public static class LevelPopups
                 typeof(SpriteManager).GetField(name)?.SetValue(table, skin.Icon(name));
         });
     }
+}
+
+/// <summary>A level scene's popups: the set every scene has (<see cref="ScenePopups"/>).</summary>
+public static class LevelPopups
+{
+    public const int PopupSortingOrder = ScenePopups.PopupSortingOrder, BannerSortingOrder = ScenePopups.BannerSortingOrder;
+
+    public static PopupManager Build(Runtime runtime, GameArt? art) => ScenePopups.Build(runtime, art);
 }
 
 /// <summary>The popup manager's own object: a full-screen canvas the popups are built under.</summary>

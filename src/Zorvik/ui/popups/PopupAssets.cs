@@ -12,6 +12,7 @@ public static class PopupAssets
         runtime.Prefabs.Register(PopupManager.AssetPath(PopupType.PopupReward), () => PopupRewardAsset.Build(skin));
         ResultsAssets.Register(runtime, skin);
         LevelSelectAssets.Register(runtime, skin);
+        WorldMapAssets.Register(runtime, skin);
     }
 }
 

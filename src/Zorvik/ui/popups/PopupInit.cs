@@ -25,6 +25,9 @@ public sealed class PopupInit : Component
 
     private readonly List<Tween> _tweens = new();
 
+    /// <summary>Shown and not yet asked to close (a closing popup is still on screen while it shrinks away).</summary>
+    public bool IsOpen { get; private set; }
+
     protected override void Awake()
     {
         Transform.LocalPosition = Vector2.Zero;
@@ -51,12 +54,14 @@ public sealed class PopupInit : Component
             Play(Group(root).FadeTo(1f, OpenSeconds));
         }
         ppManager = pp;
+        IsOpen = true;
         pp.statePP++;
     }
 
     /// <summary>Closes the popup: the only way one closes. Close buttons are bound here.</summary>
     public void ExitDialog()
     {
+        IsOpen = false;
         StopAnimation();
         if (shadown is not null) Play(Group(shadown).FadeTo(0f, CloseSeconds));
         if (root is not null)

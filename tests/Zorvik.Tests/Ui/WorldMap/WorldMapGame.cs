@@ -1,0 +1,77 @@
+using Microsoft.Xna.Framework.Input;
+using Zorvik.Data;
+using Zorvik.Engine;
+using Zorvik.Seams;
+using Zorvik.Tests.Boot;
+using Zorvik.Tests.Data;
+
+namespace Zorvik.Tests.Ui.WorldMap;
+
+/// <summary>
+/// The world map scene as the game builds it, bare, on the data manager, a recording store and
+/// the hand-moved clock. Popups without an asset here (the level lists, the hero) reach the
+/// recorded spawner the scene's manager replaced; notices and analytics are recorded too.
+/// Set the saved values and run-time flags, then <see cref="Open"/>.
+/// </summary>
+internal sealed class WorldMapGame : IDisposable
+{
+    public WorldMapGame()
+    {
+        Data = new DataTestHost();
+        Data.StartData();
+        Zorvik.Seams.Popups.Current = Requests;
+        NoticeBanner.Current = Notices;
+        Analytics.Current = Events;
+        Runtime.Scenes.Register(WorldMapScene.Name, _ => WorldMapScene.Build(Runtime, drawn: false));
+    }
+
+    public DataTestHost Data { get; }
+    public HeadlessHost Host => Data.Host;
+    public Runtime Runtime => Host.Runtime;
+    public LoggedPopups Requests { get; } = new();
+    public RecordingNotices Notices { get; } = new();
+    public RecordingAnalytics Events { get; } = new();
+    public Zorvik.Material.Materials Materials => DataManager.Instance.MaterialDataSave;
+
+    public PopupManager Popups => PopupManager.Instance!;
+    public ButtonManager Hub => ButtonManager.Instance!;
+
+    /// <summary>Loads the scene and runs its first frame (every start has run).</summary>
+    public WorldMapGame Open()
+    {
+        Runtime.Scenes.LoadNow(WorldMapScene.Name);
+        Host.Step();
+        return this;
+    }
+
+    /// <summary>The requests for popups this scene has no asset for, in order.</summary>
+    public List<PopupType> Requested => Requests.Opened;
+
+    public bool IsShown(PopupType type) => Popups.FindPopup(type) is { ActiveSelf: true };
+
+    /// <summary>Game time moves on by <paramref name="seconds"/> (at the normal time scale, frames of real time).</summary>
+    public void Wait(float seconds) => Host.StepSeconds(seconds);
+
+    /// <summary>Presses and releases a key over two frames.</summary>
+    public void Tap(Keys key)
+    {
+        Runtime.Input.SetKey(key, true);
+        Host.Step();
+        Runtime.Input.SetKey(key, false);
+        Host.Step();
+    }
+
+    public void TapButton(Buttons button)
+    {
+        Runtime.Input.SetButton(button, true);
+        Host.Step();
+        Runtime.Input.SetButton(button, false);
+        Host.Step();
+    }
+
+    public void Dispose()
+    {
+        Runtime.Time.TimeScale = 1f;
+        Data.Dispose();
+    }
+}
