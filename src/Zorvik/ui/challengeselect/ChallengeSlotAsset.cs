@@ -24,12 +24,14 @@ public static class ChallengeSlotAsset
         PopupSkin.Picture(boss, skin.Icon("Skull"));
         boss.GameObject.SetActive(false);
 
+        var starPictures = ChallengeStars.From(skin);
         var stars = new Image[3];
         for (int k = 0; k < stars.Length; k++)
         {
             // A gentle arc: the middle star a little lower than the outer two.
             var star = PopupSkin.Element("Star" + (k + 1), rect.Transform, new Vector2(0.5f, 0f), new Vector2(StarSize), new Vector2((k - 1) * 52f, k == 1 ? 18f : 24f));
-            stars[k] = PopupSkin.Picture(star, skin.Ui("slot_star_grey"));
+            stars[k] = PopupSkin.Picture(star, null);
+            starPictures.Paint(stars[k], lit: false);
         }
 
         LevelSlotChallenge? slot = null;
@@ -43,7 +45,7 @@ public static class ChallengeSlotAsset
             s.txtLevel = number;
             s.Stars = stars;
             s.Icon = icon;
-            s.StarSprites = ChallengeStars.From(skin);
+            s.StarSprites = starPictures;
             s.NumberLook = NumberLook;
         });
         return rect.GameObject;
