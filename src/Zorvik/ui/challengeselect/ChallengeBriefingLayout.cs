@@ -18,16 +18,19 @@ public static class ChallengeBriefingLayout
 
         var title = PopupSkin.Label(PopupSkin.Element("TextNameLevel", parent, RectTransform.Centre, new Vector2(640f, 96f), new Vector2(0f, 300f)), "Level 1", 66f, outline: 5f);
 
+        var goals = PopupSkin.Element("Goals", parent, RectTransform.Centre, Vector2.Zero);
         var stars = new Image[3];
         var rewards = new RewardLevelUI[3];
         string[] rewardIcons = ["Gold", "Gold", "Gem"];
         for (int k = 0; k < stars.Length; k++)
-            (stars[k], rewards[k]) = StarRow(skin, parent, k, rewardIcons[k]);
+            (stars[k], rewards[k]) = StarRow(skin, goals.Transform, k, rewardIcons[k]);
+        var missing = ResultsWidgets.Caption(parent, "GoalsMissing", PopupLevelInfoChallenge.ComingSoon, 56f, new Vector2(0f, RowY[1]), new Vector2(640f, 100f));
+        missing.GameObject.SetActive(false);
 
-        var hero = ResultsWidgets.Round(skin, parent, "ButtonHero", "purple", "Hero", "Hero", new Vector2(-245f, -238f), 150f, () => briefing?.ButtonHero());
+        var hero = ResultsWidgets.Round(skin, parent, "ButtonHero", "purple", "Hero", "Hero", new Vector2(-245f, -226f), 150f, () => briefing?.ButtonHero());
         var notif = ResultsWidgets.Badge(skin, hero.Transform, "NotifHero");
 
-        var start = PopupSkin.Element("ButtonStart", parent, RectTransform.Centre, new Vector2(440f, 150f), new Vector2(100f, -232f));
+        var start = PopupSkin.Element("ButtonStart", parent, RectTransform.Centre, new Vector2(440f, 150f), new Vector2(100f, -222f));
         var face = PopupSkin.Picture(start, skin.Ui("button_green"), sliced: true, raycast: true);
         start.GameObject.AddComponent<Button>(b => b.TargetGraphic = face).OnClick.AddListener(() => briefing?.ButtonStart());
         var cost = PopupSkin.Element("Cost", start.Transform, new Vector2(0f, 0.5f), new Vector2(110f), new Vector2(96f, 8f));
@@ -50,6 +53,8 @@ public static class ChallengeBriefingLayout
             b.iconTicket = ticket;
             b.iconFreeVideo = video;
             b.StarSprites = ChallengeStars.From(skin);
+            b.Goals = goals.GameObject;
+            b.GoalsMissing = missing.GameObject;
         });
         return briefing;
     }

@@ -49,6 +49,9 @@ public sealed class PopupLevelInfoChallenge : Component
 
     public int Level;
 
+    /// <summary>The star rows, and the note shown in their place for a level the table has no row for (one still to come).</summary>
+    public GameObject? Goals, GoalsMissing;
+
     public int reward1, reward2, reward3;
 
     public ChallengeStars StarSprites = ChallengeStars.None;
@@ -85,6 +88,8 @@ public sealed class PopupLevelInfoChallenge : Component
         ShowStartCost();
         Level = level;
         var row = RowOf(level);
+        Goals?.SetActive(row is not null);
+        GoalsMissing?.SetActive(row is null);
         int[] targets = row is null ? [] : [row.Time_3, row.Time_2, row.Time_1];
         for (int k = 0; k < Stars.Length; k++)
         {

@@ -118,11 +118,20 @@ public class ChallengeStartTests
     }
 
     [Fact]
-    public void A_level_the_table_has_no_row_for_offers_no_rewards()
+    public void A_level_the_table_has_no_row_for_shows_no_goals_until_a_known_level_is_tapped()
     {
         using var scene = new ChallengeSelectScene(lastUnlocked: 16);
+        var briefing = scene.Briefing;
+        var rewards = new[] { briefing.ItemGem!, briefing.ItemGold!, briefing.ItemBooters! };
 
-        Assert.All(new[] { scene.Briefing.ItemGem, scene.Briefing.ItemGold, scene.Briefing.ItemBooters }, r => Assert.False(r!.GameObject.ActiveSelf));
-        Assert.All(scene.Briefing.Stars, s => Assert.Equal("", s.GetComponentInChildren<Text>(includeInactive: true)!.Value));
+        Assert.False(briefing.Goals!.ActiveSelf);
+        Assert.True(briefing.GoalsMissing!.ActiveSelf);
+        Assert.All(rewards, r => Assert.False(r.GameObject.ActiveSelf));
+
+        scene.Tap(15);
+
+        Assert.True(briefing.Goals.ActiveSelf);
+        Assert.False(briefing.GoalsMissing.ActiveSelf);
+        Assert.All(rewards, r => Assert.True(r.GameObject.ActiveSelf));
     }
 }
