@@ -13,6 +13,7 @@ public static class PopupAssets
         ResultsAssets.Register(runtime, skin);
         LevelSelectAssets.Register(runtime, skin);
         WorldMapAssets.Register(runtime, skin);
+        ChallengeSelectAssets.Register(runtime, skin);
     }
 }
 
