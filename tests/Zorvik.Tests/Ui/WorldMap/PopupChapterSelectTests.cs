@@ -5,10 +5,13 @@ namespace Zorvik.Tests.Ui.WorldMap;
 
 public class PopupChapterSelectTests
 {
+    /// <summary>Opens the chapter select from the hub; the requests recorded start after it.</summary>
     private static PopupChapterSelect OpenChapters(WorldMapGame map)
     {
         map.Hub.ButtonBattle();
         map.Wait(0.35f);
+        Assert.Equal([PopupType.PopupChapterSelect], map.Requested);
+        map.Requested.Clear();
         return PopupChapterSelect.Instance!;
     }
 

@@ -9,8 +9,8 @@ namespace Zorvik.Tests.Ui.WorldMap;
 
 /// <summary>
 /// The world map scene as the game builds it, bare, on the data manager, a recording store and
-/// the hand-moved clock. Popups without an asset here (the level lists, the hero) reach the
-/// recorded spawner the scene's manager replaced; notices and analytics are recorded too.
+/// the hand-moved clock. Every popup request is recorded on its way to the scene's manager; those
+/// without an asset here (the hero) reach the recorded spawner the manager replaced; notices and analytics are recorded too.
 /// Set the saved values and run-time flags, then <see cref="Open"/>.
 /// </summary>
 internal sealed class WorldMapGame : IDisposable
@@ -40,12 +40,13 @@ internal sealed class WorldMapGame : IDisposable
     public WorldMapGame Open()
     {
         Runtime.Scenes.LoadNow(WorldMapScene.Name);
+        Zorvik.Seams.Popups.Current = new RecordingSpawner(Popups, Requested);
         Host.Step();
         return this;
     }
 
-    /// <summary>The requests for popups this scene has no asset for, in order.</summary>
-    public List<PopupType> Requested => Requests.Opened;
+    /// <summary>Every popup asked for since the scene opened, in order, whether the scene has its asset or hands it on.</summary>
+    public List<PopupType> Requested { get; } = new();
 
     public bool IsShown(PopupType type) => Popups.FindPopup(type) is { ActiveSelf: true };
 
@@ -73,5 +74,15 @@ internal sealed class WorldMapGame : IDisposable
     {
         Runtime.Time.TimeScale = 1f;
         Data.Dispose();
+    }
+}
+
+/// <summary>Records each request, then hands it to the spawner that serves it.</summary>
+internal sealed class RecordingSpawner(IPopupSpawner inner, List<PopupType> requests) : IPopupSpawner
+{
+    public GameObject? SpawnPopup(PopupType type)
+    {
+        requests.Add(type);
+        return inner.SpawnPopup(type);
     }
 }
