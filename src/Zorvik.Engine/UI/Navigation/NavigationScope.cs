@@ -9,7 +9,10 @@ namespace Zorvik.Engine;
 /// </summary>
 public sealed class NavigationScope : Component
 {
-    /// <summary>The control that takes the focus first; the first interactable one when unset or unusable.</summary>
+    /// <summary>
+    /// The control that takes the focus first; the first interactable one when unset or not
+    /// usable yet. Until the player moves the focus, it goes to this control as soon as it can.
+    /// </summary>
     public Selectable? DefaultControl;
 
     /// <summary>What Escape, Backspace and the gamepad's B do while this scope navigates; nothing when unset.</summary>
@@ -17,6 +20,9 @@ public sealed class NavigationScope : Component
 
     /// <summary>The control focused in this scope, kept while another scope lies on top of it.</summary>
     internal Selectable? Focused;
+
+    /// <summary>The player moved the focus since the scope came live; it no longer waits for the default control.</summary>
+    internal bool Moved;
 
     /// <summary>Where the focused control was last seen, so the focus can go to the nearest one when it goes away.</summary>
     internal Microsoft.Xna.Framework.Vector2 FocusCentre;
@@ -34,6 +40,7 @@ public sealed class NavigationScope : Component
     {
         var navigation = UiSystem.For(GameObject.Runtime).Navigation;
         Focused = null; // shown again, it starts from its default control
+        Moved = false;
         Stamp = navigation.NextStamp();
         navigation.Register(this);
     }

@@ -72,6 +72,7 @@ public sealed class UiNavigation
         if (ActiveScope is not { } scope) return false;
         FocusCandidates.Collect(scope, _candidates);
         if (FocusCandidates.IndexOf(_candidates, control) < 0) return false;
+        scope.Moved = true;
         SetFocus(scope, control);
         return true;
     }
@@ -123,7 +124,10 @@ public sealed class UiNavigation
         {
             if (!HighlightVisible) ScrollIntoView(focused); // the first key shows where the focus is
             else if (FocusCandidates.Next(_candidates, _candidates[FocusCandidates.IndexOf(_candidates, focused)], move) is { } next)
+            {
+                scope.Moved = true;
                 SetFocus(scope, focused = next);
+            }
             HighlightVisible = true;
         }
         if (NavigationKeys.SubmitPressed(input) && focused is not null)
@@ -137,6 +141,11 @@ public sealed class UiNavigation
     private Selectable? KeepFocus(NavigationScope scope)
     {
         var focused = scope.Focused;
+        if (!scope.Moved && scope.DefaultControl is { } preferred && preferred != focused && FocusCandidates.IndexOf(_candidates, preferred) >= 0)
+        {
+            SetFocus(scope, preferred); // the default has come into reach (slid in, unlocked) before the player moved
+            return preferred;
+        }
         if (focused is not null && FocusCandidates.IndexOf(_candidates, focused) >= 0)
         {
             scope.FocusCentre = _candidates[FocusCandidates.IndexOf(_candidates, focused)].Centre;
@@ -144,7 +153,6 @@ public sealed class UiNavigation
         }
         Selectable? next = focused is not null
             ? FocusCandidates.Nearest(_candidates, scope.FocusCentre)
-            : scope.DefaultControl is { } preferred && FocusCandidates.IndexOf(_candidates, preferred) >= 0 ? preferred
             : _candidates.Count > 0 ? _candidates[0].Control : null;
         if (next is null)
         {

@@ -125,5 +125,17 @@ public class ScopeTests
         nav.Scope.Enabled = true; // shown again: starts over, from the first usable control
         nav.Frame();
         Assert.Equal("R0C0", nav.FocusedName);
+
+        grid["R1C1"].Interactable = true; // unlocked before the player moved: the focus goes to it
+        nav.Frame();
+        Assert.Equal("R1C1", nav.FocusedName);
+
+        nav.Reveal();
+        Assert.Equal("R1C0", nav.After(Keys.Left));
+        grid["R1C1"].Interactable = false;
+        nav.Frame();
+        grid["R1C1"].Interactable = true; // once the player has moved, the focus stays theirs
+        nav.Frame();
+        Assert.Equal("R1C0", nav.FocusedName);
     }
 }
