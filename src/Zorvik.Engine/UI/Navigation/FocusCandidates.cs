@@ -27,13 +27,13 @@ internal static class FocusCandidates
     public static void Collect(NavigationScope scope, List<FocusCandidate> into)
     {
         into.Clear();
-        Visit(scope.Transform, scope, insideScroll: false, into);
+        // Laid out once at the scope and handed down, as drawing does: each control's rectangle costs one step.
+        Visit(scope.Transform, UiNode.Of(scope.Transform), scope, insideScroll: false, into);
     }
 
-    private static void Visit(Transform t, NavigationScope scope, bool insideScroll, List<FocusCandidate> into)
+    private static void Visit(Transform t, in UiNode node, NavigationScope scope, bool insideScroll, List<FocusCandidate> into)
     {
-        var go = t.GameObject;
-        var components = go.Components;
+        var components = t.GameObject.Components;
         for (int i = 0; i < components.Count; i++)
         {
             switch (components[i])
@@ -46,12 +46,15 @@ internal static class FocusCandidates
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is not Selectable control || !control.IsInteractable()) continue;
-            var rect = control.RectTransform.ScreenRect;
+            var rect = node.ScreenBounds;
             if (insideScroll || UiScreen.Bounds.Contains(rect.Center)) into.Add(new FocusCandidate(control, rect));
         }
         var children = t.Children;
         for (int i = 0; i < children.Count; i++)
-            if (children[i].GameObject.ActiveSelf) Visit(children[i], scope, insideScroll, into);
+        {
+            var child = children[i];
+            if (child.GameObject.ActiveSelf) Visit(child, node.Enter(child, fillsScreen: false, out _), scope, insideScroll, into);
+        }
     }
 
     public static int IndexOf(List<FocusCandidate> candidates, Selectable? control)

@@ -146,9 +146,10 @@ public sealed class UiNavigation
             SetFocus(scope, preferred); // the default has come into reach (slid in, unlocked) before the player moved
             return preferred;
         }
-        if (focused is not null && FocusCandidates.IndexOf(_candidates, focused) >= 0)
+        int at = FocusCandidates.IndexOf(_candidates, focused);
+        if (focused is not null && at >= 0)
         {
-            scope.FocusCentre = _candidates[FocusCandidates.IndexOf(_candidates, focused)].Centre;
+            scope.FocusCentre = _candidates[at].Centre;
             return focused;
         }
         Selectable? next = focused is not null
