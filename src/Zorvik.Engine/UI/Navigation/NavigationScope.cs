@@ -3,7 +3,7 @@ namespace Zorvik.Engine;
 /// <summary>
 /// Marks a UI root (a popup, a screen) whose controls the keyboard and gamepad can focus.
 /// Only the top-most live scope navigates: the one whose canvas sorts highest, then the one
-/// enabled most recently. Its controls are the interactable buttons and toggles under it that
+/// enabled most recently; a scope scaled to nothing is not on screen and does not count. Its controls are the interactable buttons and toggles under it that
 /// no nested scope claims; nothing outside it can be reached. Turning the scope off (a popup
 /// playing its closing) hands navigation back to the scope below at once.
 /// </summary>

@@ -219,7 +219,7 @@ public sealed class UiNavigation
         int bestOrder = 0;
         foreach (var scope in _scopes)
         {
-            if (!scope.IsActiveAndEnabled || LayerOf(scope.Transform) is not { } layer) continue;
+            if (!scope.IsActiveAndEnabled || LayerOf(scope.Transform) is not { } layer || IsSquashed(scope)) continue;
             int order = layer.SortingOrder;
             if (best is null || order > bestOrder || (order == bestOrder && scope.Stamp > best.Stamp))
             {
@@ -228,6 +228,13 @@ public sealed class UiNavigation
             }
         }
         return best;
+    }
+
+    /// <summary>Scaled to nothing (a popup shrunk away before it closes): not on screen, so not live.</summary>
+    private static bool IsSquashed(NavigationScope scope)
+    {
+        var bounds = UiNode.Of(scope.Transform).ScreenBounds;
+        return bounds.Width <= 0f || bounds.Height <= 0f;
     }
 
     /// <summary>The canvas that draws <paramref name="t"/> as a layer of its own; null when a canvas above is switched off or there is none.</summary>

@@ -76,6 +76,11 @@ public class ScopeTests
         Assert.Same(low.Scope, nav.Navigation.ActiveScope);
         Assert.Equal("LowButton", nav.FocusedName);
 
+        low.Scope.Transform.LocalScale = Vector2.Zero; // shrunk away before it closes: not on screen
+        nav.Frame();
+        Assert.Same(nav.Scope, nav.Navigation.ActiveScope);
+
+        low.Scope.Transform.LocalScale = Vector2.One;
         low.Scope.Transform.Parent!.GameObject.GetComponent<Canvas>()!.Enabled = false; // a hidden canvas hides its scope
         nav.Frame();
         Assert.Same(nav.Scope, nav.Navigation.ActiveScope);

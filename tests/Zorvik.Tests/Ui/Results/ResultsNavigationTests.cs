@@ -63,6 +63,20 @@ public class ResultsNavigationTests
     }
 
     [Fact]
+    public void Right_after_a_revive_the_shrunk_offer_takes_no_key()
+    {
+        using var level = new ResultsLevel();
+        level.Materials.Gem = 100;
+        var popup = PopupReviveTests.Offer(level);
+        popup.ButtonGem(); // the offer shrinks to nothing at once and closes a second later
+
+        Tap(level, Keys.Escape);
+        level.Wait(1.2);
+        Assert.False(level.IsShown(PopupType.PopupDefeat));
+        Assert.False(level.IsShown(PopupType.PopupRevive));
+    }
+
+    [Fact]
     public void Back_on_the_defeat_popup_goes_to_the_world_map_as_its_menu_button_does()
     {
         using var level = new ResultsLevel();
