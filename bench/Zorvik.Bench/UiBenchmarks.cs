@@ -19,6 +19,13 @@ public class UiBenchmarks
     public void Setup()
     {
         _host = new HeadlessHost();
+        BuildBusyScreen();
+        _host.Step();
+    }
+
+    /// <summary>The HUD, the popup and its level list; returns the popup's panel.</summary>
+    internal static RectTransform BuildBusyScreen()
+    {
         var hud = new GameObject("Hud").AddComponent<Canvas>();
         for (int i = 0; i < 20; i++)
         {
@@ -53,7 +60,7 @@ public class UiBenchmarks
             Label(slot.Transform, "Level " + (i + 1));
             for (int s = 0; s < 2; s++) Label(slot.Transform, "<color=#FFD700>" + s + "</color> star");
         }
-        _host.Step();
+        return panel;
     }
 
     private static RectTransform Element(string name, Transform parent, Vector2 size, Vector2 position)

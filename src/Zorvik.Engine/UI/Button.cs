@@ -12,6 +12,8 @@ public sealed class Button : Selectable, IPointerClickHandler
 
     public void OnPointerClick(PointerEventData data) => Click();
 
+    protected internal override void Submit() => Click();
+
     /// <summary>Does what a tap does, if the button can be used (for key and gamepad shortcuts).</summary>
     public void Click()
     {

@@ -106,6 +106,42 @@ public sealed class ScrollView : Component, IInitializePotentialDragHandler, IBe
 
     public void StopMovement() => Velocity = Vector2.Zero;
 
+    /// <summary>
+    /// Moves the content at once so that <paramref name="target"/> (an element inside it) lies
+    /// within the view with <paramref name="margin"/> to spare, as far as the content's ends allow.
+    /// An element larger than the view shows its start (left, or top).
+    /// </summary>
+    public void ScrollIntoView(RectTransform target, float margin = 0f)
+    {
+        if (Content is null) return;
+        var view = UiNode.Of(ViewRect.Transform);
+        var node = UiNode.Of(target.Transform);
+        if (!view.ToScreen.TryInvert(out var toView)) return;
+
+        var (min, max) = BoxIn(node, toView);
+        Vector2 shift = Vector2.Zero;
+        for (int axis = 0; axis < 2; axis++)
+        {
+            if (!Scrolls(axis)) continue;
+            float viewMin = Get(view.LocalMin, axis), viewMax = viewMin + Get(view.Size, axis);
+            float room = MathF.Min(margin, MathF.Max(0f, (viewMax - viewMin - (Get(max, axis) - Get(min, axis))) / 2f));
+            float low = Get(min, axis), high = Get(max, axis);
+            // y is up: the start of a vertical list is its top, so a tall element shows its top edge.
+            bool tooBig = high - low > viewMax - viewMin;
+            float move = 0f;
+            if (tooBig) move = axis == 0 ? viewMin - low : viewMax - high;
+            else if (low < viewMin + room) move = viewMin + room - low;
+            else if (high > viewMax - room) move = viewMax - room - high;
+            shift = With(shift, axis, move);
+        }
+        if (shift == Vector2.Zero) return;
+        Vector2 position = Content.AnchoredPosition + shift;
+        if (Movement != ScrollMovement.Unrestricted && TryGetBounds(out var bounds)) position += Correction(bounds, shift);
+        Content.AnchoredPosition = position;
+        Velocity = Vector2.Zero;
+        _lastPosition = position;
+    }
+
     private RectTransform ViewRect => _viewport is { IsDestroyed: false } view ? view : RectTransform.Ensure(GameObject);
 
     protected internal override void Awake()
@@ -217,14 +253,7 @@ public sealed class ScrollView : Component, IInitializePotentialDragHandler, IBe
         var content = UiNode.Of(Content.Transform);
         if (!view.ToScreen.TryInvert(out var toView)) return false;
 
-        Vector2 lo = content.LocalMin, hi = lo + content.Size;
-        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
-        foreach (var corner in (ReadOnlySpan<Vector2>)[lo, new Vector2(hi.X, lo.Y), hi, new Vector2(lo.X, hi.Y)])
-        {
-            Vector2 p = toView.Apply(content.ToScreen.Apply(corner));
-            min = Vector2.Min(min, p);
-            max = Vector2.Max(max, p);
-        }
+        var (min, max) = BoxIn(content, toView);
         Vector2 size = max - min;
         // Content smaller than the view counts as view-sized, grown around its pivot, so it rests where its pivot puts it.
         Vector2 pivot = Content.Pivot;
@@ -237,6 +266,20 @@ public sealed class ScrollView : Component, IInitializePotentialDragHandler, IBe
         }
         bounds = new Bounds(view.LocalMin, view.Size, min, size);
         return true;
+    }
+
+    /// <summary>The box (lower-left and upper-right corners) that holds <paramref name="node"/> in the viewport's pixels.</summary>
+    private static (Vector2 Min, Vector2 Max) BoxIn(in UiNode node, in UiAffine toView)
+    {
+        Vector2 lo = node.LocalMin, hi = lo + node.Size;
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        foreach (var corner in (ReadOnlySpan<Vector2>)[lo, new Vector2(hi.X, lo.Y), hi, new Vector2(lo.X, hi.Y)])
+        {
+            Vector2 p = toView.Apply(node.ToScreen.Apply(corner));
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
+        return (min, max);
     }
 
     /// <summary>How far the content, moved by <paramref name="shift"/>, must go back to cover the view on each scrolling axis.</summary>

@@ -13,8 +13,12 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     /// <summary>Seconds the press feedback takes to come and go (real time, so it works while paused).</summary>
     private const float TransitionSeconds = 0.08f;
 
+    /// <summary>Seconds a press by key or gamepad shows as held.</summary>
+    private const float KeyPressSeconds = 0.1f;
+
     private bool _down, _inside;
     private float _pressed, _disabled; // how far each look has come in, 0 to 1
+    private float _keyPress; // seconds left of a key press's held look
 
     /// <summary>Off: the control ignores presses and shows <see cref="DisabledTint"/>.</summary>
     public bool Interactable { get; set; } = true;
@@ -54,8 +58,10 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
 
     protected internal override void Update()
     {
-        float step = GameObject.Runtime.Time.UnscaledDeltaTime / TransitionSeconds;
-        _pressed = Approach(_pressed, IsPressed ? 1f : 0f, step);
+        float dt = GameObject.Runtime.Time.UnscaledDeltaTime;
+        float step = dt / TransitionSeconds;
+        _pressed = Approach(_pressed, IsPressed || _keyPress > 0f ? 1f : 0f, step);
+        _keyPress = MathF.Max(0f, _keyPress - dt);
         _disabled = Approach(_disabled, IsInteractable() ? 0f : 1f, step);
         var tint = Vector4.Lerp(Vector4.Lerp(Vector4.One, PressedTint.ToVector4(), _pressed), DisabledTint.ToVector4(), _disabled);
         ShowState(MathHelper.Lerp(1f, PressedScale, _pressed), new Color(tint));
@@ -70,6 +76,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         _inside = false;
         _pressed = 0f;
         _disabled = 0f;
+        _keyPress = 0f;
         ShowState(1f, Color.White);
     }
 
@@ -78,6 +85,12 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         if (GetComponent<RectTransform>() is { } rect) rect.PressScale = scale;
         if (TargetGraphic is { } graphic) graphic.StateTint = tint;
     }
+
+    /// <summary>Does what a tap does (a key or gamepad press of the focused control).</summary>
+    protected internal virtual void Submit() { }
+
+    /// <summary>Shows the held look for a moment, as a tap would.</summary>
+    internal void ShowKeyPress() => _keyPress = KeyPressSeconds;
 
     public virtual void OnPointerDown(PointerEventData data) => _down = true;
 

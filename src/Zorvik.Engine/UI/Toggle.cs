@@ -50,7 +50,9 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     /// <summary>Sets the state without raising <see cref="OnValueChanged"/> (filling a screen from saved settings).</summary>
     public void SetIsOnWithoutNotify(bool value) => Set(value, notify: false);
 
-    public void OnPointerClick(PointerEventData data)
+    public void OnPointerClick(PointerEventData data) => Submit();
+
+    protected internal override void Submit()
     {
         if (IsInteractable()) IsOn = !IsOn;
     }

@@ -22,10 +22,14 @@ internal sealed class UiSystem
     {
         _compareLayers = CompareLayers;
         Events = new EventSystem(runtime, this);
+        Navigation = new UiNavigation(runtime, this);
         runtime.AddInputSystem(Events.Process);
+        runtime.AddInputSystem(Navigation.Process);
     }
 
     public EventSystem Events { get; }
+
+    public UiNavigation Navigation { get; }
 
     public static UiSystem For(Runtime runtime) => Systems.GetValue(runtime, static r => new UiSystem(r));
 
@@ -38,8 +42,11 @@ internal sealed class UiSystem
 
     public void Unregister(Canvas canvas) => _canvases.Remove(canvas);
 
-    /// <summary>Every graphic that is on screen this moment, back to front.</summary>
-    public void CollectItems(List<UiItem> into)
+    /// <summary>
+    /// Every graphic that is on screen this moment, back to front; with <paramref name="layerEnds"/>,
+    /// also where each canvas layer's items end in <paramref name="into"/>.
+    /// </summary>
+    public void CollectItems(List<UiItem> into, List<(Canvas Layer, int End)>? layerEnds = null)
     {
         _layers.Clear();
         foreach (var canvas in _canvases)
@@ -49,6 +56,7 @@ internal sealed class UiSystem
         {
             var node = canvas.IsRootCanvas ? UiNode.Screen.Enter(canvas.Transform, fillsScreen: true, out _) : UiNode.Of(canvas.Transform);
             Visit(canvas.Transform, node, into);
+            layerEnds?.Add((canvas, into.Count));
         }
     }
 

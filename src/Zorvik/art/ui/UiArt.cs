@@ -85,6 +85,14 @@ public static class UiArt
             paint.Shader = SKShader.CreateRadialGradient(new SKPoint(128, 128), 182, [new SKColor(10, 6, 24, 0), new SKColor(10, 6, 24, 0), new SKColor(10, 6, 24, 255)], [0f, 0.45f, 1f], SKShaderTileMode.Clamp);
             p.Canvas.DrawPath(r, paint);
         });
+        // The keyboard and gamepad focus: a white rounded ring (tinted when drawn) on a soft dark edge that reads on any panel.
+        b.Add("focus_ring", 128, 128, p =>
+        {
+            using var ring = Shapes.RoundRect(14, 14, 100, 100, 38);
+            p.Outline(ring, 26, new SKColor(255, 255, 255, 50));
+            p.Outline(ring, 19, new SKColor(30, 18, 50, 170));
+            p.Outline(ring, 12, Colors.White);
+        }, border: Thickness.Uniform(56));
         b.Add("frame_item", 160, 160, p => { using var r = Shapes.RoundRect(6, 6, 148, 148, 30); p.Shape(r, new SKColor(255, 250, 236), new SKColor(236, 216, 180)); using var inner = Shapes.RoundRect(18, 18, 124, 124, 22); p.Outline(inner, 3, new SKColor(230, 200, 150)); }, border: Thickness.Uniform(52));
         return b.Build();
     }

@@ -9,6 +9,14 @@ public static class PopupAssets
 {
     public static void Register(Runtime runtime, PopupSkin skin)
     {
+        if (skin.Ui("focus_ring") is { } ring)
+        {
+            // The keyboard focus, in the skin's own ring; its stroke lies 14 pixels in from the picture's edge.
+            var highlight = UiNavigation.For(runtime).Highlight;
+            highlight.Sprite = ring;
+            highlight.Margin = 18f;
+            highlight.Swell = 6f;
+        }
         runtime.Prefabs.Register(PopupManager.AssetPath(PopupType.PopupReward), () => PopupRewardAsset.Build(skin));
         ResultsAssets.Register(runtime, skin);
         LevelSelectAssets.Register(runtime, skin);
@@ -28,6 +36,7 @@ public static class PopupRewardAsset
     public static GameObject Build(PopupSkin skin)
     {
         var frame = PopupLayout.Build(skin, PopupType.PopupReward.ToString(), title: null, Vector2.Zero, closeButton: false);
+        frame.Scope.Back = null; // it closes itself once the reward has played; until then it keeps the keys from the popup below
         var content = frame.Content;
 
         var ribbon = PopupSkin.Element("Ribbon", content, RectTransform.Centre, new Vector2(720f, 150f), new Vector2(0f, 330f));

@@ -8,7 +8,9 @@ using Zorvik.Seams;
 /// On the root of every popup: plays its opening (backdrop fades in, panel springs up from
 /// 0.7) and closing (fades and shrinks back, then hides) on real time, so popups work over a
 /// paused game, and keeps its manager's counters of open popups. Closing only hides the
-/// object; the manager shows it again on the next request.
+/// object; the manager shows it again on the next request. While shown, the popup is the
+/// keyboard and gamepad's navigation scope (one with a plain close as its back action is
+/// added to a popup that comes without); from the moment it starts closing it is not.
 /// </summary>
 public sealed class PopupInit : Component
 {
@@ -24,12 +26,14 @@ public sealed class PopupInit : Component
     public PopupManager? ppManager;
 
     private readonly List<Tween> _tweens = new();
+    private NavigationScope? _scope;
 
     /// <summary>Shown and not yet asked to close (a closing popup is still on screen while it shrinks away).</summary>
     public bool IsOpen { get; private set; }
 
     protected override void Awake()
     {
+        _scope = GetComponent<NavigationScope>() ?? GameObject.AddComponent<NavigationScope>(s => s.Back = ExitDialog);
         Transform.LocalPosition = Vector2.Zero;
         if (root is null) return;
         root.Transform.LocalScale = new Vector2(ClosedScale);
@@ -42,6 +46,11 @@ public sealed class PopupInit : Component
         StopAnimation();
         shadown?.SetActive(true);
         GameObject.SetActive(true);
+        if (_scope is { } scope)
+        {
+            if (scope.Enabled) scope.BringToFront(); // shown again over popups opened since
+            else scope.Enabled = true;
+        }
         if (shadown is not null)
         {
             var backdrop = Group(shadown);
@@ -63,6 +72,7 @@ public sealed class PopupInit : Component
     {
         IsOpen = false;
         StopAnimation();
+        if (_scope is not null) _scope.Enabled = false;
         if (shadown is not null) Play(Group(shadown).FadeTo(0f, CloseSeconds));
         if (root is not null)
         {

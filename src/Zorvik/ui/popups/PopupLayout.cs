@@ -1,8 +1,13 @@
 using Microsoft.Xna.Framework;
 using Zorvik.Engine;
 
-/// <summary>The parts of a popup built by <see cref="PopupLayout"/>: what each popup fills in.</summary>
-public sealed record PopupFrame(GameObject Root, PopupInit Init, GameObject Backdrop, RectTransform Panel, Text? Title, Button? Close)
+/// <summary>
+/// The parts of a popup built by <see cref="PopupLayout"/>: what each popup fills in. A popup
+/// picks the control the keyboard and gamepad focus first with
+/// <see cref="NavigationScope.DefaultControl"/> on <see cref="Scope"/>, and may give the back
+/// keys an action of its own there (by default they press the close button).
+/// </summary>
+public sealed record PopupFrame(GameObject Root, PopupInit Init, GameObject Backdrop, RectTransform Panel, Text? Title, Button? Close, NavigationScope Scope)
 {
     /// <summary>Where a popup's own contents go: the panel's rectangle.</summary>
     public Transform Content => Panel.Transform;
@@ -13,6 +18,8 @@ public sealed record PopupFrame(GameObject Root, PopupInit Init, GameObject Back
 /// a panel in the skin's cream 9-slice, a red ribbon with the title across its top and a round
 /// red close button on its corner bound to <see cref="PopupInit.ExitDialog"/>. A popup without
 /// a panel (the reward animation) asks for a size of zero and gets the backdrop alone.
+/// Every popup is a navigation scope while it is shown: its back keys press its close button
+/// (so a close rebound to another action takes the keys along), or close it when it has none.
 /// </summary>
 public static class PopupLayout
 {
@@ -57,12 +64,14 @@ public static class PopupLayout
             }
         }
 
+        var scope = go.AddComponent<NavigationScope>();
         var init = go.AddComponent<PopupInit>(p =>
         {
             p.shadown = backdrop.GameObject;
             p.root = panel.GameObject;
         });
         close?.OnClick.AddListener(init.ExitDialog);
-        return new PopupFrame(go, init, backdrop.GameObject, panel, titleText, close);
+        scope.Back = close is null ? init.ExitDialog : close.Click;
+        return new PopupFrame(go, init, backdrop.GameObject, panel, titleText, close, scope);
     }
 }

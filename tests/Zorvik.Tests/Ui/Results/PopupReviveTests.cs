@@ -13,7 +13,7 @@ public class PopupReviveTests
     private static readonly Vector2 CheckpointAt = new(6f, 0.5f);
 
     /// <summary>The hero died past a checkpoint; the level controller has opened the offer.</summary>
-    private static PopupRevive Offer(ResultsLevel level)
+    internal static PopupRevive Offer(ResultsLevel level)
     {
         var checkpoint = new GameObject("Checkpoint") { Transform = { Position = CheckpointAt } }.AddComponent<Checkpoint>();
         level.World.Levels.CurrentCheckpoint = checkpoint;

@@ -39,6 +39,8 @@ public static class DesktopAdScreenLayout
         var root = new GameObject(runtime, ObjectName);
         GameObject.DontDestroyOnLoad(root);
         root.AddComponent<Canvas>(c => c.SortingOrder = DesktopAdScreen.SortingOrder);
+        // Top of the navigation while it shows, so the popup under it leaves the keys alone; the screen reads its own back keys.
+        root.AddComponent<NavigationScope>();
         var canvas = root.Transform;
 
         // The dark screen takes every touch, so nothing under the video can be pressed.

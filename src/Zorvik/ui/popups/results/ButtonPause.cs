@@ -5,7 +5,7 @@ using Zorvik.Seams;
 /// <summary>
 /// The level's pause button. The gamepad's Start and the Escape key press it too, and close the
 /// pause popup again when it is open; while another popup is up (revive, defeat) they do
-/// nothing. The tutorial play has no pause.
+/// nothing. An Escape the open popup's navigation took is left to it. The tutorial play has no pause.
 /// </summary>
 public sealed class ButtonPause : Component
 {
@@ -21,7 +21,9 @@ public sealed class ButtonPause : Component
     protected override void Update()
     {
         var input = GameObject.Runtime.Input;
-        if (!input.IsPressed(InputAction.Pause) && !input.IsPressed(InputAction.Back)) return;
+        // A back press a popup's navigation already took (it closed the pause, or a video closed itself) is not pressed twice.
+        bool back = input.IsPressed(InputAction.Back) && !UiNavigation.For(GameObject.Runtime).HandledBack;
+        if (!input.IsPressed(InputAction.Pause) && !back) return;
         if (PopupManager.Instance is not { } popups) return;
         if (popups.FindPopup(PopupType.PopupPause) is { ActiveSelf: true } open && open.GetComponent<PopupPause>() is { } pause)
             pause.ButtonContinue();

@@ -70,6 +70,13 @@ public sealed class PopupDefeat : Component
         }));
     }
 
+    /// <summary>The back keys: the menu button, unless a booster is still flying to its button (the popup takes no tap then either).</summary>
+    public void BackToMenu()
+    {
+        if (Noclick is { ActiveSelf: true }) return;
+        OnClickButtonMenu();
+    }
+
     public void OnClickButtonMenu()
     {
         Time.TimeScale = 1f;

@@ -34,7 +34,8 @@ public static class ResultsAssets
         no.RaycastTarget = true;
         var noButton = no.GameObject.AddComponent<Button>();
         noButton.OnClick.AddListener(() => popup?.ClosePopup());
-        ResultsWidgets.Rebind(frame.Close, () => popup?.ClosePopup());
+        ResultsWidgets.Rebind(frame.Close, () => popup?.ClosePopup()); // the back keys press it too: they decline
+        frame.Scope.DefaultControl = free; // the free offer, once it has slid into the panel
 
         popup = frame.Root.AddComponent<PopupRevive>(p =>
         {
@@ -56,6 +57,7 @@ public static class ResultsAssets
         var shield = BoosterCard(skin, content, "Shield", new Vector2(200f, 60f), () => popup?.Button1Boosters(PopupDefeat.TypeShield));
 
         ResultsWidgets.Round(skin, content, "ButtonMenu", "orange", "Home", "Menu", new Vector2(-380f, -205f), 150f, () => popup?.OnClickButtonMenu());
+        frame.Scope.Back = () => popup?.BackToMenu(); // no close button: back does what the menu button does
         var replay = ResultsWidgets.Wide(skin, content, "ButtonReplay", "green", "Replay", "REPLAY", new Vector2(0f, -195f), new Vector2(400f, 140f), () => popup?.OnClickButtonReplay());
         var cost = PopupSkin.Element("Cost", replay.Transform, new Vector2(0.5f, 0f), new Vector2(150f, 56f), new Vector2(0f, -30f));
         PopupSkin.Picture(cost, skin.Ui("badge_wide"), new Color(60, 44, 90), sliced: true);
@@ -63,6 +65,7 @@ public static class ResultsAssets
         PopupSkin.Label(PopupSkin.Element("Amount", cost.Transform, RectTransform.Centre, new Vector2(80f, 50f), new Vector2(20f, 2f)), "-1", 36f, outline: 3f);
         var upgrade = ResultsWidgets.Round(skin, content, "ButtonUpgrade", "purple", "Hero", "Upgrade", new Vector2(380f, -205f), 150f, () => popup?.OnClickUpgrade());
         var notif = ResultsWidgets.Badge(skin, upgrade.Transform, "Notif");
+        frame.Scope.DefaultControl = replay;
 
         var blocker = RectTransform.Create("Noclick", frame.Root.Transform);
         blocker.FillParent();
@@ -103,8 +106,9 @@ public static class ResultsAssets
         PopupPause? popup = null;
         ResultsWidgets.Round(skin, content, "ButtonMenu", "orange", "Home", "Menu", new Vector2(-260f, -10f), 170f, () => popup?.OnClickButtonMenu());
         ResultsWidgets.Round(skin, content, "ButtonReplay", "blue", "Replay", "Restart", new Vector2(0f, -10f), 170f, () => popup?.OnClickButtonReplay());
-        ResultsWidgets.Round(skin, content, "ButtonContinue", "green", "Play", "Continue", new Vector2(260f, -10f), 170f, () => popup?.ButtonContinue());
-        ResultsWidgets.Rebind(frame.Close, () => popup?.ButtonContinue());
+        var resume = ResultsWidgets.Round(skin, content, "ButtonContinue", "green", "Play", "Continue", new Vector2(260f, -10f), 170f, () => popup?.ButtonContinue());
+        ResultsWidgets.Rebind(frame.Close, () => popup?.ButtonContinue()); // the back keys press it too: they continue
+        frame.Scope.DefaultControl = resume;
         popup = frame.Root.AddComponent<PopupPause>();
         return frame.Root;
     }
