@@ -31,7 +31,10 @@ public static class WorldMapView
         Flag(skin, canvas.Transform);
 
         TopBar(skin, canvas.Transform);
-        return Hub(skin, canvas.Transform);
+        var hub = Hub(skin, canvas.Transform);
+        // The keyboard and gamepad reach the map's buttons too, starting on BATTLE; the popups over it take the keys while open.
+        canvas.AddComponent<NavigationScope>(s => s.DefaultControl = hub.Transform.Find("ButtonBattle")?.GameObject.GetComponent<Button>());
+        return hub;
     }
 
     /// <summary>The map's flag, planted where the trail passes the chapter of the last unlocked level.</summary>

@@ -38,7 +38,7 @@ public class BackKeyTests
     public void A_second_press_while_the_top_popup_shrinks_away_closes_the_one_beneath_not_the_same_one_twice()
     {
         using var map = new WorldMapGame().Open();
-        var under = map.Popups.SpawnPopup(PopupType.PopupDefeat)!;
+        var under = map.Popups.SpawnPopup(PopupType.PopupChapterSelect)!;
         var top = map.Popups.SpawnPopup(PopupType.PopupPause)!;
         map.Wait(0.3f);
 
