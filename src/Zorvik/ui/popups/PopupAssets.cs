@@ -11,6 +11,7 @@ public static class PopupAssets
     {
         runtime.Prefabs.Register(PopupManager.AssetPath(PopupType.PopupReward), () => PopupRewardAsset.Build(skin));
         ResultsAssets.Register(runtime, skin);
+        VictoryAssets.Register(runtime, skin);
     }
 }
 
