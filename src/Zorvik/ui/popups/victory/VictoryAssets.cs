@@ -23,16 +23,16 @@ public static class VictoryAssets
     /// <summary>Three big stars over the ribbon, the rewards in a row, then menu, x2 by video and replay.</summary>
     public static GameObject BuildVictory(PopupSkin skin)
     {
-        var frame = PopupLayout.Build(skin, nameof(PopupType.PopupVictory), "VICTORY", new Vector2(1120f, 720f), closeButton: false);
+        var frame = PopupLayout.Build(skin, nameof(PopupType.PopupVictory), "VICTORY", new Vector2(1120f, 760f), closeButton: false);
         var content = frame.Content;
         PopupVictory? popup = null;
 
         Fireworks(skin, content);
         var stars = new List<GameObject>();
-        foreach (var (x, y, size, tilt) in new[] { (-250f, 185f, 190f, 14f), (0f, 225f, 240f, 0f), (250f, 185f, 190f, -14f) })
+        foreach (var (x, y, size, tilt) in new[] { (-250f, 180f, 180f, 14f), (0f, 215f, 230f, 0f), (250f, 180f, 180f, -14f) })
             stars.Add(BigStar(skin, content, "Star" + stars.Count, new Vector2(x, y), size, tilt));
 
-        var grid = PopupSkin.Element("Grid", content, RectTransform.Centre, new Vector2(900f, 210f), new Vector2(0f, -20f));
+        var grid = PopupSkin.Element("Grid", content, RectTransform.Centre, new Vector2(900f, 210f), new Vector2(0f, -25f));
         grid.GameObject.AddComponent<LayoutGroup>(l =>
         {
             l.Direction = LayoutDirection.Horizontal;
@@ -40,9 +40,9 @@ public static class VictoryAssets
             l.ChildAlignment = TextAlign.MiddleCenter;
         });
 
-        var menu = ResultsWidgets.Round(skin, content, "ButtonMenu", "orange", "Home", "Menu", new Vector2(-360f, -250f), 150f, () => popup?.OnClickButtonMenu());
-        var x2 = ResultsWidgets.Wide(skin, content, "X2Gold", "green", "Video", "x2 GOLD", new Vector2(0f, -240f), new Vector2(400f, 140f), () => popup?.OnClickButtonX2Video());
-        var replay = ResultsWidgets.Round(skin, content, "ButtonReplay", "blue", "Replay", "Replay", new Vector2(360f, -250f), 150f, () => popup?.OnClickButtonReplay());
+        var menu = ResultsWidgets.Round(skin, content, "ButtonMenu", "orange", "Home", "Menu", new Vector2(-360f, -215f), 150f, () => popup?.OnClickButtonMenu());
+        var x2 = ResultsWidgets.Wide(skin, content, "X2Gold", "green", "Video", "x2 GOLD", new Vector2(0f, -215f), new Vector2(400f, 140f), () => popup?.OnClickButtonX2Video());
+        var replay = ResultsWidgets.Round(skin, content, "ButtonReplay", "blue", "Replay", "Replay", new Vector2(360f, -215f), 150f, () => popup?.OnClickButtonReplay());
 
         popup = frame.Root.AddComponent<PopupVictory>(p =>
         {
@@ -141,7 +141,7 @@ public static class VictoryAssets
         PopupSkin.Picture(slot, skin.Icon("StarGrey"), skin.Art is null ? new Color(170, 170, 190) : null);
         // The lit star is a group: its glow first, so the star face draws over it.
         var lit = PopupSkin.Element(name, slot.Transform, RectTransform.Centre, new Vector2(size));
-        PopupSkin.Picture(PopupSkin.Element("Glow", lit.Transform, RectTransform.Centre, new Vector2(size * 1.5f)), skin.Ui("radial_disc"), new Color(255, 226, 120, 120));
+        PopupSkin.Picture(PopupSkin.Element("Glow", lit.Transform, RectTransform.Centre, new Vector2(size * 1.3f)), skin.Ui("radial_disc"), new Color(255, 226, 120, 90));
         PopupSkin.Picture(PopupSkin.Element("Face", lit.Transform, RectTransform.Centre, new Vector2(size)), skin.Icon("Star"), skin.Art is null ? Gold : null);
         lit.GameObject.AddComponent<CanvasGroup>();
         return lit.GameObject;
