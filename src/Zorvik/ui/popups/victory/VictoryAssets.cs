@@ -69,35 +69,35 @@ public static class VictoryAssets
         string[] rewardIcons = ["Gold", "Gold", "Gem"];
         for (int i = 0; i < 3; i++)
         {
-            var column = PopupSkin.Element("Column" + i, content, RectTransform.Centre, new Vector2(300f, 420f), new Vector2((i - 1) * 330f, 95f));
+            var column = PopupSkin.Element("Column" + i, content, RectTransform.Centre, new Vector2(300f, 390f), new Vector2((i - 1) * 330f, 125f));
             var card = PopupSkin.Element("Card", column.Transform, RectTransform.Centre, column.SizeDelta);
             PopupSkin.Picture(card, skin.Ui("panel_inner"), new Color(236, 214, 176), sliced: true);
 
-            var starRect = PopupSkin.Element("Star", column.Transform, RectTransform.Centre, new Vector2(170f), new Vector2(0f, 105f));
+            var starRect = PopupSkin.Element("Star", column.Transform, RectTransform.Centre, new Vector2(160f), new Vector2(0f, 95f));
             PopupSkin.Picture(starRect, skin.Icon("StarGrey"), skin.Art is null ? new Color(170, 170, 190) : null);
-            var lit = PopupSkin.Element("Lit", starRect.Transform, RectTransform.Centre, new Vector2(170f));
+            var lit = PopupSkin.Element("Lit", starRect.Transform, RectTransform.Centre, new Vector2(160f));
             var litImage = PopupSkin.Picture(lit, skin.Icon("Star"), skin.Art is null ? Gold : null);
             litImage.Mode = ImageDrawMode.Filled;
             litImage.FillMethod = FillMethod.Vertical;
             litImage.FillOrigin = FillOrigin.Bottom;
             stars.Add(litImage);
 
-            var target = PopupSkin.Element("Target", column.Transform, RectTransform.Centre, new Vector2(260f, 64f), new Vector2(0f, -20f));
+            var target = PopupSkin.Element("Target", column.Transform, RectTransform.Centre, new Vector2(260f, 64f), new Vector2(0f, -25f));
             PopupSkin.Picture(PopupSkin.Element("Clock", target.Transform, new Vector2(0f, 0.5f), new Vector2(52f), new Vector2(46f, 0f)), skin.Icon("Clock"));
             targets.Add(ResultsWidgets.Caption(target.Transform, "Text", "", 44f, new Vector2(30f, 0f), new Vector2(180f, 60f)));
 
-            var reward = PopupSkin.Element("Reward", column.Transform, RectTransform.Centre, new Vector2(240f, 80f), new Vector2(0f, -120f));
+            var reward = PopupSkin.Element("Reward", column.Transform, RectTransform.Centre, new Vector2(240f, 80f), new Vector2(0f, -115f));
             PopupSkin.Picture(reward, skin.Ui("badge_wide"), new Color(60, 44, 90), sliced: true);
             PopupSkin.Picture(PopupSkin.Element("Icon", reward.Transform, new Vector2(0f, 0.5f), new Vector2(64f), new Vector2(48f, 2f)), skin.Icon(rewardIcons[i]));
             rewards.Add(PopupSkin.Label(PopupSkin.Element("Amount", reward.Transform, RectTransform.Centre, new Vector2(140f, 60f), new Vector2(30f, 2f)), "", 44f, Gold, outline: 4f));
         }
 
-        var current = ResultsWidgets.Caption(content, "TxtTimeCurrent", "", 44f, new Vector2(-250f, -170f), new Vector2(480f, 60f));
-        var best = ResultsWidgets.Caption(content, "TxtTimeBest", "", 44f, new Vector2(250f, -170f), new Vector2(480f, 60f));
+        var current = ResultsWidgets.Caption(content, "TxtTimeCurrent", "", 44f, new Vector2(-250f, -125f), new Vector2(480f, 60f));
+        var best = ResultsWidgets.Caption(content, "TxtTimeBest", "", 44f, new Vector2(250f, -125f), new Vector2(480f, 60f));
 
-        var menu = ResultsWidgets.Round(skin, content, "ButtonMenu", "orange", "Home", "Menu", new Vector2(-380f, -295f), 140f, () => popup?.OnClickButtonMenu());
-        var x2 = ResultsWidgets.Wide(skin, content, "X2Gold", "green", "Video", "x2 GOLD", new Vector2(0f, -290f), new Vector2(400f, 130f), () => popup?.OnClickButtonX2Video());
-        var replay = ResultsWidgets.Round(skin, content, "ButtonReplay", "blue", "Replay", "Replay", new Vector2(380f, -295f), 140f, () => popup?.OnClickButtonReplay());
+        var menu = ResultsWidgets.Round(skin, content, "ButtonMenu", "orange", "Home", "Menu", new Vector2(-380f, -245f), 140f, () => popup?.OnClickButtonMenu());
+        var x2 = ResultsWidgets.Wide(skin, content, "X2Gold", "green", "Video", "x2 GOLD", new Vector2(0f, -240f), new Vector2(400f, 130f), () => popup?.OnClickButtonX2Video());
+        var replay = ResultsWidgets.Round(skin, content, "ButtonReplay", "blue", "Replay", "Replay", new Vector2(380f, -245f), 140f, () => popup?.OnClickButtonReplay());
 
         popup = frame.Root.AddComponent<PopupVictoryChallenge>(p =>
         {
