@@ -36,7 +36,14 @@ public class LoneLevelVictoryTests
 
         victory!.OnClickButtonMenu();
         string expected = runtime.Scenes.Contains(BootRoute.WorldMap) ? BootRoute.WorldMap : "Level 2";
-        Assert.True(host.StepUntil(() => runtime.Scenes.Active.Name == expected, maxFrames: 60 * 20), $"still in {runtime.Scenes.Active.Name}");
+        // The loading screen builds the next level in the background: give it real time, not frames.
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (runtime.Scenes.Active.Name != expected && clock.Elapsed < TimeSpan.FromSeconds(60))
+        {
+            host.Step();
+            if (runtime.Scenes.Active.Name == LoadingSceneManagerCustom.DefaultLoadingScreen) System.Threading.Thread.Sleep(1);
+        }
+        Assert.True(runtime.Scenes.Active.Name == expected, $"still in {runtime.Scenes.Active.Name}");
         if (expected == "Level 2") Assert.Equal((2, 60), (DataManager.LevelSelect, DataManager.amountGold));
     }
 }
