@@ -56,8 +56,6 @@ public sealed class GameSession : IDisposable
         // Scenes find the profile's data folder here for their caches (art, sound).
         runtime.Services.Set(profile);
         SceneCatalog.RegisterAll(runtime);
-        // Until the result popups exist, a won level opens the next and a lost one starts again.
-        Zorvik.Seams.Popups.Current = new Zorvik.Levels.InterimResults();
         var log = LogFile.Open(profile.DataFolder, runtime.Log);
         foreach (var (level, text) in storeLines) runtime.Log.Write(level, text);
         // Until the boot scene makes it, the launch puts the advertising controller in place for the whole run.

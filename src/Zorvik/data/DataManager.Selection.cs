@@ -44,14 +44,35 @@ public sealed partial class DataManager
 
     /// <summary>
     /// Selects <paramref name="level"/> of a mode to play next, as a briefing would: the level, the
-    /// mode, and whether it is a replay (below the last unlocked level of that mode).
+    /// mode, whether it is a replay (below the last unlocked level of that mode) and, for an
+    /// adventure level, the reward its victory pays.
     /// </summary>
     public static void SelectLevel(int level, bool challenge)
     {
         LevelSelect = level;
         IsChallengeMode = challenge;
-        if (challenge) IsReplayChallenge = level < GetLevelLastChallenge();
-        else IsReplay = level < GetLevelLast();
+        if (challenge)
+        {
+            IsReplayChallenge = level < GetLevelLastChallenge();
+            return;
+        }
+        IsReplay = level < GetLevelLast();
+        SetBriefedReward(level);
+    }
+
+    /// <summary>
+    /// The adventure briefing's reward of <paramref name="level"/>: level × 10 + 40 gold and 5
+    /// gems, and on a first clear one booster: a potion on level 1, a shield on level 2, else
+    /// whichever <see cref="RandomBooster"/> drew.
+    /// </summary>
+    public static void SetBriefedReward(int level)
+    {
+        amountGold = level * 10 + 40;
+        amountGem = 5;
+        amountPotion = amountShield = 0;
+        if (IsReplay) return;
+        if (level == 1 || (level != 2 && RandomBooster == 1)) amountPotion = 1;
+        else amountShield = 1;
     }
 
     /// <summary>An adventure level was just won; the world map opens the new chapter's level select.</summary>

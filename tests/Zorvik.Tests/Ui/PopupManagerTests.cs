@@ -121,13 +121,13 @@ public sealed class PopupManagerTests
         using var scene = new PopupScene();
         Assert.Same(scene.Manager, Popups.Current);
 
-        var shown = Popups.SpawnPopup(PopupType.PopupVictory);
+        var shown = Popups.SpawnPopup(PopupType.PopupFreeVideo);
 
         Assert.Null(shown);
-        Assert.Equal([PopupType.PopupVictory], scene.Before.Opened);
+        Assert.Equal([PopupType.PopupFreeVideo], scene.Before.Opened);
         Assert.Empty(scene.Manager.ListPopup);
         Assert.Equal(0, scene.Manager.statePP);
-        Assert.True(scene.Runtime.Log.Contains("Popup/PopupVictory"));
+        Assert.True(scene.Runtime.Log.Contains("Popup/PopupFreeVideo"));
 
         scene.Runtime.Scenes.LoadNow("Empty");
         Assert.Same(scene.Before, Popups.Current);

@@ -100,7 +100,7 @@ public static class LevelTemplate
         runtime.Store = new InMemoryKeyValueStore();
         Log.Info($"{map.SceneName} opened on its own plays on a scratch store; no saved game is read or written.");
         new GameObject(runtime, "DataManager").AddComponent<DataManager>();
-        DataManager.LevelSelect = map.Level;
-        DataManager.IsChallengeMode = map.IsChallenge;
+        // As if its briefing had chosen it, so its victory pays the level's reward.
+        DataManager.SelectLevel(map.Level, map.IsChallenge);
     }
 }

@@ -22,6 +22,7 @@ public static class PopupAssets
         LevelSelectAssets.Register(runtime, skin);
         WorldMapAssets.Register(runtime, skin);
         ChallengeSelectAssets.Register(runtime, skin);
+        VictoryAssets.Register(runtime, skin);
     }
 }
 

@@ -1,0 +1,210 @@
+using System.Collections;
+using System.Globalization;
+using Zorvik.Audio;
+using Zorvik.Data;
+using Zorvik.Engine;
+using Zorvik.Material;
+using Zorvik.Seams;
+
+/// <summary>
+/// The challenge victory: once the run is flagged won, the time and the best time are written
+/// (a better time is stored), the three star targets and rewards are shown, each star earned
+/// fills and pays (gold, gold, gems), then the time texts and the menu, x2 and replay buttons
+/// come in.
+/// </summary>
+public sealed class PopupVictoryChallenge : Component
+{
+    public const float FillSeconds = 1f, StepSeconds = 0.3f, TextsSeconds = 0.5f, AfterMenuSeconds = 0.2f;
+    public const int VideoAchievement = 15;
+    public const string X2Event = "button_x2_video_win_challenge";
+    public const string Seconds = "''";
+
+    public readonly List<Image> listStars = new();
+    public readonly List<Text> listTimesTarget = new();
+    public readonly List<Text> listRewards = new();
+    public Text? txtTimeCurrent, txtTimeBest;
+    public GameObject? X2Gold, ButtonMenu, ButtonReplay;
+
+    /// <summary>Frames counted since the win was flagged: the reveal starts on the first.</summary>
+    public int count;
+
+    public int reward1, reward2, reward3;
+
+    private bool _leaving;
+
+    protected override void Awake()
+    {
+        foreach (var star in listStars) star.FillAmount = 0f;
+        if (txtTimeCurrent is not null) Clear(txtTimeCurrent.GameObject);
+        if (txtTimeBest is not null) Clear(txtTimeBest.GameObject);
+        VictoryReveal.Hide(X2Gold);
+        VictoryReveal.Hide(ButtonMenu);
+        VictoryReveal.Hide(ButtonReplay);
+    }
+
+    protected override void Start() => SoundEffects.PlaySound(SoundNames.Win);
+
+    protected override void Update()
+    {
+        if (count > 0 || GameManagerExtend.Instance is not { IsWinChallenge: true }) return;
+        count = 1;
+        StartCoroutine(Reveal());
+    }
+
+    private IEnumerator Reveal()
+    {
+        int level = DataManager.LevelSelect;
+        var run = ChallengeModeIngame.Instance;
+        float timeRun = run?.timeRun ?? 0f;
+        ShowTimes(level, timeRun);
+        var row = RowOf(level);
+        ShowTargetsAndRewards(row, level);
+
+        var materials = Materials;
+        int stars = run?.CheckStar() ?? 0;
+        for (int i = 0; i < 3 && i < stars; i++)
+        {
+            switch (i)
+            {
+                case 0:
+                    Fill(0);
+                    materials.Gold += reward1;
+                    yield return new WaitForSeconds(StepSeconds);
+                    yield return new WaitForSeconds(StepSeconds);
+                    break;
+                case 1:
+                    yield return new WaitForSeconds(StepSeconds);
+                    Fill(1);
+                    materials.Gold += reward2;
+                    yield return new WaitForSeconds(StepSeconds);
+                    break;
+                default:
+                    yield return new WaitForSeconds(StepSeconds);
+                    yield return new WaitForSeconds(StepSeconds);
+                    materials.Gem += reward3;
+                    Fill(2);
+                    break;
+            }
+            SoundEffects.PlaySound(SoundNames.Star1);
+        }
+        DataManager.Instance.SaveMaterials();
+
+        yield return new WaitForSeconds(TextsSeconds);
+        if (txtTimeCurrent is not null) VictoryReveal.FadeIn(txtTimeCurrent.GameObject);
+        yield return new WaitForSeconds(TextsSeconds);
+        if (txtTimeBest is not null) VictoryReveal.FadeIn(txtTimeBest.GameObject);
+        yield return new WaitForSeconds(TextsSeconds);
+        if (ButtonMenu is not null) VictoryReveal.Reveal(ButtonMenu);
+        yield return new WaitForSeconds(AfterMenuSeconds);
+        if (X2Gold is { ActiveSelf: true }) VictoryReveal.Reveal(X2Gold);
+        yield return new WaitForSeconds(TextsSeconds);
+        if (ButtonReplay is not null) VictoryReveal.Reveal(ButtonReplay);
+    }
+
+    /// <summary>The run's time to the hundredth, and the best time, a better one stored first.</summary>
+    private void ShowTimes(int level, float timeRun)
+    {
+        float time = MathF.Round(timeRun, 2, MidpointRounding.AwayFromZero);
+        var bests = Materials.timeBestChallenge;
+        float best = 0f;
+        if (level >= 1 && level <= bests.Length)
+        {
+            if (bests[level - 1] == 0f || timeRun < bests[level - 1]) bests[level - 1] = time;
+            best = bests[level - 1];
+        }
+        else
+        {
+            Log.Warning($"Challenge level {level} has no best-time slot; its time is shown but not kept.");
+        }
+        DataManager.Instance.SaveMaterials();
+        if (txtTimeCurrent is not null) txtTimeCurrent.Value = "Time current :" + Number(time) + Seconds;
+        if (txtTimeBest is not null) txtTimeBest.Value = "Time best :" + Number(best) + Seconds;
+    }
+
+    /// <summary>The star targets, slowest first, and the three rewards; a star the old level grid recorded pays less.</summary>
+    private void ShowTargetsAndRewards(LevelChallengeSave? row, int level)
+    {
+        if (row is null)
+        {
+            Log.Warning($"The challenge table has no row for level {level}; the victory pays nothing.");
+            reward1 = reward2 = reward3 = 0;
+            return;
+        }
+        int[] targets = [row.Time_3, row.Time_2, row.Time_1];
+        for (int i = 0; i < listTimesTarget.Count && i < targets.Length; i++)
+            listTimesTarget[i].Value = targets[i].ToString(CultureInfo.InvariantCulture) + Seconds;
+
+        string scene = ResultsRoute.ActiveScene;
+        reward1 = DataManager.IsCheckStar(scene, 1) ? row.Reward_1 / 2 : row.Reward_1;
+        reward2 = DataManager.IsCheckStar(scene, 2) ? row.Reward_2 / 2 : row.Reward_2;
+        reward3 = DataManager.IsCheckStar(scene, 3) ? 3 : row.Reward_3;
+        SetReward(0, reward1);
+        SetReward(1, reward2);
+        SetReward(2, reward3);
+    }
+
+    private void Fill(int index)
+    {
+        if (index < listStars.Count) listStars[index].FillTo(1f, FillSeconds);
+    }
+
+    private void SetReward(int index, int amount)
+    {
+        if (index < listRewards.Count) listRewards[index].Value = amount.ToString(CultureInfo.InvariantCulture);
+    }
+
+    // ----- buttons -----
+
+    /// <summary>Pays the two gold stars' rewards twice over for a rewarded video, however many stars the run earned.</summary>
+    public void OnClickButtonX2Video() =>
+        RewardedVideo.Current.ShowRewardedAd(() =>
+        {
+            var materials = Materials;
+            materials.Gold += (reward1 + reward2) * 2;
+            SetReward(0, reward1 * 2);
+            SetReward(1, reward2 * 2);
+            DataManager.Instance.SaveMaterials();
+            X2Gold?.SetActive(false);
+            Analytics.Current.LogEvent(X2Event);
+            materials.Achievements[VideoAchievement] += 1;
+            DataManager.Instance.SaveMaterials();
+        }, static () => NoticeBanner.Current.ShowText(NoticeBanner.VideoUnavailable));
+
+    /// <summary>The world map through the loading screen; it opens the challenge list again.</summary>
+    public void OnClickButtonMenu()
+    {
+        if (Leaving()) return;
+        BootRoute.OpenWorldMap(throughLoadingScreen: true);
+    }
+
+    /// <summary>The challenge again through the loading screen, without a ticket.</summary>
+    public void OnClickButtonReplay()
+    {
+        if (Leaving()) return;
+        ResultsRoute.RaiseUnPause();
+        LoadingSceneManagerCustom.LoadScene(ResultsRoute.ActiveScene);
+    }
+
+    private bool Leaving()
+    {
+        if (_leaving) return true;
+        _leaving = true;
+        return false;
+    }
+
+    private static LevelChallengeSave? RowOf(int level)
+    {
+        var rows = DataManager.Instance.LevelChallengeSaves;
+        return level >= 1 && level <= rows.Count ? rows[level - 1] : null;
+    }
+
+    private static string Number(float value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static void Clear(GameObject text)
+    {
+        var group = text.GetComponent<CanvasGroup>() ?? text.AddComponent<CanvasGroup>();
+        group.Alpha = 0f;
+    }
+
+    private static Materials Materials => DataManager.Instance.MaterialDataSave;
+}
