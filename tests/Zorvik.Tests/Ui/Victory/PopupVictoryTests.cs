@@ -169,6 +169,30 @@ public class PopupVictoryTests
     }
 
     [Fact]
+    public void The_back_key_leaves_for_the_world_map_only_once_the_menu_button_shows()
+    {
+        using var v = new VictoryLevel();
+        var popup = v.OpenVictory();
+        void Escape()
+        {
+            v.Runtime.Input.SetKey(Microsoft.Xna.Framework.Input.Keys.Escape, true);
+            v.Level.Wait(0.02);
+            v.Runtime.Input.SetKey(Microsoft.Xna.Framework.Input.Keys.Escape, false);
+            v.Level.Wait(0.02);
+        }
+
+        Escape(); // the stars are still coming: nothing to leave by yet, and the popup stays
+        v.Level.Wait(1.5);
+        Assert.Empty(v.Level.Curtain.Requests);
+        Assert.True(popup.GameObject.ActiveSelf);
+
+        v.SecondsUntil(() => VictoryReveal.IsShown(popup.ButtonMenu));
+        Escape();
+        v.Level.Wait(1.1);
+        Assert.Equal([BootRoute.WorldMap], v.Level.Loaded);
+    }
+
+    [Fact]
     public void Replay_after_a_first_clear_plays_the_level_again_as_a_first_clear_for_no_energy()
     {
         using var v = new VictoryLevel();
