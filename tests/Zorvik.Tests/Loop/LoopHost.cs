@@ -57,11 +57,35 @@ internal sealed class LoopHost : IDisposable
         Assert.True(came, $"expected the scene \"{scene}\", still in \"{Scene}\" after a minute (visited: {string.Join(" > ", Visited)})");
     }
 
-    /// <summary>Steps until <paramref name="condition"/> holds, for at most <paramref name="seconds"/> of game frames.</summary>
+    /// <summary>
+    /// Steps until <paramref name="condition"/> holds, for at most <paramref name="seconds"/> of
+    /// frames; an advertisement that comes meanwhile is watched to its end and closed, as a
+    /// player would.
+    /// </summary>
     public void StepUntil(Func<bool> condition, float seconds, string what)
     {
-        bool held = Host.StepUntil(condition, (int)(seconds / Host.FrameSeconds));
-        Assert.True(held, $"{what} did not happen within {seconds} s (scene \"{Scene}\")");
+        bool held = Host.StepUntil(() =>
+        {
+            DismissFinishedAd();
+            return condition();
+        }, (int)(seconds / Host.FrameSeconds));
+        Assert.True(held, $"{what} did not happen within {seconds} s (scene \"{Scene}\", visited: {string.Join(" > ", Visited)})");
+    }
+
+    /// <summary>Videos played, by kind, in order.</summary>
+    public List<AdVideoKind> AdsWatched { get; } = new();
+
+    private DesktopAdScreen? _lastAd;
+
+    private void DismissFinishedAd()
+    {
+        if (AdOnScreen is not { } ad) return;
+        if (!ReferenceEquals(ad, _lastAd))
+        {
+            _lastAd = ad;
+            AdsWatched.Add(ad.Kind);
+        }
+        if (ad is { Ended: true, CanClose: true }) Press(ad.CloseButton!.GetComponent<Button>()!);
     }
 
     public void Wait(float seconds) => Host.StepSeconds(seconds);
@@ -74,7 +98,20 @@ internal sealed class LoopHost : IDisposable
     public void Tap(string name, float seconds = 10f)
     {
         StepUntil(() => FindButton(name) is not null, seconds, $"the button \"{name}\" showing");
-        var button = FindButton(name)!;
+        Press(FindButton(name)!);
+    }
+
+    /// <summary>Waits for the popup of <paramref name="type"/> to show a button at <paramref name="path"/> under it, and presses it.</summary>
+    public void Tap(PopupType type, string path, float seconds = 10f)
+    {
+        Button? Find() => PopupManager.Instance?.FindPopup(type)?.Transform.Find(path)?.GameObject.GetComponent<Button>() is { } b && b.IsInteractable() ? b : null;
+        StepUntil(() => Find() is not null, seconds, $"\"{path}\" of {type} showing");
+        Press(Find()!);
+    }
+
+    /// <summary>A pointer press and release on the centre of <paramref name="button"/>, a frame apart.</summary>
+    private void Press(Button button)
+    {
         var centre = button.RectTransform.ScreenRect.Center;
         var at = new Vector2(centre.X, centre.Y);
         Runtime.Input.SetPointer(at, down: true);
@@ -83,42 +120,39 @@ internal sealed class LoopHost : IDisposable
         Host.Step();
     }
 
-    /// <summary>Plays the recorded route of the active level until the level is won or <paramref name="until"/> holds.</summary>
-    public void PlayRoute(string map, Func<bool>? until = null)
+    public bool IsShown(PopupType type) => PopupManager.Instance?.FindPopup(type) is { ActiveSelf: true };
+
+    /// <summary>
+    /// Plays the recorded route of the active level from <paramref name="from"/> seconds into it
+    /// (a revived hero goes on from the checkpoint's moment), until the level is won or
+    /// <paramref name="until"/> holds. The route runs on game time, so an advertisement that
+    /// pauses the game (watched and closed as it comes) does not put the hands out of step.
+    /// </summary>
+    public void PlayRoute(string map, float from = 0f, Func<bool>? until = null)
     {
         string path = RouteReplayer.RouteOf(Path.Combine(LevelScenes.DefaultFolder, map + ".tmj"));
         var script = InputScript.Parse(File.ReadAllText(path)).Script!;
         var player = new InputScriptPlayer(script);
-        double start = Runtime.Time.RealTime;
+        double start = Runtime.Time.Time - from;
         var level = GameManagerExtend.Instance ?? throw new InvalidOperationException($"\"{Scene}\" is not a level");
-        // A level ends on its win, or on an advertisement the end asks for first.
-        Func<bool> done = until ?? (() => level.IsWin || level.IsWinChallenge || AdOnScreen is not null);
+        Func<bool> done = until ?? (() => level.IsWin || level.IsWinChallenge);
         float limit = script.Length + RouteReplayer.GraceSeconds;
-        while (!done() && Runtime.Time.RealTime - start < limit)
+        while (!done() && Runtime.Time.Time - start < limit)
         {
-            player.Apply(Runtime.Input, Runtime.Time.RealTime - start);
+            player.Apply(Runtime.Input, Runtime.Time.Time - start);
             Host.Step();
+            DismissFinishedAd();
         }
         Runtime.Input.ReleaseAll();
-        Assert.True(done(), $"the route of {map} did not get there in {limit} s (scene \"{Scene}\", hero at {GameObject.Find("Player1")?.Transform.Position}, time scale {Runtime.Time.TimeScale}, game time {Runtime.Time.Time:0.0} s)");
+        Assert.True(done(), $"the route of {map} did not get there in {limit} s (scene \"{Scene}\", hero at {GameObject.Find("Player1")?.Transform.Position}, time scale {Runtime.Time.TimeScale})");
     }
+
+    /// <summary>The hero falls as if struck by a fatal blow.</summary>
+    public void StrikeDownHero() => GameObject.Find("Player1")!.GetComponent<Zorvik.Engine.Platformer.Health>()!.Kill();
 
     /// <summary>The desktop's full-screen video, while one plays.</summary>
     public DesktopAdScreen? AdOnScreen => Runtime.Scenes.Persistent.Roots.Concat(Runtime.Scenes.Active.Roots)
         .Select(r => r.GetComponent<DesktopAdScreen>()).FirstOrDefault(a => a is { IsDestroyed: false });
-
-    /// <summary>Waits for the video on screen to allow closing, then closes it with its button.</summary>
-    public void CloseAd()
-    {
-        StepUntil(() => AdOnScreen is { CanClose: true, Ended: true }, 10f, "an advertisement ending");
-        var close = AdOnScreen!.CloseButton!.GetComponent<Button>()!;
-        var centre = close.RectTransform.ScreenRect.Center;
-        Runtime.Input.SetPointer(new Vector2(centre.X, centre.Y), down: true);
-        Host.Step();
-        Runtime.Input.SetPointer(new Vector2(centre.X, centre.Y), down: false);
-        Host.Step();
-        StepUntil(() => AdOnScreen is null, 2f, "the advertisement closing");
-    }
 
     private IEnumerable<GameObject> AllObjects() =>
         Runtime.Scenes.Active.Roots.Concat(Runtime.Scenes.Persistent.Roots)

@@ -63,3 +63,13 @@ internal sealed class PopupScene : IDisposable
         Data.Dispose();
     }
 }
+
+/// <summary>Records each request, then hands it to the spawner that serves it.</summary>
+internal sealed class RecordingSpawner(IPopupSpawner inner, List<PopupType> requests) : IPopupSpawner
+{
+    public GameObject? SpawnPopup(PopupType type)
+    {
+        requests.Add(type);
+        return inner.SpawnPopup(type);
+    }
+}

@@ -94,7 +94,7 @@ public class BriefingTests
         Assert.Empty(map.Loaded);
         map.Wait(0.2f);
         Assert.Equal(["Level 16"], map.Loaded);
-        Assert.Empty(map.Logged);
+        Assert.Empty(map.Requested);
     }
 
     [Fact]
@@ -131,7 +131,7 @@ public class BriefingTests
         popup.ButtonStart();
         map.Wait(1.5f);
 
-        Assert.Equal([opened], map.Logged);
+        Assert.Equal([opened], map.Requested);
         Assert.Equal(energy, map.Materials.Energy);
         Assert.Empty(map.Curtain.Requests);
         Assert.Empty(map.Loaded);
@@ -146,10 +146,10 @@ public class BriefingTests
 
         popup.ButtonHero();
         map.Wait(0.25f);
-        Assert.Empty(map.Logged);
+        Assert.Empty(map.Requested);
         map.Wait(0.1f);
 
-        Assert.Equal([PopupType.PopupHero], map.Logged);
+        Assert.Equal([PopupType.PopupHero], map.Requested);
         Assert.Equal(["button_hero_info_level"], map.Analytics.Events);
     }
 

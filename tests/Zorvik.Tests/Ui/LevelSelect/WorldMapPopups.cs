@@ -10,7 +10,7 @@ namespace Zorvik.Tests.Ui.LevelSelect;
 /// <summary>
 /// A headless "WorldMap" with the real popup assets, bare, where the level maps of this build
 /// ("Level 1", "Level 2", "Level 3", "Level 16") are scenes that build nothing. The curtain,
-/// analytics and scene loads are recorded; popups without an asset reach <see cref="Logged"/>.
+/// analytics, scene loads and every popup the game asks for (<see cref="Requested"/>) are recorded.
 /// </summary>
 internal sealed class WorldMapPopups : IDisposable
 {
@@ -23,6 +23,7 @@ internal sealed class WorldMapPopups : IDisposable
         Runtime.Scenes.SceneLoaded += s => Loaded.Add(s.Name);
         LoadingCurtain.Current = Curtain;
         Zorvik.Seams.Analytics.Current = Analytics;
+        Popups.Current = new RecordingSpawner(Scene.Manager, Requested);
         DataManager.SetLevelLast(lastUnlocked);
         DataManager.ChapterSelect = chapter;
         Sprites = new GameObject(Runtime, "SpriteManager").AddComponent<SpriteManager>(s =>
@@ -42,7 +43,8 @@ internal sealed class WorldMapPopups : IDisposable
     public RecordingCurtain Curtain { get; } = new();
     public RecordingAnalytics Analytics { get; } = new();
     public List<string> Loaded { get; } = new();
-    public List<PopupType> Logged => Scene.Before.Opened;
+    /// <summary>The popups the scene's own code asked for, in order, served here or handed on.</summary>
+    public List<PopupType> Requested { get; } = new();
     public Materials Materials => DataManager.Instance.MaterialDataSave;
 
     /// <summary>Opens the level list of the selected chapter and lets its slots start.</summary>

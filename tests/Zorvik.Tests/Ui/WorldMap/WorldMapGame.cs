@@ -76,13 +76,3 @@ internal sealed class WorldMapGame : IDisposable
         Data.Dispose();
     }
 }
-
-/// <summary>Records each request, then hands it to the spawner that serves it.</summary>
-internal sealed class RecordingSpawner(IPopupSpawner inner, List<PopupType> requests) : IPopupSpawner
-{
-    public GameObject? SpawnPopup(PopupType type)
-    {
-        requests.Add(type);
-        return inner.SpawnPopup(type);
-    }
-}
