@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
+using Zorvik.Data;
 using Zorvik.Engine;
 using Zorvik.Engine.Platformer;
 using Zorvik.Levels;
@@ -13,7 +14,7 @@ namespace Zorvik.LevelForge;
 /// for the route test. It heads for its waypoints in turn (the key, then Home; or each
 /// challenge chest from left to right), runs, jumps at walls, pits and the plank above when its
 /// waypoint is higher, strikes what stands in reach, waits at a gap for a moving plank and
-/// rides it, and drinks a potion when low. It sees the level through the physics, as the hero
+/// rides it, and drinks a potion when low and it has one. It sees the level through the physics, as the hero
 /// does; it is a tool for the designer, not a player: a route it cannot find is written by hand.
 /// </summary>
 public sealed class RouteBot
@@ -120,7 +121,10 @@ public sealed class RouteBot
         var target = _waypoints[_next];
         int dir = target.X > feet.X + 0.2f ? 1 : target.X < feet.X - 0.2f ? -1 : 0;
 
-        if (_hero.Health is { } health && health.CurrentHealth < health.MaximumHealth * 0.4f && now - _lastPotion > 11)
+        // Only a potion in the bag: with none the button offers a rewarded video, which a route must not lean on
+        // (and which, in the window, stops the level while it plays).
+        if (_hero.Health is { } health && health.CurrentHealth < health.MaximumHealth * 0.4f && now - _lastPotion > 11
+            && DataManager.Instance.MaterialDataSave.Potion > 0)
         {
             keys.Add(Keys.Q);
             _lastPotion = now;
