@@ -7,7 +7,7 @@ namespace Zorvik.LevelForge;
 /// What one character of a draft's grid stands for: a tile (<c># tile ground</c>) or an object
 /// class with its properties (<c>g MonsterWalker HPBase=100 AttackBase=100</c>). A few keys are
 /// the forge's own, not properties: <c>dx</c>/<c>dy</c> shift a point in tiles, <c>w</c>/<c>h</c>
-/// make every such character the lower-left cell of a rectangle that size (without them a
+/// make every such character the lower-left cell of a rectangle that size (in tiles; parts of a tile allowed) (without them a
 /// rectangle class takes each patch of its character as one rectangle), <c>path</c> lays a route
 /// (tile offsets from the object, y up: <c>path=0,0;8,0</c>) and <c>name</c> names it.
 /// A value <c>@X</c> refers to the nearest object placed by character X.
@@ -20,8 +20,8 @@ public sealed class LegendEntry
     public IReadOnlyDictionary<string, string> Values { get; init; } = new Dictionary<string, string>();
     public double Dx { get; init; }
     public double Dy { get; init; }
-    public int? W { get; init; }
-    public int? H { get; init; }
+    public double? W { get; init; }
+    public double? H { get; init; }
     public IReadOnlyList<(double X, double Y)>? Path { get; init; }
     public string Name { get; init; } = "";
     public required string Where { get; init; }
@@ -43,7 +43,7 @@ public sealed class LegendEntry
         var info = ObjectSchema.Find(words[1]) ?? throw new LevelSourceException($"{where}: unknown class \"{words[1]}\"");
         var values = new Dictionary<string, string>(StringComparer.Ordinal);
         double dx = 0, dy = 0;
-        int? w = null, h = null;
+        double? w = null, h = null;
         List<(double, double)>? path = null;
         string name = "";
         foreach (var word in words.Skip(2))
@@ -55,8 +55,8 @@ public sealed class LegendEntry
             {
                 case "dx": dx = Number(value, where); break;
                 case "dy": dy = Number(value, where); break;
-                case "w": w = (int)Number(value, where); break;
-                case "h": h = (int)Number(value, where); break;
+                case "w": w = Size(value, where); break;
+                case "h": h = Size(value, where); break;
                 case "name": name = value; break;
                 case "path": path = ParsePath(value, where); break;
                 default:
@@ -82,6 +82,10 @@ public sealed class LegendEntry
         if (points.Count < 2) throw new LevelSourceException($"{where}: a path needs at least two points");
         return points;
     }
+
+    /// <summary>A rectangle's size in tiles; a part of a tile is allowed (a trap lower than its cell).</summary>
+    private static double Size(string text, string where) =>
+        Number(text, where) is var v && v > 0 ? v : throw new LevelSourceException($"{where}: a size is more than 0, was \"{text}\"");
 
     internal static double Number(string text, string where) =>
         double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && double.IsFinite(v)

@@ -10,7 +10,7 @@ internal static class ObjectPlacer
 {
     private const int Tile = 64;
 
-    private sealed record Placement(LegendEntry Entry, int Column, int Row, int Columns, int Rows, string Where);
+    private sealed record Placement(LegendEntry Entry, int Column, int Row, double Columns, double Rows, string Where);
 
     public static IReadOnlyList<DraftObject> Place(Grid grid, Dictionary<char, LegendEntry> legend)
     {
@@ -82,7 +82,7 @@ internal static class ObjectPlacer
         if (e.Class!.Shape == ObjectShape.Rect)
         {
             // A sized rectangle stands on its character's cell; a patch covers itself.
-            int topRow = e.H is { } h ? p.Row + 1 - h : p.Row;
+            double topRow = e.H is { } h ? p.Row + 1 - h : p.Row;
             return new DraftObject
             {
                 Id = id, Class = e.Class.Name, Name = e.Name, Shape = ObjectShape.Rect, Marker = e.Marker,

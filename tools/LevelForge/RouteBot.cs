@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
+using Zorvik.Data;
 using Zorvik.Engine;
 using Zorvik.Engine.Platformer;
 using Zorvik.Levels;
@@ -13,14 +14,14 @@ namespace Zorvik.LevelForge;
 /// for the route test. It heads for its waypoints in turn (the key, then Home; or each
 /// challenge chest from left to right), runs, jumps at walls, pits and the plank above when its
 /// waypoint is higher, strikes what stands in reach, waits at a gap for a moving plank and
-/// rides it, and drinks a potion when low. It sees the level through the physics, as the hero
+/// rides it, and drinks a potion when low and it has one. It sees the level through the physics, as the hero
 /// does; it is a tool for the designer, not a player: a route it cannot find is written by hand.
 /// </summary>
 public sealed class RouteBot
 {
     private static readonly int TraceEvery = int.TryParse(Environment.GetEnvironmentVariable("FORGE_TRACE_EVERY"), out var n) && n > 0 ? n : 30;
     private static readonly bool Debug = Environment.GetEnvironmentVariable("FORGE_DEBUG") is not null;
-    private const float JumpHold = 0.34f, ReachX = 1.8f, ReachY = 1.4f, TooClose = 1.05f;
+    private const float JumpHold = 0.34f, HalfJump = 2.7f, ReachX = 1.8f, ReachY = 1.4f, TooClose = 1.05f;
     private static readonly Keys[] Pressable = [Keys.Right, Keys.Left, Keys.Down, Keys.Space, Keys.J, Keys.Q];
 
     private readonly Runtime _runtime;
@@ -120,7 +121,10 @@ public sealed class RouteBot
         var target = _waypoints[_next];
         int dir = target.X > feet.X + 0.2f ? 1 : target.X < feet.X - 0.2f ? -1 : 0;
 
-        if (_hero.Health is { } health && health.CurrentHealth < health.MaximumHealth * 0.4f && now - _lastPotion > 11)
+        // Only a potion in the bag: with none the button offers a rewarded video, which a route must not lean on
+        // (and which, in the window, stops the level while it plays).
+        if (_hero.Health is { } health && health.CurrentHealth < health.MaximumHealth * 0.4f && now - _lastPotion > 11
+            && DataManager.Instance.MaterialDataSave.Potion > 0)
         {
             keys.Add(Keys.Q);
             _lastPotion = now;
@@ -133,8 +137,9 @@ public sealed class RouteBot
             bool chest = IsChest(foe.Value);
             // The standing swing is chest-high: what is lower (a challenge chest, a bat at the feet) takes the crouching one.
             bool low = chest || TopOf(foe.Value) < feet.Y + 1.15f;
-            // A low monster (a bat at the feet, a turret's head) is jumped over and left behind; a chest is crouched at and struck.
-            if (low && !chest && dir != 0)
+            // A low monster that stays put (a turret's head) is jumped over and left behind; a chest, or a bat that would
+            // only follow, is crouched at and struck.
+            if (low && !chest && dir != 0 && !IsChaser(foe.Value))
             {
                 keys.Add(dir > 0 ? Keys.Right : Keys.Left);
                 if (grounded) StartJump(now);
@@ -162,7 +167,7 @@ public sealed class RouteBot
             if (!waiting) keys.Add(dir > 0 ? Keys.Right : Keys.Left);
             else _progressAt = now;
             if (grounded && !waiting && PadAhead(feet, dir)) StartJump(now, 0.06f);
-            else if (grounded && !waiting && (WallAhead(feet, dir) || (PitAhead(feet, dir) && (riding || !PlankComing(feet, dir))) || PlankAboveTowards(feet, dir, target)))
+            else if (grounded && !waiting && (WallAhead(feet, dir) || SpikesAhead(feet, dir) || (PitAhead(feet, dir) && (riding || !PlankComing(feet, dir))) || PlankAboveTowards(feet, dir, target)))
                 StartJump(now);
         }
         else if (grounded && target.Y > feet.Y + 1f) StartJump(now);
@@ -204,6 +209,9 @@ public sealed class RouteBot
             .Select(go => (Body: go, Health: go.GetComponent<Health>()!))
             .Where(f => f.Health is not null && f.Health.CurrentHealth > 0 && f.Body.ActiveInHierarchy);
 
+    /// <summary>A chasing flyer at <paramref name="at"/>: it makes for the hero's feet, so it cannot be left behind.</summary>
+    private static bool IsChaser(Vector2 at) => Foes().Any(f => f.Body.Transform.Position == at && f.Body.GetComponent<EnemyFly>() is not null);
+
     /// <summary>The top of the foe standing at <paramref name="at"/>: its collider's, or a tile above its feet.</summary>
     private static float TopOf(Vector2 at) =>
         Foes().Where(f => f.Body.Transform.Position == at).Select(f => f.Body.GetComponent<Collider2D>()?.Bounds.Max.Y).FirstOrDefault() ?? at.Y + 1f;
@@ -216,7 +224,9 @@ public sealed class RouteBot
             var p = body.Transform.Position;
             float dx = p.X - feet.X, dy = p.Y - feet.Y;
             // The swing is chest-high: a foe a step below is out of its reach (walk down to it), one above in the air is not.
-            if (MathF.Abs(dx) > ReachX || dy < -0.5f || dy > ReachY) continue;
+            // A bat flies into the blade: swing as it comes, before it is at arm's length.
+            float reach = body.GetComponent<EnemyFly>() is null ? ReachX : ReachX + 0.6f;
+            if (MathF.Abs(dx) > reach || dy < -0.5f || dy > ReachY) continue;
             if (best is null || MathF.Abs(dx) < MathF.Abs(best.Value.X - feet.X)) best = p;
         }
         if (best is null && _next < _waypoints.Count && IsChest(_waypoints[_next]))
@@ -263,6 +273,14 @@ public sealed class RouteBot
     /// <summary>A spring a short hop ahead: it launches only a hero landing on it.</summary>
     private static bool PadAhead(Vector2 feet, int dir) =>
         GameObject.FindObjectsOfType<JumpPad>().Any(p => (p.Transform.Position.X - feet.X) * dir is > 0.9f and < 1.9f && MathF.Abs(p.Transform.Position.Y - feet.Y) < 0.5f);
+
+    /// <summary>
+    /// A spike trap ahead at the hero's feet (they hurt whenever touched): jumped so that the jump's top is over the
+    /// trap's middle, which clears the widest a running jump can.
+    /// </summary>
+    private static bool SpikesAhead(Vector2 feet, int dir) =>
+        GameObject.FindObjectsOfType<Spike>().Select(s => s.GameObject.GetComponent<BoxCollider2D>()?.Bounds).OfType<Bounds2D>().Any(b =>
+            (dir > 0 ? b.Min.X - feet.X : feet.X - b.Max.X) > -0.2f && MathF.Abs(b.Center.X - feet.X) < HalfJump && MathF.Abs(b.Min.Y - feet.Y) < 0.6f);
 
     private bool Solid(Vector2 p) => Physics2D.OverlapPoint(p, 1 << CombatLayers.Ground) is not null;
 

@@ -65,6 +65,16 @@ public class DraftTests
     }
 
     [Fact]
+    public void A_rectangle_lower_than_its_cell_still_stands_on_the_cell_s_bottom_edge()
+    {
+        var draft = Parse(Legend + "\nx Spike w=2 h=0.6", ["x  ", "###"]);
+        var spike = draft.Objects.Single(o => o.Class == "Spike");
+        Assert.Equal((0.0, 128.0), (spike.X, spike.Width));
+        Assert.Equal(38.4, spike.Height, 6);
+        Assert.Equal(64.0, spike.Y + spike.Height, 6);
+    }
+
+    [Fact]
     public void Segments_lie_side_by_side_aligned_at_the_bottom_and_fall_zones_find_their_nearest_return_point()
     {
         var draft = Parse(Legend,
@@ -85,6 +95,7 @@ public class DraftTests
     [InlineData("k Key", "k", "Key needs \"Speed\"")]
     [InlineData("k Key Speed=2 Colour=red", "k", "Key has no property \"Colour\"")]
     [InlineData("k Kee Speed=2", "k", "unknown class \"Kee\"")]
+    [InlineData("x Spike w=2 h=0", "x", "a size is more than 0")]
     [InlineData("k Key Speed=fast", "k", "\"fast\" is not a number")]
     [InlineData("~ CheckDeadPoint ReturnPoint=@Q", "~", "no object placed by \"Q\"")]
     public void A_broken_draft_is_refused_with_its_place(string extraLegend, string grid, string message)
