@@ -22,7 +22,7 @@ public sealed class RouteBot
     private static readonly int TraceEvery = int.TryParse(Environment.GetEnvironmentVariable("FORGE_TRACE_EVERY"), out var n) && n > 0 ? n : 30;
     private static readonly bool Debug = Environment.GetEnvironmentVariable("FORGE_DEBUG") is not null;
     private const float JumpHold = 0.34f, HalfJump = 2.7f, ReachX = 1.8f, ReachY = 1.4f, TooClose = 1.05f;
-    private static readonly Keys[] Pressable = [Keys.Right, Keys.Left, Keys.Down, Keys.Space, Keys.J, Keys.Q];
+    private static readonly Keys[] Pressable = [Keys.Right, Keys.Left, Keys.Down, Keys.Space, Keys.J, Keys.Q, Keys.E];
 
     private readonly Runtime _runtime;
     private readonly LevelMap _map;
@@ -32,7 +32,7 @@ public sealed class RouteBot
     private readonly HashSet<Keys> _held = new();
     private readonly StringBuilder _route = new();
     private int _next;
-    private double _jumpUntil = -1, _lastAttack = -1, _lastPotion = -10, _progressAt;
+    private double _jumpUntil = -1, _lastAttack = -1, _lastPotion = -10, _lastShield = -10, _progressAt;
     private float _progressX;
     private bool _done;
 
@@ -87,6 +87,23 @@ public sealed class RouteBot
     }
 
     /// <summary>
+    /// Takes the hands of the hero of a level already running in <paramref name="runtime"/>, from
+    /// wherever it stands (a hero revived at a checkpoint goes on from there): call
+    /// <see cref="Drive"/> before each frame until <see cref="LevelEnded"/>, then <see cref="LetGo"/>.
+    /// </summary>
+    public static RouteBot TakeOver(Runtime runtime, LevelMap map, Character hero, IReadOnlyList<string>? plan = null) =>
+        new(runtime, map, hero, plan);
+
+    /// <summary>The level-complete event came since the autopilot took over.</summary>
+    public bool LevelEnded => _done;
+
+    /// <summary>Decides and presses this frame's keys.</summary>
+    public void Drive() => Press(Decide(_runtime.Time.Time), _runtime.Time.Time);
+
+    /// <summary>Lets go of every key it holds.</summary>
+    public void LetGo() => Press([], _runtime.Time.Time);
+
+    /// <summary>
     /// The places to head for: the plan's lines in turn when there is a plan ("x y" in tiles, or a
     /// class name for all its objects from left to right), else the key then Home, or the chests.
     /// </summary>
@@ -131,6 +148,13 @@ public sealed class RouteBot
         }
 
         var foe = FoeInReach(feet, dir);
+        // Low on health with a monster at hand, it raises a shield from the bag (never the video offer).
+        if (foe is not null && _hero.Health is { } hurt && hurt.CurrentHealth <= hurt.MaximumHealth / 2 && now - _lastShield > 11
+            && DataManager.Instance.MaterialDataSave.Shield > 0)
+        {
+            keys.Add(Keys.E);
+            _lastShield = now;
+        }
         if (foe is not null)
         {
             int side = foe.Value.X >= feet.X ? 1 : -1;

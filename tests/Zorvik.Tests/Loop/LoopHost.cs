@@ -50,11 +50,33 @@ internal sealed class LoopHost : IDisposable
 
     public void Boot() => Runtime.Scenes.LoadNow(BootScene.Name);
 
-    /// <summary>Steps until <paramref name="scene"/> is the active scene; fails naming where the game stayed.</summary>
+    /// <summary>
+    /// Steps until <paramref name="scene"/> has just become the active scene: the next frame is its
+    /// first, as a recorded route expects.
+    /// </summary>
+    public void StepUntilLevelStarts(string scene)
+    {
+        // The loading screen waits for a worker reading the next map: give it wall-clock time, not only frames.
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        int frames = 0;
+        while (Scene != scene && (frames < ScreenChangeFrames || clock.Elapsed < TimeSpan.FromSeconds(30)))
+        {
+            Host.Step();
+            if (++frames > ScreenChangeFrames) System.Threading.Thread.Sleep(1);
+        }
+        Assert.True(Scene == scene, $"expected the scene \"{scene}\", still in \"{Scene}\" after a minute of frames and 30 s (visited: {string.Join(" > ", Visited)})");
+    }
+
+    /// <summary>
+    /// Steps until <paramref name="scene"/> is the active scene and its opening curtain has
+    /// drawn back (until then the curtain takes every tap); fails naming where the game stayed.
+    /// </summary>
     public void StepUntilScene(string scene)
     {
-        bool came = Host.StepUntil(() => Scene == scene, ScreenChangeFrames);
-        Assert.True(came, $"expected the scene \"{scene}\", still in \"{Scene}\" after a minute (visited: {string.Join(" > ", Visited)})");
+        StepUntilLevelStarts(scene);
+        Host.Step(2); // the scene's start asks for its curtain
+        StepUntil(() => LoadingGameEffect.Instance is not { } curtain || curtain.LoadingIn?.ActiveSelf != true && curtain.LoadingOut?.ActiveSelf != true,
+            5f, $"the curtain drawn back from \"{scene}\"");
     }
 
     /// <summary>
@@ -69,7 +91,7 @@ internal sealed class LoopHost : IDisposable
             DismissFinishedAd();
             return condition();
         }, (int)(seconds / Host.FrameSeconds));
-        Assert.True(held, $"{what} did not happen within {seconds} s (scene \"{Scene}\", visited: {string.Join(" > ", Visited)})");
+        Assert.True(held, $"{what} did not happen within {seconds} s (scene \"{Scene}\", visited: {string.Join(" > ", Visited)}, time scale {Runtime.Time.TimeScale}, popups open: {string.Join(", ", PopupManager.Instance?.ListPopup.Where(p => p.ActiveSelf).Select(p => p.Name) ?? [])}, ads: {string.Join(", ", AdsWatched)})");
     }
 
     /// <summary>Videos played, by kind, in order.</summary>
@@ -90,9 +112,17 @@ internal sealed class LoopHost : IDisposable
 
     public void Wait(float seconds) => Host.StepSeconds(seconds);
 
-    /// <summary>The live, interactable button on an object named <paramref name="name"/>, if one is on screen.</summary>
+    /// <summary>The live, interactable button on an object named <paramref name="name"/>, if one is on screen at full size.</summary>
     public Button? FindButton(string name) =>
-        AllObjects().Select(o => o.GetComponent<Button>()).FirstOrDefault(b => b is not null && b.GameObject.Name == name && b.IsInteractable());
+        AllObjects().Select(o => o.GetComponent<Button>()).FirstOrDefault(b => b is not null && b.GameObject.Name == name && CanBeTapped(b));
+
+    /// <summary>A person can tap it: usable, and grown to its full size (a button popping in from nothing is not there yet).</summary>
+    private static bool CanBeTapped(Button button)
+    {
+        var rect = button.RectTransform;
+        var bounds = rect.ScreenRect;
+        return button.IsInteractable() && bounds.Width >= rect.SizeDelta.X * 0.95f && bounds.Height >= rect.SizeDelta.Y * 0.95f;
+    }
 
     /// <summary>Waits up to <paramref name="seconds"/> for the button named <paramref name="name"/> and presses it with the pointer.</summary>
     public void Tap(string name, float seconds = 10f)
@@ -104,7 +134,7 @@ internal sealed class LoopHost : IDisposable
     /// <summary>Waits for the popup of <paramref name="type"/> to show a button at <paramref name="path"/> under it, and presses it.</summary>
     public void Tap(PopupType type, string path, float seconds = 10f)
     {
-        Button? Find() => PopupManager.Instance?.FindPopup(type)?.Transform.Find(path)?.GameObject.GetComponent<Button>() is { } b && b.IsInteractable() ? b : null;
+        Button? Find() => PopupManager.Instance?.FindPopup(type)?.Transform.Find(path)?.GameObject.GetComponent<Button>() is { } b && CanBeTapped(b) ? b : null;
         StepUntil(() => Find() is not null, seconds, $"\"{path}\" of {type} showing");
         Press(Find()!);
     }
@@ -147,16 +177,56 @@ internal sealed class LoopHost : IDisposable
         Assert.True(done(), $"the route of {map} did not get there in {limit} s (scene \"{Scene}\", hero at {GameObject.Find("Player1")?.Transform.Position}, time scale {Runtime.Time.TimeScale})");
     }
 
-    /// <summary>The hero falls as if struck by a fatal blow.</summary>
-    public void StrikeDownHero() => GameObject.Find("Player1")!.GetComponent<Zorvik.Engine.Platformer.Health>()!.Kill();
+    /// <summary>
+    /// Hands the hero to the level tool's autopilot until the level is won: it sees the level as
+    /// the hero does and heads for the key and the goal from wherever the hero stands, so it can
+    /// go on after a revive, where a recorded route, timed from the level's start, cannot.
+    /// </summary>
+    /// <param name="plan">Where it heads, in turn (class names or "x y"); the key then the goal when null.</param>
+    public void Autopilot(string map, IReadOnlyList<string>? plan = null, float seconds = 120f)
+    {
+        string mapPath = Path.Combine(LevelScenes.DefaultFolder, map + ".tmj");
+        var levelMap = LevelScenes.Read(Scene, mapPath);
+        var hero = GameObject.Find("Player1")!.GetComponent<Zorvik.Engine.Platformer.Character>()!;
+        var level = GameManagerExtend.Instance!;
+        var bot = Zorvik.LevelForge.RouteBot.TakeOver(Runtime, levelMap, hero, plan);
+        double start = Runtime.Time.Time;
+        var trace = new List<string>();
+        int frame = 0;
+        while (!level.IsWin && Runtime.Time.Time - start < seconds)
+        {
+            if (frame++ % 60 == 0) trace.Add($"{hero.Transform.Position.X:0}/{hero.Transform.Position.Y:0}/{hero.Health?.CurrentHealth}");
+            if (AdOnScreen is null) bot.Drive();
+            Host.Step();
+            DismissFinishedAd();
+        }
+        bot.LetGo();
+        Assert.True(level.IsWin, $"the autopilot did not finish {map} in {seconds} s (hero at {hero.Transform.Position}, health {hero.Health?.CurrentHealth}; each second: {string.Join(" ", trace)})");
+    }
+
+    /// <summary>The hero takes a blow worth all its health, as from a monster; waits out a moment of invulnerability first.</summary>
+    public void StrikeDownHero()
+    {
+        var health = GameObject.Find("Player1")!.GetComponent<Zorvik.Engine.Platformer.Health>()!;
+        StepUntil(() => health.CanTakeDamage, 5f, "the hero able to take a hit");
+        health.Damage(health.CurrentHealth, null, 0f, 0f);
+    }
 
     /// <summary>The desktop's full-screen video, while one plays.</summary>
     public DesktopAdScreen? AdOnScreen => Runtime.Scenes.Persistent.Roots.Concat(Runtime.Scenes.Active.Roots)
         .Select(r => r.GetComponent<DesktopAdScreen>()).FirstOrDefault(a => a is { IsDestroyed: false });
 
     private IEnumerable<GameObject> AllObjects() =>
-        Runtime.Scenes.Active.Roots.Concat(Runtime.Scenes.Persistent.Roots)
-            .SelectMany(r => r.GetComponentsInChildren<Transform>(includeInactive: false).Select(t => t.GameObject));
+        Runtime.Scenes.Active.Roots.Concat(Runtime.Scenes.Persistent.Roots).SelectMany(Live);
+
+    /// <summary><paramref name="root"/> and every object under it that is active in the hierarchy.</summary>
+    private static IEnumerable<GameObject> Live(GameObject root)
+    {
+        if (!root.ActiveInHierarchy) yield break;
+        yield return root;
+        for (int i = 0; i < root.Transform.ChildCount; i++)
+            foreach (var child in Live(root.Transform.GetChild(i).GameObject)) yield return child;
+    }
 
     public void Dispose() => Host.Dispose();
 }
