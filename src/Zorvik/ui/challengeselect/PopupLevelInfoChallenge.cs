@@ -144,7 +144,7 @@ public sealed class PopupLevelInfoChallenge : Component
     }, HeroDelaySeconds);
 
     /// <summary>Shows the badge exactly while the next hero upgrade is affordable.</summary>
-    public void HandleNotifHero() => NotifHero?.SetActive(PopupDefeat.CanAffordUpgrade());
+    public void HandleNotifHero() => NotifHero?.SetActive(HeroUpgradePrice.IsAffordable());
 
     public static string SceneOf(int level) => ScenePrefix + level.ToString(CultureInfo.InvariantCulture);
 

@@ -156,7 +156,7 @@ public sealed class PopupLevelInfo : Component
     }
 
     /// <summary>Shows the hero button's badge exactly when the next upgrade is affordable.</summary>
-    public void HandleNotifHero() => NotifHero?.SetActive(PopupDefeat.CanAffordUpgrade());
+    public void HandleNotifHero() => NotifHero?.SetActive(HeroUpgradePrice.IsAffordable());
 
     // ----- buttons -----
 

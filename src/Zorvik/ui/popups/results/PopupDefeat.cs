@@ -36,20 +36,9 @@ public sealed class PopupDefeat : Component
         if (BoosterPotion is not null) posPotion = BoosterPotion.Transform.LocalPosition;
         if (BoosterShield is not null) posShield = BoosterShield.Transform.LocalPosition;
         Noclick?.SetActive(false);
-        Notif?.SetActive(CanAffordUpgrade());
+        Notif?.SetActive(HeroUpgradePrice.IsAffordable());
     }
 
-    /// <summary>The gold price of the next hero upgrade at hero level L: Gold + Gold_Up × (L − 1) + (L / 5) × 200.</summary>
-    public static int NextUpgradePrice()
-    {
-        var data = DataManager.Instance;
-        if (data.ListHeroDetails.Count == 0) return int.MaxValue;
-        var row = data.ListHeroDetails[0];
-        int level = data.HeroDataSave.Level;
-        return row.Gold + row.Gold_Up * (level - 1) + level / 5 * 200;
-    }
-
-    public static bool CanAffordUpgrade() => Materials.Gold >= NextUpgradePrice();
 
     // ----- buttons -----
 
