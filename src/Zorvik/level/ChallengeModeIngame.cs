@@ -77,7 +77,8 @@ public class ChallengeModeIngame : Component, IChallengeTimer
         if (timeRun < TimeLimit)
         {
             timeRun += GameObject.Runtime.Time.DeltaTime;
-            txtTimeRun.Text = timeRun.ToString(CultureInfo.InvariantCulture);
+            // Hundredths, as the victory popup shows the time: a float's shortest form ("11.649994") is noise on a clock.
+            txtTimeRun.Text = ClockText(timeRun);
             return;
         }
         count += 1;
@@ -113,6 +114,9 @@ public class ChallengeModeIngame : Component, IChallengeTimer
     }
 
     /// <summary>The star result of the run so far: 3 within <c>Time_1</c>, 2 within <c>Time_2</c>, 1 within <c>Time_3</c>, else 0 (inclusive).</summary>
+    /// <summary>The clock's text for <paramref name="seconds"/>: two decimals, whatever the culture ("11.65").</summary>
+    public static string ClockText(float seconds) => seconds.ToString("0.00", CultureInfo.InvariantCulture);
+
     public int CheckStar()
     {
         if (Row is not { } row) return 0;

@@ -40,7 +40,8 @@ public class ChallengeRunTests
         ChallengeTimer.StartIfChallenge(); // what the joystick and the attack button do
         world.Wait(1);
         Assert.InRange(run.timeRun, 0.95f, 1.05f);
-        Assert.Equal(run.timeRun.ToString(System.Globalization.CultureInfo.InvariantCulture), run.txtTimeRun.Text);
+        Assert.Equal(run.timeRun.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture), run.txtTimeRun.Text);
+        Assert.Matches(@"^\d+\.\d\d$", run.txtTimeRun.Text);
 
         var lesson = new TutorialFlagsState { IsChallengeMode = true };
         TutorialFlags.Current = lesson;
