@@ -65,24 +65,8 @@ public sealed class BootHarness : IHarness
     }
 
     /// <summary>Runs one sample in a new process of this program; its three figures, or null when it failed.</summary>
-    private static double[]? Child(string dataFolder, string flag)
-    {
-        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true };
-        if (!Environment.ProcessPath!.EndsWith("Zorvik.Bench", StringComparison.Ordinal) && !Environment.ProcessPath.EndsWith("Zorvik.Bench.exe", StringComparison.Ordinal))
-            start.ArgumentList.Add(typeof(BootHarness).Assembly.Location); // run through dotnet
-        foreach (string a in new[] { "boot", flag, dataFolder }) start.ArgumentList.Add(a);
-        using var process = Process.Start(start)!;
-        string output = process.StandardOutput.ReadToEnd();
-        string errors = process.StandardError.ReadToEnd();
-        process.WaitForExit();
-        var line = output.Split('\n').LastOrDefault(l => l.StartsWith("sample ", StringComparison.Ordinal));
-        if (process.ExitCode != 0 || line is null)
-        {
-            Console.Error.WriteLine($"boot sample failed ({process.ExitCode}): {errors}{output}");
-            return null;
-        }
-        return line["sample ".Length..].Split(' ').Select(v => double.Parse(v, CultureInfo.InvariantCulture)).ToArray();
-    }
+    private static double[]? Child(string dataFolder, string flag) =>
+        ChildSample.Run("boot", flag, dataFolder)?.Split(' ').Select(v => double.Parse(v, CultureInfo.InvariantCulture)).ToArray();
 
     /// <param name="toMap">A first start that skips the tutorial play, timed to the world map; else the first start's tutorial level.</param>
     private static int RunOne(string dataFolder, bool toMap)

@@ -46,24 +46,8 @@ public sealed class BriefingStartHarness : IHarness
         }
     }
 
-    private static double? Child(string dataFolder)
-    {
-        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true };
-        if (!Environment.ProcessPath!.EndsWith("Zorvik.Bench", StringComparison.Ordinal) && !Environment.ProcessPath.EndsWith("Zorvik.Bench.exe", StringComparison.Ordinal))
-            start.ArgumentList.Add(typeof(BriefingStartHarness).Assembly.Location); // run through dotnet
-        foreach (string a in new[] { "briefing", ChildFlag, dataFolder }) start.ArgumentList.Add(a);
-        using var process = Process.Start(start)!;
-        string output = process.StandardOutput.ReadToEnd();
-        string errors = process.StandardError.ReadToEnd();
-        process.WaitForExit();
-        var line = output.Split('\n').LastOrDefault(l => l.StartsWith("sample ", StringComparison.Ordinal));
-        if (process.ExitCode != 0 || line is null)
-        {
-            Console.Error.WriteLine($"briefing sample failed ({process.ExitCode}): {errors}{output}");
-            return null;
-        }
-        return double.Parse(line["sample ".Length..], CultureInfo.InvariantCulture);
-    }
+    private static double? Child(string dataFolder) =>
+        ChildSample.Run("briefing", ChildFlag, dataFolder) is { } line ? double.Parse(line, CultureInfo.InvariantCulture) : null;
 
     private static int RunOne(string dataFolder)
     {
