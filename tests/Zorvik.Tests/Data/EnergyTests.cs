@@ -51,6 +51,17 @@ public class EnergyTests
     }
 
     [Fact]
+    public void A_start_short_of_full_with_nothing_stored_waits_a_whole_interval_for_the_next_unit()
+    {
+        using var t = new DataTestHost();
+        var (data, timer) = StartTimer(t, 3);
+        t.Host.StepSeconds(1f);
+
+        Assert.Equal(3, data.MaterialDataSave.Energy);
+        Assert.InRange(timer.TimeCurrent, 298f, 300f);
+    }
+
+    [Fact]
     public void Energy_above_the_ceiling_stays_and_nothing_counts()
     {
         using var t = new DataTestHost();

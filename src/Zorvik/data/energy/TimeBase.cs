@@ -52,7 +52,11 @@ public class TimeBase : AppSingleton<TimeBase>
 
     public virtual void LoadTime()
     {
-        if (IsFullTime()) TimeCurrent = TimeInit;
+        // Short of full with nothing stored to catch up from (the app was killed before it could
+        // store its pair), a whole interval starts: a countdown left at 0 would pay a unit at once,
+        // on every such start.
+        string? timeKey = DateTimeNowKey();
+        if (IsFullTime() || timeKey is null || !Prefs.HasKey(timeKey)) TimeCurrent = TimeInit;
     }
 
     /// <summary>One frame of the countdown, on game time (it stands still while the game is paused).</summary>
