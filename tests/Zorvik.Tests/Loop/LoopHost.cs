@@ -131,6 +131,15 @@ internal sealed class LoopHost : IDisposable
         Press(FindButton(name)!);
     }
 
+    /// <summary>Presses and lets go of <paramref name="key"/> a frame apart, as a quick tap.</summary>
+    public void Press(Microsoft.Xna.Framework.Input.Keys key)
+    {
+        Runtime.Input.SetKey(key, true);
+        Host.Step();
+        Runtime.Input.SetKey(key, false);
+        Host.Step();
+    }
+
     /// <summary>Waits for the popup of <paramref name="type"/> to show a button at <paramref name="path"/> under it, and presses it.</summary>
     public void Tap(PopupType type, string path, float seconds = 10f)
     {

@@ -135,4 +135,26 @@ public class WholeLoopTests
         Assert.Equal(3, level1.GetProperty("star").GetInt32());
         Assert.Equal(2, Prefs.GetInt(KEY.LEVEL_CURRENT_CHALLENGE));
     }
+
+    [Fact]
+    public void A_keyboard_player_goes_from_the_world_map_into_the_briefed_level_with_enter_alone()
+    {
+        using var game = new LoopHost();
+        game.Store.SetInt(KEY.FIRST_OPEN_GAME, 1);
+        game.Store.SetInt(KEY.LEVEL_CURRENT, 2);
+        game.Boot();
+        game.StepUntilScene("WorldMap");
+
+        game.Press(Microsoft.Xna.Framework.Input.Keys.Enter); // BATTLE
+        game.StepUntil(() => game.IsShown(PopupType.PopupChapterSelect), 2f, "the chapter select");
+        game.Wait(0.5f);
+        game.Press(Microsoft.Xna.Framework.Input.Keys.Enter); // the player's chapter
+        game.StepUntil(() => game.IsShown(PopupType.PopupLevelSelect), 2f, "the level list");
+        game.Wait(0.5f);
+        Assert.Equal(2, DataManager.LevelSelect);
+        game.Press(Microsoft.Xna.Framework.Input.Keys.Enter); // PLAY
+
+        Assert.Equal(4, game.Materials.Energy);
+        game.StepUntilLevelStarts("Level 2");
+    }
 }

@@ -52,6 +52,8 @@ public static class ChallengeSelectAssets
 
         var briefing = Card(skin, content, "PopupLevelInfoChallenge", new Vector2(CardX, CardY));
         ChallengeBriefingLayout.Build(skin, briefing.GameObject);
+        // Keys and pad start on START.
+        frame.Scope.DefaultControl = briefing.Transform.Find("ButtonStart")?.GameObject.GetComponent<Button>();
 
         // Last, so it lies over everything once a start is under way.
         var blocker = RectTransform.Create("NoClick", frame.Root.Transform);

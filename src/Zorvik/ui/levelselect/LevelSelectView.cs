@@ -31,6 +31,7 @@ public static class LevelSelectView
         var root = PopupSkin.Element("Root", map.Transform, RectTransform.Centre, Vector2.Zero);
 
         var briefing = BriefingView.Build(skin, content, BriefingPosition, () => popup);
+        frame.Scope.DefaultControl = briefing.Start; // keys and pad start on PLAY
 
         popup = frame.Root.AddComponent<PopupLevelInfo>(p =>
         {

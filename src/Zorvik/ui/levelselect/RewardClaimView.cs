@@ -39,6 +39,7 @@ public static class RewardClaimView
 
         var claim = ResultsWidgets.Wide(skin, content, "ButtonClaim", "green", null, "Claim", new Vector2(0f, -232f), new Vector2(340f, 130f), () => popup?.ButtonClaim());
         var label = claim.GetComponentInChildren<Text>(includeInactive: true);
+        frame.Scope.DefaultControl = claim;
 
         popup = frame.Root.AddComponent<PopupRewardClaim>(p =>
         {

@@ -31,6 +31,9 @@ public sealed class PopupChapterSelect : Component
 
     public ScrollView? Scroll;
 
+    /// <summary>Every chapter's button, in chapter order: the keys and pad start on the player's chapter.</summary>
+    public Button?[] ChapterButtons = new Button?[ChapterCount];
+
     public static PopupChapterSelect? Instance => Slot.Current;
 
     protected override void Awake() => Slot.Claim(this);
@@ -45,6 +48,7 @@ public sealed class PopupChapterSelect : Component
             if (i <= current) Locks[i]?.SetActive(false);
         foreach (var light in HightLight) light?.SetActive(false);
         if (current < HightLight.Length) HightLight[current]?.SetActive(true);
+        if (GetComponent<NavigationScope>() is { } scope && current < ChapterButtons.Length) scope.DefaultControl = ChapterButtons[current];
         if (Scroll is not null) Scroll.HorizontalNormalizedPosition = last <= LeftEndUpToLevel ? 0f : 1f;
     }
 

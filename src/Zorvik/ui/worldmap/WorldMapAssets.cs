@@ -26,12 +26,14 @@ public static class WorldMapAssets
 
         var locks = new GameObject?[PopupChapterSelect.ChapterCount];
         var lights = new GameObject?[PopupChapterSelect.ChapterCount];
+        var buttons = new Button?[PopupChapterSelect.ChapterCount];
         Button? first = null;
         for (int i = 0; i < PopupChapterSelect.ChapterCount; i++)
         {
             int id = i;
             var (button, locked, light) = Card(skin, row.Transform, id, () => popup?.OnClickItemSelect(id));
             first ??= button;
+            buttons[i] = button;
             locks[i] = locked;
             lights[i] = light;
         }
@@ -41,6 +43,7 @@ public static class WorldMapAssets
             p.Locks = locks;
             p.HightLight = lights;
             p.Chapter1 = first;
+            p.ChapterButtons = buttons;
             p.Scroll = scroll;
         });
         return frame.Root;

@@ -22,7 +22,7 @@ public static class RatingAssets
             var star = PopupSkin.Element("Star" + i, content, RectTransform.Centre, new Vector2(96f), new Vector2((i - 2) * 110f, -25f));
             PopupSkin.Picture(star, skin.Icon("Star"), skin.Art is null ? VictoryAssets.Gold : null);
         }
-        ResultsWidgets.Wide(skin, content, "ButtonNo", "grey", null, building ? "OK" : "LATER", new Vector2(-200f, -185f), new Vector2(340f, 120f), () => popup?.OnClickNo());
+        frame.Scope.DefaultControl = ResultsWidgets.Wide(skin, content, "ButtonNo", "grey", null, building ? "OK" : "LATER", new Vector2(-200f, -185f), new Vector2(340f, 120f), () => popup?.OnClickNo());
         ResultsWidgets.Wide(skin, content, "ButtonRate", "green", "Star", "RATE", new Vector2(200f, -185f), new Vector2(340f, 120f), () => popup?.OnClickRate());
         ResultsWidgets.Rebind(frame.Close, () => popup?.OnClickNo());
 
