@@ -32,6 +32,7 @@ public static class WorldMapView
 
         TopBar(skin, canvas.Transform);
         var hub = Hub(skin, canvas.Transform);
+        SideButtons(skin, canvas.Transform, hub);
         // The keyboard and gamepad reach the map's buttons too, starting on BATTLE; the popups over it take the keys while open.
         canvas.AddComponent<NavigationScope>(s => s.DefaultControl = hub.Transform.Find("ButtonBattle")?.GameObject.GetComponent<Button>());
         return hub;
@@ -114,4 +115,49 @@ public static class WorldMapView
         });
         return manager;
     }
+
+    /// <summary>
+    /// The meta game's buttons round the map: hero, daily reward, lucky spin and achievements down
+    /// the left edge, settings and the free-gems video on the right; each with its badge or lock.
+    /// </summary>
+    private static void SideButtons(PopupSkin skin, Transform parent, ButtonManager hub)
+    {
+        var left = PopupSkin.Element("Side", parent, new Vector2(0f, 0.5f), new Vector2(200f, 800f), new Vector2(110f, -30f));
+        var hero = SideButton(skin, left.Transform, "ButtonHero", "purple", skin.Icon("Hero"), "HERO", new Vector2(0f, 300f), hub.ButtonHero);
+        var daily = SideButton(skin, left.Transform, "ButtonDailyReward", "orange", skin.Icon("Gift"), "DAILY", new Vector2(0f, 100f), hub.ButtonDailyReward);
+        var spin = SideButton(skin, left.Transform, "ButtonSpin", "green", WorldMapSkin.Screen(skin, "wheel") ?? skin.Icon("Star"), "SPIN", new Vector2(0f, -100f), hub.ButtonSpin);
+        var achievements = SideButton(skin, left.Transform, "ButtonArchievement", "blue", skin.Icon("Achievements"), "GOALS", new Vector2(0f, -300f), hub.ButtonArchievement);
+
+        var right = PopupSkin.Element("SideRight", parent, new Vector2(1f, 1f), new Vector2(200f, 400f), new Vector2(-110f, -330f));
+        SideButton(skin, right.Transform, "ButtonSetting", "grey", skin.Icon("Settings"), null, new Vector2(0f, 100f), hub.ButtonSetting);
+        var freeAds = SideButton(skin, right.Transform, "ButtonFreeVideo", "green", skin.Icon("Video"), "FREE", new Vector2(0f, -90f), hub.ButtonFreeVideo);
+        PopupSkin.Picture(PopupSkin.Element("Gem", freeAds.Transform, new Vector2(1f, 0f), new Vector2(64f), new Vector2(-14f, 18f)), skin.Icon("Gem"));
+
+        var spinLock = PopupSkin.Element("LockSpin", spin.Transform, RectTransform.Centre, new Vector2(150f, 158f));
+        PopupSkin.Picture(spinLock, skin.Ui("round_grey"), skin.Art is null ? new Color(60, 44, 90, 200) : new Color(255, 255, 255, 235));
+        PopupSkin.Picture(PopupSkin.Element("Icon", spinLock.Transform, RectTransform.Centre, new Vector2(80f), new Vector2(0f, 6f)), skin.Icon("Lock"));
+
+        hub.NotifHero = ResultsWidgets.Badge(skin, hero.Transform, "NotifHero");
+        hub.NotifDaily = ResultsWidgets.Badge(skin, daily.Transform, "NotifDaily");
+        hub.NotifSpin = ResultsWidgets.Badge(skin, spin.Transform, "NotifSpin");
+        hub.NotifSpin.SetActive(false); // no rule lights it
+        hub.NotifArchie = ResultsWidgets.Badge(skin, achievements.Transform, "NotifArchie");
+        hub.LockSpin = spinLock.GameObject;
+        hub.ButtonFreeAds = freeAds.GameObject;
+    }
+
+    /// <summary>A round skin button with a picture and, under it, a white caption that reads on the map.</summary>
+    private static Button SideButton(PopupSkin skin, Transform parent, string name, string colour, Sprite? picture, string? caption, Vector2 position, Action onClick)
+    {
+        var rect = PopupSkin.Element(name, parent, RectTransform.Centre, new Vector2(150f, 158f), position);
+        var face = PopupSkin.Picture(rect, skin.Ui("round_" + colour), skin.Art is null ? UiBareButton : null, raycast: true);
+        PopupSkin.Picture(PopupSkin.Element("Icon", rect.Transform, RectTransform.Centre, new Vector2(86f), new Vector2(0f, 8f)), picture);
+        if (caption is not null)
+            PopupSkin.Label(PopupSkin.Element("Caption", rect.Transform, new Vector2(0.5f, 0f), new Vector2(220f, 50f), new Vector2(0f, -18f)), caption, 36f, outline: 4f);
+        var button = rect.GameObject.AddComponent<Button>(b => b.TargetGraphic = face);
+        button.OnClick.AddListener(onClick);
+        return button;
+    }
+
+    private static readonly Color UiBareButton = new(90, 140, 220);
 }

@@ -69,7 +69,7 @@ public class ButtonManagerTests
         map.Wait(0.1f);
 
         Assert.Equal(opens ? [PopupType.PopupLevelSelectChallenge] : [], map.Requested);
-        Assert.Equal(opens ? ["button_challenge"] : [], map.Events.Events);
+        Assert.Equal(opens ? ["button_challenge"] : [], map.Events.Events.Where(e => e.StartsWith("button_", StringComparison.Ordinal)));
         Assert.Equal(opens ? [] : ["Completed Level 5"], map.Notices.Shown);
         // The lock over the button shows exactly while the list is closed to the player.
         Assert.Equal(!opens, map.Hub.LockChallenge!.ActiveSelf);

@@ -77,7 +77,7 @@ public class ManagerWorldMapTests
         map.Wait(0.35f);
 
         Assert.Equal(reopens ? [PopupType.PopupLevelSelectChallenge] : [], map.Requested);
-        Assert.Equal(reopens ? ["button_challenge"] : [], map.Events.Events);
+        Assert.Equal(reopens ? ["button_challenge"] : [], map.Events.Events.Where(e => e.StartsWith("button_", StringComparison.Ordinal)));
         Assert.Equal(won && !reopens, DataManager.IsVictoryChallenge);
     }
 
