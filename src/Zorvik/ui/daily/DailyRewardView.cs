@@ -9,7 +9,9 @@ using Zorvik.Engine;
 public static class DailyRewardView
 {
     public static readonly Vector2 PanelSize = new(1600f, 960f);
-    public static readonly Vector2 ListSize = new(1420f, 640f);
+    /// <summary>The list's window: the tiles with room round them for today's glow, which it would clip.</summary>
+    public static readonly Vector2 ListSize = new(1500f, 720f);
+    public const float WeekWidth = 1400f;
     public static readonly Vector2 BigTileSize = new(420f, 624f);
     public const float Gap = 24f, BigGap = 32f, Columns = 3f;
 
@@ -55,14 +57,14 @@ public static class DailyRewardView
         if (count == 7 && k == count - 1)
         {
             ItemDailyRewardView.MakeBig(tile, BigTileSize);
-            rect.AnchoredPosition = new Vector2(ListSize.X * 0.5f - BigTileSize.X * 0.5f - 10f, 0f);
+            rect.AnchoredPosition = new Vector2(WeekWidth * 0.5f - BigTileSize.X * 0.5f, 0f);
             return;
         }
         bool week = count == 7;
         int columns = week ? (int)Columns : 4;
         int small = week ? count - 1 : count;
         int rows = (small + columns - 1) / columns;
-        float left = week ? -ListSize.X * 0.5f + 10f : -(columns * size.X + (columns - 1) * Gap) * 0.5f;
+        float left = week ? -WeekWidth * 0.5f : -(columns * size.X + (columns - 1) * Gap) * 0.5f;
         float top = (rows * size.Y + (rows - 1) * Gap) * 0.5f;
         int column = k % columns, row = k / columns;
         rect.SizeDelta = size;

@@ -18,7 +18,7 @@ public static class ItemDailyRewardView
         card.AnchorMin = card.AnchorMax = RectTransform.Centre;
         card.SizeDelta = TileSize;
 
-        var halo = Stretched("Halo", card.Transform, new Vector2(90f));
+        var halo = Stretched("Halo", card.Transform, new Vector2(56f));
         PopupSkin.Picture(halo, skin.Ui("radial_disc"), HaloColour).PreserveAspect = false;
 
         var bg = Stretched("Background", card.Transform, Vector2.Zero);

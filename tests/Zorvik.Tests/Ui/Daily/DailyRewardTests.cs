@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
 using Zorvik.Data;
 using Zorvik.Engine;
 using Zorvik.Material;
@@ -239,5 +240,23 @@ public class DailyRewardTests
         Assert.Equal(gold + 100, calendar.Materials.Gold);
         Assert.Equal(1, DailyCalendar.NumberDay);
         Assert.Equal(["daily_reward_claim_0"], calendar.Events);
+    }
+
+    [Fact]
+    public void The_keys_start_on_the_claim_button_so_enter_claims_today()
+    {
+        using var calendar = new DailyCalendar(3, claimedHoursAgo: 24);
+        calendar.Open();
+        calendar.Wait(0.5f);
+        var navigation = UiNavigation.For(calendar.Map.Runtime);
+        Assert.Equal("ButtonClaimed", navigation.Focused?.Name);
+
+        calendar.Map.Runtime.Input.SetKey(Keys.Enter, true);
+        calendar.Map.Scene.Host.Step();
+        calendar.Map.Runtime.Input.SetKey(Keys.Enter, false);
+        calendar.Wait(DailyCalendar.RewardSeconds);
+
+        Assert.Equal(["daily_reward_claim_3"], calendar.Events);
+        Assert.Equal(4, DailyCalendar.NumberDay);
     }
 }
