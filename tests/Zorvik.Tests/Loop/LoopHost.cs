@@ -131,6 +131,20 @@ internal sealed class LoopHost : IDisposable
         Press(FindButton(name)!);
     }
 
+    /// <summary>
+    /// The first visit to the world map after a start opens the daily reward by itself: the
+    /// player claims the day's tile, waits out the reward, and closes the calendar.
+    /// </summary>
+    public void ClaimTheDailyReward()
+    {
+        StepUntil(() => IsShown(PopupType.PopupDailyReward), 3f, "the daily reward opening by itself");
+        Tap("ButtonClaimed");
+        StepUntil(() => !IsShown(PopupType.PopupReward), 6f, "the daily reward paid");
+        Wait(0.5f); // the count-up
+        Tap(PopupType.PopupDailyReward, "Root/ButtonClose");
+        StepUntil(() => !IsShown(PopupType.PopupDailyReward), 2f, "the daily reward closed");
+    }
+
     /// <summary>Presses and lets go of <paramref name="key"/> a frame apart, as a quick tap.</summary>
     public void Press(Microsoft.Xna.Framework.Input.Keys key)
     {

@@ -104,6 +104,7 @@ public class WholeLoopTests
         game.Store.SetInt(KEY.LEVEL_CURRENT, 6);
         game.Boot();
         game.StepUntilScene("WorldMap");
+        game.ClaimTheDailyReward();
 
         game.Tap("ButtonChallenge");
         game.StepUntil(() => game.IsShown(PopupType.PopupLevelSelectChallenge), 5f, "the challenge list");
@@ -144,6 +145,15 @@ public class WholeLoopTests
         game.Store.SetInt(KEY.LEVEL_CURRENT, 2);
         game.Boot();
         game.StepUntilScene("WorldMap");
+        // The daily reward opens by itself on the first visit: Enter claims it, Escape closes it.
+        game.StepUntil(() => game.IsShown(PopupType.PopupDailyReward), 3f, "the daily reward opening by itself");
+        game.Wait(0.4f);
+        int gold = game.Materials.Gold;
+        game.Press(Microsoft.Xna.Framework.Input.Keys.Enter);
+        game.StepUntil(() => game.Materials.Gold > gold, 6f, "the day's gold");
+        game.Wait(0.5f);
+        game.Press(Microsoft.Xna.Framework.Input.Keys.Escape);
+        game.StepUntil(() => !game.IsShown(PopupType.PopupDailyReward), 2f, "the daily reward closed");
 
         game.Press(Microsoft.Xna.Framework.Input.Keys.Enter); // BATTLE
         game.StepUntil(() => game.IsShown(PopupType.PopupChapterSelect), 2f, "the chapter select");

@@ -25,13 +25,10 @@ public static class ScenePopups
 
     private static void StartSpriteTable(Runtime runtime, PopupSkin skin)
     {
-        if (SpriteManager.TryGetInstance(out _) || skin.Art is null) return;
-        // The icon atlas names its reward pictures as the sprite table names its fields.
-        new GameObject(runtime, "SpriteManager").AddComponent<SpriteManager>(table =>
-        {
-            foreach (string name in IconArt.RewardIcons)
-                typeof(SpriteManager).GetField(name)?.SetValue(table, skin.Icon(name));
-        });
+        if (skin.Art is null) return;
+        if (!SpriteManager.TryGetInstance(out var table)) table = new GameObject(runtime, "SpriteManager").AddComponent<SpriteManager>();
+        // A scene opened without the boot before it (or one whose boot made the table bare) fills the reward icons from its own art.
+        if (table.Gold is null) RewardIconSetup.Fill(skin.Art);
     }
 }
 

@@ -40,7 +40,8 @@ internal sealed class DailyCalendar : IDisposable
     public RecordingNotices Notices { get; } = new();
     public ManualClock Clock => Map.Scene.Data.Clock;
     public Materials Materials => Map.Materials;
-    public List<string> Events => Map.Analytics.Events;
+    /// <summary>The claims' events, in order (the hub logs its own when it starts).</summary>
+    public List<string> Events => Map.Analytics.Events.Where(e => e.StartsWith("daily_reward_claim", StringComparison.Ordinal)).ToList();
     public PopupDailyReward Popup => PopupDailyReward.Instance!;
 
     public PopupDailyReward Open()
