@@ -25,7 +25,11 @@ public sealed class RecordedAppQuit : IAppQuit
 /// <summary>Ends the application through the platform's own way of doing it.</summary>
 public sealed class ActionAppQuit(Action quit) : IAppQuit
 {
-    public void Quit() => quit();
+    public void Quit()
+    {
+        Log.Info("Quit requested: the game ends");
+        quit();
+    }
 }
 
 public static class AppQuit
