@@ -71,6 +71,22 @@ public class QuitGameTests
         Assert.Equal((1, 0, 0), (QuitRequests(map), map.Popups.statePP, quit.Requests));
     }
 
+    [Theory]
+    [MemberData(nameof(BackKeys))]
+    public void Back_that_closes_a_video_over_the_clear_map_offers_no_quit(BackKey key)
+    {
+        using var map = new WorldMapGame().Open();
+        bool closed = false;
+        Zorvik.Ads.Desktop.DesktopAdScreen.Open(map.Runtime, Zorvik.Ads.Desktop.AdVideoKind.AppOpen, null, null, () => closed = true);
+        map.Wait(0.1f);
+
+        Press(map, key);
+        map.Wait(0.35f);
+
+        Assert.True(closed);
+        Assert.Equal(0, QuitRequests(map));
+    }
+
     [Fact]
     public void No_closes_the_popup_and_yes_ends_the_application_through_the_platform()
     {
