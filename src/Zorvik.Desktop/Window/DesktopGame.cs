@@ -101,6 +101,7 @@ public sealed class DesktopGame : Game
         TextMeasure.Current = _fonts;
         _renderer = new FrameRenderer(GraphicsDevice, _fonts);
         AudioOutput.Install(_runtime, MonoGameAudioOutput.Open(_runtime));
+        AppQuit.Current = new ActionAppQuit(Exit); // the quit popup's yes closes the window
         try
         {
             _runtime.Scenes.LoadNow(_startScene);

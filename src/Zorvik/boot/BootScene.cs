@@ -55,7 +55,8 @@ public static class BootScene
         if (!runtime.Scenes.Persistent.Roots.Any(r => r.GetComponent<SoundManager>() is { IsDestroyed: false }))
         {
             var go = new GameObject(runtime, "SoundManager");
-            go.AddComponent<SoundManager>();
+            var sound = go.AddComponent<SoundManager>();
+            go.AddComponent<Zorvik.Sound.SoundFX>(s => s.bgMusic = sound.Music); // the saved switches, from the first frame
             GameObject.DontDestroyOnLoad(go);
         }
         return data;

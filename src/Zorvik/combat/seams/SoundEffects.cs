@@ -29,7 +29,8 @@ public sealed class SynthesisedSoundEffects : ISoundEffects
 
     public void PlaySound(string effectName)
     {
-        if (SoundManager.Instance is not { } manager || manager.GameObject.Runtime != Runtime.Current) return;
+        // Effects switched off make nothing: no clip is synthesised for a sound that is not heard.
+        if (SoundManager.Instance is not { EffectsOn: true } manager || manager.GameObject.Runtime != Runtime.Current) return;
         manager.PlaySound(Clip(effectName));
     }
 

@@ -54,7 +54,8 @@ public static class LevelTemplate
         if (art is not null) MapLooks.Build(ctx, art, camera.GetComponent<Camera2D>()!);
 
         var manager = new GameObject(runtime, GameManagerName);
-        manager.AddComponent<AudioSource>();
+        var music = manager.AddComponent<AudioSource>();
+        manager.AddComponent<Zorvik.Sound.SoundFX>(s => s.bgMusic = music); // the level's music and effects start as the settings say
         manager.AddComponent<GameManagerExtend>(g =>
         {
             g.IsClimb = map.IsClimb;

@@ -24,6 +24,7 @@ public static class PopupAssets
         ChallengeSelectAssets.Register(runtime, skin);
         VictoryAssets.Register(runtime, skin);
         DailyRewardAssets.Register(runtime, skin);
+        SettingsAssets.Register(runtime, skin);
     }
 }
 

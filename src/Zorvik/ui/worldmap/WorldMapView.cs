@@ -34,7 +34,13 @@ public static class WorldMapView
         var hub = Hub(skin, canvas.Transform);
         SideButtons(skin, canvas.Transform, hub);
         // The keyboard and gamepad reach the map's buttons too, starting on BATTLE; the popups over it take the keys while open.
-        canvas.AddComponent<NavigationScope>(s => s.DefaultControl = hub.Transform.Find("ButtonBattle")?.GameObject.GetComponent<Button>());
+        // Back with no popup open offers to quit, for Escape and B here and for Z through QuitGame.
+        canvas.AddComponent<NavigationScope>(s =>
+        {
+            s.DefaultControl = hub.Transform.Find("ButtonBattle")?.GameObject.GetComponent<Button>();
+            s.Back = QuitGame.Offer;
+        });
+        canvas.AddComponent<QuitGame>();
         return hub;
     }
 

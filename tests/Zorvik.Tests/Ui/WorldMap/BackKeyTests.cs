@@ -29,9 +29,9 @@ public class BackKeyTests
         map.Wait(0.25f);
         Assert.Equal((false, 0), (chapters.ActiveSelf, map.Popups.statePP));
 
-        // With nothing open the key does nothing.
+        // With nothing open the key offers to quit.
         back(map);
-        Assert.Equal(0, map.Popups.statePP);
+        Assert.Equal((true, 1), (map.IsShown(PopupType.PopupQuitGame), map.Popups.statePP));
     }
 
     [Fact]

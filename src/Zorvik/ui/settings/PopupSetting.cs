@@ -1,0 +1,45 @@
+using Zorvik.Engine;
+using Zorvik.Seams;
+using Zorvik.Sound;
+
+/// <summary>
+/// The settings: the sound and music switches, the rate button (the store page) and the
+/// fan-page button. Each time it opens the switches show what is saved; flipping one applies
+/// and saves it at once.
+/// </summary>
+public sealed class PopupSetting : Component
+{
+    public Toggle? toggleSound, toggleMusic;
+
+    /// <summary>The store page the rate button opens.</summary>
+    public string StoreLink = StorePage.DefaultAddress;
+
+    /// <summary>The social page the fan-page button opens.</summary>
+    public string FanpageLink = SocialPage.DefaultAddress;
+
+    protected override void OnEnable()
+    {
+        toggleSound?.SetIsOnWithoutNotify(SoundFX.SoundOn);
+        toggleMusic?.SetIsOnWithoutNotify(SoundFX.MusicOn);
+    }
+
+    /// <summary>Bound to the sound switch: applies its new state.</summary>
+    public void ButtonSound()
+    {
+        if (toggleSound is not null) SoundFX.SetSound(toggleSound.IsOn);
+    }
+
+    /// <summary>Bound to the music switch: applies its new state.</summary>
+    public void ButtonMusic()
+    {
+        if (toggleMusic is not null) SoundFX.SetMusic(toggleMusic.IsOn);
+    }
+
+    public void OnClickRate() => StorePage.Current.Open(StoreLink);
+
+    public void OnClickFanpage()
+    {
+        SocialPage.Current.Open(FanpageLink);
+        Analytics.Current.LogEvent("button_fanpage");
+    }
+}
