@@ -206,7 +206,8 @@ public sealed class PopupSpin : Component
         else data.SaveMaterials();
     }
 
-    private void ShowAllowance()
+    /// <summary>Shows on the video button what today's video turns allow.</summary>
+    public void ShowAllowance()
     {
         bool videos = VideoSpinAllowance.Left > 0;
         if (IconGem is not null) IconGem.Sprite = videos ? VideoSprite : GemSprite;
