@@ -53,6 +53,11 @@ public sealed class PopupSpin : Component
 
     public SpinRewardController? reward;
 
+    /// <summary>The buttons' group, dimmed while they do nothing.</summary>
+    public CanvasGroup? Buttons;
+
+    public const float BusyAlpha = 0.55f;
+
     /// <summary>The prize being granted.</summary>
     public int amount;
 
@@ -91,6 +96,11 @@ public sealed class PopupSpin : Component
     }
 
     protected override void OnDestroy() => Slot.Release(this);
+
+    protected override void Update()
+    {
+        if (Buttons is not null) Buttons.Alpha = IsBusy ? BusyAlpha : 1f;
+    }
 
     // ----- buttons -----
 

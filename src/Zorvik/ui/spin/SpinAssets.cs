@@ -1,6 +1,7 @@
 using System.Globalization;
 using Microsoft.Xna.Framework;
 using Zorvik.Engine;
+using Zorvik.Platform;
 
 /// <summary>
 /// The lucky wheel's asset: the big wheel on the left with the pointer over its top and the
@@ -9,9 +10,9 @@ using Zorvik.Engine;
 /// </summary>
 public static class SpinAssets
 {
-    public static readonly Vector2 PanelSize = new(1600f, 960f);
-    public const float WheelSize = 740f;
-    public static readonly Vector2 WheelCentre = new(-360f, -50f);
+    public static readonly Vector2 PanelSize = new(1480f, 880f);
+    public const float WheelSize = 700f;
+    public static readonly Vector2 WheelCentre = new(-350f, -45f);
 
     /// <summary>The radius of the wheel picture's segments, as a share of its size (its rim and lights lie outside).</summary>
     private const float InnerRadiusShare = 270f / 640f;
@@ -27,8 +28,10 @@ public static class SpinAssets
 
         var (wheel, values, icons) = Wheel(skin, content);
 
-        var buttons = PopupSkin.Element("Buttons", content, RectTransform.Centre, new Vector2(520f, 600f), new Vector2(400f, -40f));
-        ResultsWidgets.Caption(buttons.Transform, "Hint", "Spin to win a prize!", 46f, new Vector2(0f, 230f), new Vector2(520f, 70f));
+        var buttons = PopupSkin.Element("Buttons", content, RectTransform.Centre, new Vector2(520f, 600f), new Vector2(370f, -30f));
+        var buttonsGroup = buttons.GameObject.AddComponent<CanvasGroup>();
+        GemsOwned(skin, buttons.Transform);
+        ResultsWidgets.Caption(buttons.Transform, "Hint", "Spin to win a prize!", 46f, new Vector2(0f, 200f), new Vector2(520f, 70f));
         var gem = ResultsWidgets.Wide(skin, buttons.Transform, "ButtonGemSpin", "blue", null, "SPIN", new Vector2(0f, 70f), new Vector2(400f, 150f), () => popup?.ButtonGemRun());
         PriceTag(skin, gem.Transform);
         var video = ResultsWidgets.Wide(skin, buttons.Transform, "ButtonFreeSpin", "green", "Video", "FREE", new Vector2(0f, -170f), new Vector2(400f, 150f), () => popup?.ButtonFreeSpinRun());
@@ -56,6 +59,7 @@ public static class SpinAssets
             p.VideoSprite = skin.Icon("Video");
             p.GemSprite = skin.Icon("Gem");
             p.reward = turns;
+            p.Buttons = buttonsGroup;
         });
         controller.popup = popup;
         turns.popup = popup;
@@ -90,6 +94,16 @@ public static class SpinAssets
         var pointer = PopupSkin.Element("Pointer", holder.Transform, new Vector2(0.5f, 1f), new Vector2(120f, 153f), new Vector2(0f, 10f));
         PopupSkin.Picture(pointer, skin.Ui("wheel_pointer"));
         return (face.GameObject.AddComponent<SpinWheelEngine>(), values, icons);
+    }
+
+    /// <summary>The player's gems, so the price can be weighed against them (the map's counter lies under the ribbon).</summary>
+    private static void GemsOwned(PopupSkin skin, Transform parent)
+    {
+        var pill = PopupSkin.Element("Gems", parent, RectTransform.Centre, new Vector2(240f, 76f), new Vector2(0f, 300f));
+        PopupSkin.Picture(pill, skin.Ui("badge_wide"), new Color(60, 44, 90), sliced: true);
+        PopupSkin.Picture(PopupSkin.Element("Icon", pill.Transform, new Vector2(0f, 0.5f), new Vector2(64f), new Vector2(48f, 2f)), skin.Icon("Gem"));
+        var text = PopupSkin.Label(PopupSkin.Element("Amount", pill.Transform, RectTransform.Centre, new Vector2(140f, 60f), new Vector2(18f, 2f)), "0", 44f, outline: 3f);
+        pill.GameObject.AddComponent<ButtonGem>(c => c.TextAmount = new UiTextLabel(text));
     }
 
     /// <summary>The gem price under the spin button.</summary>
