@@ -83,12 +83,14 @@ public sealed class PopupSpin : Component
     {
         VideoSpinAllowance.Refresh();
         ShowAllowance();
+        reward?.WheelFree(); // a watched video's turn the popup was hidden before it could run
     }
 
     protected override void OnDisable()
     {
         // Hidden before the wheel stopped (the scene is going): the prize drawn is paid, not lost.
-        if (reward?.spin is not { } controller || controller.TakeUnfinished() is not (>= 0 and var segment)) return;
+        int segment = reward?.spin?.TakeUnfinished() ?? -1;
+        if (segment < 0) return;
         isSpining = false;
         objPanel?.SetActive(false);
         var row = global::Data.spin_Datas[segment];

@@ -32,6 +32,7 @@ public sealed class SpinController : Component
         int segment = Drawn;
         Drawn = -1;
         StopAllCoroutines();
+        engine?.Stop();
         return segment;
     }
 

@@ -42,6 +42,14 @@ public sealed class SpinWheelEngine : Component
         return duration;
     }
 
+    /// <summary>Ends a turn at once, resting where it was going to stop.</summary>
+    public void Stop()
+    {
+        if (IsIdle) return;
+        elapsed = duration;
+        Transform.LocalRotation = _to;
+    }
+
     /// <summary>The segment under the pointer when the wheel stands at <paramref name="degrees"/> (counter-clockwise).</summary>
     public static int SegmentAt(float degrees) => (int)MathF.Round(Normalise(degrees) / SegmentDegrees) % Segments;
 

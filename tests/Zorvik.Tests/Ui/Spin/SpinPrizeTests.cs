@@ -53,6 +53,8 @@ public class SpinPrizeTests
         int gained = Holdings(scene).Zip(before, (a, b) => a - b).Sum();
         Assert.Equal(row.number, gained);
         Assert.False(scene.Popup.isSpining);
+        Assert.True(scene.Wheel.IsIdle);
+        Assert.Equal(global::Data.spin_Datas.ToList().IndexOf(row), SpinWheelEngine.SegmentAt(scene.Wheel.Transform.LocalRotation)); // at rest on it
         scene.Wait(SpinWheelEngine.TurnSeconds);
         Assert.Equal(row.number, Holdings(scene).Zip(before, (a, b) => a - b).Sum()); // and only once
     }

@@ -128,6 +128,23 @@ public class SpinTurnTests
     }
 
     [Fact]
+    public void A_kept_video_turn_runs_when_the_popup_shows_again_if_it_was_hidden_first()
+    {
+        using var scene = new SpinScene(gems: 30);
+        scene.Button("ButtonFreeSpin").Click();
+        scene.Button("ButtonGemSpin").Click();
+        scene.Video.Finish(watched: true);
+        scene.Popup.GameObject.SetActive(false);
+
+        scene.Map.Scene.Open(PopupType.PopupSpin);
+
+        Assert.True(scene.Popup.isSpining);
+        Assert.Equal(0, scene.Popup.reward!.Owed);
+        scene.FinishTurn();
+        Assert.False(scene.Popup.IsBusy);
+    }
+
+    [Fact]
     public void A_double_tap_on_the_video_button_asks_for_one_video()
     {
         using var scene = new SpinScene();
