@@ -1,0 +1,231 @@
+using System.Globalization;
+using Zorvik.Data;
+using Zorvik.Engine;
+using Zorvik.Material;
+using Zorvik.Platform;
+using Zorvik.Seams;
+
+/// <summary>
+/// The lucky wheel: a turn for 30 gems, or for a video (two a day; once they are spent the
+/// video button's icon turns to the gem and it takes gems like the other). The prize is drawn
+/// before the wheel moves, announced by the reward popup once it stops, and then credited.
+/// While the wheel turns no button works, the close and back keys included, so a paid turn
+/// is never walked away from.
+/// </summary>
+public sealed class PopupSpin : Component
+{
+    public const int GemPrice = 30;
+    public const int GemAchievement = 10, SpinAchievement = 12, VideoAchievement = 15;
+
+    /// <summary>A second video asked for within this long of the first is the same tap twice.</summary>
+    public const float VideoRequestSeconds = 1f;
+
+    /// <summary>The upper bound (exclusive) of each segment's share of a draw from 0 to 999.</summary>
+    public static readonly int[] SegmentBounds = [200, 250, 450, 500, 700, 800, 950, 1000];
+
+    /// <summary>Store key of the start of the video turns' day.</summary>
+    public static readonly string TIME_VIDEO_SPIN = "TIME_VIDEO_SPIN";
+
+    private static readonly SceneSlot<PopupSpin> Slot = new();
+
+    /// <summary>A turn is in progress.</summary>
+    public bool isSpining;
+
+    /// <summary>The wheel turns only while set (the layout sets it).</summary>
+    public bool isFreeSpin;
+
+    /// <summary>The video button's icon: the video while video turns are left today, else the gem.</summary>
+    public Image? IconGem;
+
+    public Sprite? GemSprite, VideoSprite;
+
+    /// <summary>Takes the pointer while the wheel turns.</summary>
+    public GameObject? objPanel;
+
+    /// <summary>One amount label per segment.</summary>
+    public Text[] txtValue = [];
+
+    /// <summary>One icon per segment, by the row's id.</summary>
+    public Image[] imgIcon = [];
+
+    /// <summary>The video button's caption: how many video turns are left today, or the gem price.</summary>
+    public Text? txtVideo;
+
+    public SpinRewardController? reward;
+
+    /// <summary>The buttons' group, dimmed while they do nothing.</summary>
+    public CanvasGroup? Buttons;
+
+    public const float BusyAlpha = 0.55f;
+
+    /// <summary>The prize being granted.</summary>
+    public int amount;
+
+    public TypeShopItem type;
+
+    private double _videoAskedAt = double.NegativeInfinity;
+
+    public static PopupSpin? Instance => Slot.Current;
+
+    /// <summary>No button may act: a turn is under way or one already paid for waits.</summary>
+    public bool IsBusy => isSpining || reward is { Owed: > 0 };
+
+    protected override void Awake()
+    {
+        Slot.Claim(this);
+        objPanel?.SetActive(false);
+        var rows = global::Data.spin_Datas;
+        for (int i = 0; i < rows.Length && i < txtValue.Length; i++)
+            txtValue[i].Value = rows[i].number.ToString(CultureInfo.InvariantCulture);
+    }
+
+    protected override void OnEnable()
+    {
+        VideoSpinAllowance.Refresh();
+        ShowAllowance();
+        reward?.WheelFree(); // a watched video's turn the popup was hidden before it could run
+    }
+
+    protected override void OnDisable()
+    {
+        // Hidden before the wheel stopped (the scene is going): the prize drawn is paid, not lost.
+        int segment = reward?.spin?.TakeUnfinished() ?? -1;
+        if (segment < 0) return;
+        isSpining = false;
+        objPanel?.SetActive(false);
+        var row = global::Data.spin_Datas[segment];
+        Grant(row.number, row.typeItem, counted: false);
+    }
+
+    protected override void OnDestroy() => Slot.Release(this);
+
+    protected override void Update()
+    {
+        if (Buttons is not null) Buttons.Alpha = IsBusy ? BusyAlpha : 1f;
+    }
+
+    // ----- buttons -----
+
+    /// <summary>A turn without cost.</summary>
+    public void ButtonFreeSpin()
+    {
+        if (isFreeSpin && !IsBusy) reward?.freeSpin();
+    }
+
+    /// <summary>A turn for 30 gems; with fewer nothing is spent.</summary>
+    public void ButtonGemRun()
+    {
+        if (IsBusy || !isFreeSpin) return;
+        var data = DataManager.Instance;
+        var materials = data.MaterialDataSave;
+        if (materials.Gem < GemPrice)
+        {
+            Analytics.Current.LogEvent("button_gem_spin_fail");
+            return;
+        }
+        reward?.coinSpin();
+        materials.Gem -= GemPrice;
+        materials.Achievements[GemAchievement] += GemPrice;
+        data.SaveMaterials();
+        Analytics.Current.LogEvent("button_gem_spin");
+    }
+
+    /// <summary>A turn for a rewarded video; once today's video turns are spent, a turn for gems.</summary>
+    public void ButtonFreeSpinRun()
+    {
+        if (IsBusy) return;
+        if (VideoSpinAllowance.Left == 0)
+        {
+            ButtonGemRun();
+            return;
+        }
+        double now = GameObject.Runtime.Time.RealTime;
+        if (now - _videoAskedAt < VideoRequestSeconds) return;
+        _videoAskedAt = now;
+        RewardedVideo.Current.ShowRewardedAd(VideoWatched, static () => NoticeBanner.Current.ShowText(NoticeBanner.VideoUnavailable));
+    }
+
+    private void VideoWatched()
+    {
+        if (!isFreeSpin) return;
+        var data = DataManager.Instance;
+        var materials = data.MaterialDataSave;
+        VideoSpinAllowance.Spend();
+        reward?.video_Spin();
+        materials.Achievements[SpinAchievement] += 1;
+        data.SaveMaterials();
+        Analytics.Current.LogEvent("button_free_spin");
+        materials.Achievements[VideoAchievement] += 1;
+        data.SaveMaterials();
+        ShowAllowance();
+    }
+
+    /// <summary>Closes the popup, unless the wheel is turning.</summary>
+    public void ButtonClose()
+    {
+        if (!IsBusy) GetComponent<PopupInit>()?.ExitDialog();
+    }
+
+    // ----- the draw and the prize -----
+
+    /// <summary>The weighted draw: a whole number from 0 to 999 from the game's random stream, to its segment.</summary>
+    public int ReturnRewardIndex() => SegmentOf(GameObject.Runtime.Random.Range(0, 1000));
+
+    /// <summary>The segment whose share holds <paramref name="r"/> (0 to 999).</summary>
+    public static int SegmentOf(int r)
+    {
+        for (int i = 0; i < SegmentBounds.Length; i++)
+            if (r < SegmentBounds[i]) return i;
+        return SegmentBounds.Length - 1;
+    }
+
+    /// <summary>The wheel has stopped on <paramref name="a_index"/>: the reward popup announces its prize.</summary>
+    public void ShowReward(int a_index)
+    {
+        isSpining = false;
+        objPanel?.SetActive(false);
+        var row = global::Data.spin_Datas[a_index];
+        amount = row.number;
+        type = row.typeItem;
+        var icon = row.id >= 0 && row.id < imgIcon.Length ? imgIcon[row.id].Sprite : null;
+        int granted = amount;
+        var kind = type;
+        RewardPopup.Current.EffectReward(granted.ToString(CultureInfo.InvariantCulture), icon, () => Grant(granted, kind, counted: true));
+        reward?.WheelFree();
+    }
+
+    /// <summary>The reward popup has finished: credits the prize.</summary>
+    public void RewardDone() => Grant(amount, type, counted: true);
+
+    /// <summary>
+    /// Potions, shields and energy go straight into the record; gold and gems count up in steps
+    /// on the scene (the popup may close before the count ends). Without the count-up the
+    /// whole amount goes in at once.
+    /// </summary>
+    private void Grant(int count, TypeShopItem kind, bool counted)
+    {
+        var data = DataManager.Instance;
+        var materials = data.MaterialDataSave;
+        switch (kind)
+        {
+            case TypeShopItem.Energy: materials.Energy += count; break;
+            case TypeShopItem.Shield: materials.Shield += count; break;
+            case TypeShopItem.Potion: materials.Potion += count; break;
+            case TypeShopItem.Gold when !counted: materials.Gold += count; break;
+            case TypeShopItem.Gem when !counted: materials.Gem += count; break;
+        }
+        if (counted) SceneSequences.Run(this, data.MakeEffect(count, kind));
+        else data.SaveMaterials();
+    }
+
+    /// <summary>Shows on the video button what today's video turns allow.</summary>
+    public void ShowAllowance()
+    {
+        bool videos = VideoSpinAllowance.Left > 0;
+        if (IconGem is not null) IconGem.Sprite = videos ? VideoSprite : GemSprite;
+        if (txtVideo is not null)
+            txtVideo.Value = videos
+                ? "FREE " + VideoSpinAllowance.Left.ToString(CultureInfo.InvariantCulture) + "/" + VideoSpinAllowance.PerDay.ToString(CultureInfo.InvariantCulture)
+                : GemPrice.ToString(CultureInfo.InvariantCulture);
+    }
+}
