@@ -10,6 +10,10 @@ using Zorvik.Platform;
 public static class HeroAssets
 {
     public static readonly Color GainGreen = new(70, 190, 70);
+    /// <summary>The hero's box on its stage and where its feet stand in it: the sword reaches right, the shadow below the feet.</summary>
+    public static readonly Vector2 PortraitSize = new(480f, 460f), PortraitFeet = new(0.38f, 0.07f);
+    public const float PortraitPixelsPerUnit = 230f;
+
     private static readonly Color Stage = new(236, 214, 176), BarePill = new(40, 28, 60, 220);
 
     /// <summary>The stat rows, top to bottom, in the order the popup fills them.</summary>
@@ -34,10 +38,12 @@ public static class HeroAssets
         PopupSkin.Picture(PopupSkin.Element("Glow", stage.Transform, RectTransform.Centre, new Vector2(460f), new Vector2(0f, 40f)), skin.Ui("radial_disc"), new Color(255, 226, 120, 120));
         var hero = HeroPicture(skin, stage.Transform);
         var flash = PopupSkin.Element("Flash", stage.Transform, RectTransform.Centre, new Vector2(480f), new Vector2(0f, 40f));
-        PopupSkin.Picture(flash, skin.Ui("radial_disc"), new Color(255, 250, 210, 230));
+        PopupSkin.Picture(flash, skin.Ui("radial_disc"), new Color(255, 232, 140, 220));
+        flash.GameObject.AddComponent<UpgradeFlash>();
         var sparkles = PopupSkin.Element("Sparkles", stage.Transform, RectTransform.Centre, new Vector2(480f), new Vector2(0f, 40f));
         foreach (var (x, y, size) in new[] { (-150f, 150f, 110f), (160f, 110f, 90f), (-130f, -140f, 80f), (150f, -120f, 120f), (0f, 0f, 200f) })
-            PopupSkin.Picture(PopupSkin.Element("Sparkle", sparkles.Transform, RectTransform.Centre, new Vector2(size), new Vector2(x, y)), skin.Effect("sparkle"), new Color(255, 240, 170));
+            PopupSkin.Picture(PopupSkin.Element("Sparkle", sparkles.Transform, RectTransform.Centre, new Vector2(size), new Vector2(x, y)), skin.Effect("sparkle"), new Color(255, 255, 245));
+        sparkles.GameObject.AddComponent<UpgradeFlash>(f => f.From = 0.1f);
 
         var plate = PopupSkin.Element("LevelPlate", stage.Transform, new Vector2(0.5f, 0f), new Vector2(300f, 80f), new Vector2(0f, 40f));
         PopupSkin.Picture(plate, skin.Ui("badge_wide"), new Color(60, 44, 90), sliced: true);
@@ -82,13 +88,14 @@ public static class HeroAssets
     /// <summary>The hero's own rig, posed in its idle; the helmet icon where the art has no rig (and bare without art).</summary>
     private static GameObject HeroPicture(PopupSkin skin, Transform stage)
     {
-        var rect = PopupSkin.Element("Hero", stage, RectTransform.Centre, new Vector2(420f, 440f), new Vector2(0f, 50f));
+        var rect = PopupSkin.Element("Hero", stage, RectTransform.Centre, PortraitSize, new Vector2(0f, 40f));
         if (skin.Art is { } art && art.Skeletons.TryGetValue("hero", out var rig))
         {
             rect.GameObject.AddComponent<HeroPortrait>(p =>
             {
                 p.Data = rig;
-                p.PixelsPerUnit = 230f;
+                p.PixelsPerUnit = PortraitPixelsPerUnit;
+                p.Feet = PortraitFeet;
             });
         }
         else
@@ -116,10 +123,10 @@ public static class HeroAssets
     /// <summary>The player's gold in a dark pill at the panel's top left: the counter every screen shows.</summary>
     private static GameObject GoldCounter(PopupSkin skin, Transform parent)
     {
-        var pill = PopupSkin.Element("ButtonGold", parent, new Vector2(0f, 1f), new Vector2(280f, 84f), new Vector2(190f, -70f));
+        var pill = PopupSkin.Element("ButtonGold", parent, new Vector2(0f, 1f), new Vector2(250f, 84f), new Vector2(160f, -74f));
         var face = PopupSkin.Picture(pill, skin.Ui("panel_dark"), skin.Art is null ? BarePill : null, sliced: true, raycast: true);
         PopupSkin.Picture(PopupSkin.Element("Icon", pill.Transform, new Vector2(0f, 0.5f), new Vector2(100f), new Vector2(24f, 4f)), skin.Icon("Gold"));
-        var amount = PopupSkin.Label(PopupSkin.Element("TextAmount", pill.Transform, RectTransform.Centre, new Vector2(180f, 64f), new Vector2(30f, 4f)), "0", 46f);
+        var amount = PopupSkin.Label(PopupSkin.Element("TextAmount", pill.Transform, RectTransform.Centre, new Vector2(150f, 64f), new Vector2(34f, 4f)), "0", 46f);
         var counter = pill.GameObject.AddComponent<ButtonGold>(c => c.TextAmount = new UiTextLabel(amount));
         pill.GameObject.AddComponent<Button>(b => b.TargetGraphic = face).OnClick.AddListener(counter.ButtonShowPopup);
         return pill.GameObject;

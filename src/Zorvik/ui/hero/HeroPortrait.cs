@@ -5,14 +5,15 @@ using Matrix = System.Numerics.Matrix3x2;
 /// <summary>
 /// The hero drawn large on a popup: one image per part of the hero's rig, laid flat under this
 /// element in the rig's draw order and posed every frame from one of its clips (the idle by
-/// default), on real time so it breathes over a paused game too. The rig's feet stand on the
-/// middle of the element's bottom edge, <see cref="PixelsPerUnit"/> screen pixels to a unit.
+/// default), on real time so it breathes over a paused game too. The rig's feet stand at
+/// <see cref="Feet"/> (a fraction of the element), <see cref="PixelsPerUnit"/> screen pixels to a unit.
 /// </summary>
 public sealed class HeroPortrait : Component
 {
     public SkeletonData? Data;
     public string Clip = Zorvik.Art.HeroAnimations.Idle;
     public float PixelsPerUnit = 200f;
+    public Vector2 Feet = new(0.5f, 0f);
 
     private readonly List<(int Part, RectTransform Rect, Image Image)> _parts = new();
     private SkeletonPose? _pose;
@@ -28,7 +29,7 @@ public sealed class HeroPortrait : Component
         {
             var part = rig.Parts[i];
             var rect = RectTransform.Create(part.Name, Transform);
-            rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0f);
+            rect.AnchorMin = rect.AnchorMax = Feet;
             var image = rect.GameObject.AddComponent<Image>(img => img.PreserveAspect = false);
             _parts.Add((i, rect, image));
         }
