@@ -4,8 +4,6 @@ using Microsoft.Xna.Framework;
 using Zorvik.Audio;
 using Zorvik.Data;
 using Zorvik.Engine;
-using Zorvik.HeroData;
-using Zorvik.Material;
 using Zorvik.Platform;
 using Zorvik.Seams;
 using Zorvik.Ulity;
