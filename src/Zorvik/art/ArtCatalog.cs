@@ -40,9 +40,9 @@ public static class ArtCatalog
     public static Func<string, bool> ForChapter(ArtChapter chapter) => name =>
         !IsChapterAtlas(name) || name == TileArt.AtlasName(chapter) || name == BackdropArt.AtlasName(chapter);
 
-    /// <summary>Accepts the atlases of the menu screens: the interface skin, its big pictures, the icons and the effects.</summary>
+    /// <summary>Accepts the atlases of the menu screens: the interface skin, its big pictures, the icons, the effects, and the hero the hero popup shows.</summary>
     public static bool ForMenus(string name) =>
-        name is UiArt.AtlasName or UiArt.ScreensAtlasName or IconArt.AtlasName or EffectArt.AtlasName;
+        name is UiArt.AtlasName or UiArt.ScreensAtlasName or IconArt.AtlasName or EffectArt.AtlasName or HeroArt.AtlasName;
 
     private static bool IsChapterAtlas(string name) =>
         ArtChapters.All.Any(c => name == TileArt.AtlasName(c) || name == BackdropArt.AtlasName(c));

@@ -145,6 +145,14 @@ internal sealed class LoopHost : IDisposable
         StepUntil(() => !IsShown(PopupType.PopupDailyReward), 2f, "the daily reward closed");
     }
 
+    /// <summary>The daily reward the first visit opens by itself, closed unclaimed.</summary>
+    public void PutOffTheDailyReward()
+    {
+        StepUntil(() => IsShown(PopupType.PopupDailyReward), 3f, "the daily reward opening by itself");
+        Tap(PopupType.PopupDailyReward, "Root/ButtonClose");
+        StepUntil(() => !IsShown(PopupType.PopupDailyReward), 2f, "the daily reward closed");
+    }
+
     /// <summary>Presses and lets go of <paramref name="key"/> a frame apart, as a quick tap.</summary>
     public void Press(Microsoft.Xna.Framework.Input.Keys key)
     {

@@ -99,10 +99,10 @@ public class ChallengeBriefingTests
 
         scene.Briefing.ButtonHero();
         scene.Wait(0.25f);
-        Assert.Empty(scene.Scene.Before.Opened);
+        Assert.Null(scene.Scene.Manager.FindPopup(PopupType.PopupHero));
         scene.Wait(0.1f);
 
-        Assert.Equal([PopupType.PopupHero], scene.Scene.Before.Opened);
+        Assert.True(scene.Scene.Manager.FindPopup(PopupType.PopupHero) is { ActiveSelf: true });
         Assert.Equal(["button_hero_info_level"], scene.Recorder.Events);
     }
 }

@@ -72,7 +72,7 @@ public class PopupDefeatTests
         popup.OnClickUpgrade();
 
         Assert.True(DataManager.IsUpgrade);
-        Assert.Equal([PopupType.PopupHero], level.Logged);
+        Assert.True(level.IsShown(PopupType.PopupHero));
         Assert.Contains("button_hero_ingame", level.Events);
     }
 

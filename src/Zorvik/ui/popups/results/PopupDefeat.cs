@@ -36,8 +36,16 @@ public sealed class PopupDefeat : Component
         if (BoosterPotion is not null) posPotion = BoosterPotion.Transform.LocalPosition;
         if (BoosterShield is not null) posShield = BoosterShield.Transform.LocalPosition;
         Noclick?.SetActive(false);
-        Notif?.SetActive(HeroUpgradePrice.IsAffordable());
+        HandleNotif();
     }
+
+    // The badge follows the gold: an upgrade bought over this popup, or gold won, redraws it.
+    protected override void OnEnable() => DelegateManager.EventUpdateMaterials += HandleNotif;
+
+    protected override void OnDisable() => DelegateManager.EventUpdateMaterials -= HandleNotif;
+
+    /// <summary>Shows the upgrade badge exactly while the next hero upgrade is affordable.</summary>
+    public void HandleNotif() => Notif?.SetActive(HeroUpgradePrice.IsAffordable());
 
 
     // ----- buttons -----
