@@ -23,6 +23,7 @@ public static class PopupAssets
         WorldMapAssets.Register(runtime, skin);
         ChallengeSelectAssets.Register(runtime, skin);
         VictoryAssets.Register(runtime, skin);
+        AchievementAssets.Register(runtime, skin);
     }
 }
 
