@@ -7,9 +7,9 @@ using Zorvik.Engine;
 /// </summary>
 public static class AchievementAssets
 {
-    public static readonly Vector2 PanelSize = new(1640f, 920f);
-    public static readonly Vector2 ListSize = new(1520f, 720f);
-    public const float ListY = -40f, RowSpacing = 14f;
+    public static readonly Vector2 PanelSize = new(1640f, 940f);
+    public static readonly Vector2 ListSize = new(1520f, 780f);
+    public const float ListY = -30f, RowSpacing = 14f;
 
     public static void Register(Runtime runtime, PopupSkin skin)
     {

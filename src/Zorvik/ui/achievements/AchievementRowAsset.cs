@@ -9,7 +9,7 @@ using Zorvik.Engine;
 public static class AchievementRowAsset
 {
     public static readonly Vector2 RowSize = new(1480f, 150f);
-    public const float BarWidth = 380f, BarHeight = 46f;
+    public const float TextWidth = 780f, BarHeight = 40f;
 
     /// <summary>The trophy's tint by stars claimed: grey, bronze, silver, gold.</summary>
     public static readonly Color[] TrophyTints = [new(170, 170, 185), new(225, 150, 90), new(215, 225, 240), Color.White];
@@ -30,44 +30,40 @@ public static class AchievementRowAsset
         });
         float half = RowSize.X / 2f;
 
-        // The trophy in its frame, the stars claimed under it.
-        var frame = PopupSkin.Element("IconFrame", row.Transform, RectTransform.Centre, new Vector2(112f), new Vector2(-half + 90f, 14f));
+        // The trophy in its frame.
+        var frame = PopupSkin.Element("IconFrame", row.Transform, RectTransform.Centre, new Vector2(118f), new Vector2(-half + 84f, 0f));
         PopupSkin.Picture(frame, skin.Ui("panel_inner"), skin.Art is null ? new Color(236, 214, 176) : null, sliced: true);
-        var icon = PopupSkin.Picture(PopupSkin.Element("IconReward", frame.Transform, RectTransform.Centre, new Vector2(84f)), skin.Icon("Achievements"));
+        var icon = PopupSkin.Picture(PopupSkin.Element("IconReward", frame.Transform, RectTransform.Centre, new Vector2(88f)), skin.Icon("Achievements"));
+
+        // Title with the stars claimed beside it, the goal, then the bar with the numbers on it.
+        float left = -half + 166f;
+        var title = ResultsWidgets.Caption(row.Transform, "Title", "", 42f, new Vector2(left + 300f, 38f), new Vector2(600f, 54f));
+        title.Alignment = TextAlign.MiddleLeft;
         var stars = new GameObject[AchievementRules.StarCount];
         for (int s = 0; s < stars.Length; s++)
         {
-            var at = new Vector2(-half + 90f + (s - 1) * 40f, -56f);
-            PopupSkin.Picture(PopupSkin.Element("StarGrey" + (s + 1), row.Transform, RectTransform.Centre, new Vector2(40f), at), skin.Ui("slot_star_grey"), skin.Art is null ? new Color(130, 130, 150) : null);
-            var lit = PopupSkin.Element("Star" + (s + 1), row.Transform, RectTransform.Centre, new Vector2(40f), at);
+            var at = new Vector2(left + TextWidth - 110f + s * 48f, 38f);
+            PopupSkin.Picture(PopupSkin.Element("StarGrey" + (s + 1), row.Transform, RectTransform.Centre, new Vector2(46f), at), skin.Ui("slot_star_grey"), skin.Art is null ? new Color(130, 130, 150) : null);
+            var lit = PopupSkin.Element("Star" + (s + 1), row.Transform, RectTransform.Centre, new Vector2(46f), at);
             PopupSkin.Picture(lit, skin.Ui("slot_star_lit"), skin.Art is null ? new Color(255, 204, 50) : null);
             stars[s] = lit.GameObject;
         }
-
-        // Title and goal.
-        float textLeft = -half + 170f, textWidth = 500f;
-        var title = ResultsWidgets.Caption(row.Transform, "Title", "", 44f, new Vector2(textLeft + textWidth / 2f, 28f), new Vector2(textWidth, 56f));
-        title.Alignment = TextAlign.MiddleLeft;
-        var goal = ResultsWidgets.Caption(row.Transform, "Content", "", 30f, new Vector2(textLeft + textWidth / 2f, -28f), new Vector2(textWidth, 44f));
+        var goal = ResultsWidgets.Caption(row.Transform, "Content", "", 28f, new Vector2(left + TextWidth / 2f, -4f), new Vector2(TextWidth, 40f));
         goal.Alignment = TextAlign.MiddleLeft;
         goal.Bold = false;
+        var (bar, fill) = BarFill.Build(skin, row.Transform, "StatusBar", new Vector2(TextWidth, BarHeight), new Vector2(left + TextWidth / 2f, -46f));
+        var numbers = PopupSkin.Label(PopupSkin.Element("AmountCollect", bar.Transform, RectTransform.Centre, new Vector2(TextWidth - 20f, BarHeight), new Vector2(0f, 1f)), "", 28f, outline: 4f);
 
-        // The bar, with the numbers on it.
-        float barX = textLeft + textWidth + 30f + BarWidth / 2f;
-        var (bar, fill) = BarFill.Build(skin, row.Transform, "StatusBar", new Vector2(BarWidth, BarHeight), new Vector2(barX, 0f));
-        var numbers = PopupSkin.Label(PopupSkin.Element("AmountCollect", bar.Transform, RectTransform.Centre, new Vector2(BarWidth - 20f, BarHeight), new Vector2(0f, 2f)), "", 32f, outline: 4f);
-
-        // What the next star pays.
-        float gemX = barX + BarWidth / 2f + 80f;
-        var gem = PopupSkin.Element("Gem", row.Transform, RectTransform.Centre, new Vector2(130f, 70f), new Vector2(gemX, 0f));
-        PopupSkin.Picture(PopupSkin.Element("Icon", gem.Transform, new Vector2(0f, 0.5f), new Vector2(60f), new Vector2(30f, 0f)), skin.Icon("Gem"));
-        var gems = PopupSkin.Label(PopupSkin.Element("Amount", gem.Transform, new Vector2(1f, 0.5f), new Vector2(70f, 60f), new Vector2(-35f, 2f)), "", 40f, outline: 4f);
+        // What the next star pays, then the two claims.
+        float right = left + TextWidth;
+        var gem = PopupSkin.Element("Gem", row.Transform, RectTransform.Centre, new Vector2(140f, 70f), new Vector2(right + 100f, 0f));
+        PopupSkin.Picture(PopupSkin.Element("Icon", gem.Transform, new Vector2(0f, 0.5f), new Vector2(62f), new Vector2(31f, 0f)), skin.Icon("Gem"));
+        var gems = PopupSkin.Label(PopupSkin.Element("Amount", gem.Transform, new Vector2(1f, 0.5f), new Vector2(74f, 60f), new Vector2(-37f, 2f)), "", 42f, outline: 4f);
         gems.Alignment = TextAlign.MiddleLeft;
 
-        // The two claims.
         AchivementItem? item = null;
-        var claim = ResultsWidgets.Wide(skin, row.Transform, "ButtonClaim", "green", null, "Claim", new Vector2(half - 320f, 0f), new Vector2(190f, 100f), () => item?.OnClickClamp(1));
-        var video = ResultsWidgets.Wide(skin, row.Transform, "ButtonClaimVideo", "orange", "Video", "x2", new Vector2(half - 110f, 0f), new Vector2(190f, 100f), () => item?.ButtonVideo());
+        var claim = ResultsWidgets.Wide(skin, row.Transform, "ButtonClaim", "green", null, "Claim", new Vector2(half - 260f, 0f), new Vector2(170f, 100f), () => item?.OnClickClamp(1));
+        var video = ResultsWidgets.Wide(skin, row.Transform, "ButtonClaimVideo", "orange", "Video", "x2", new Vector2(half - 88f, 0f), new Vector2(150f, 100f), () => item?.ButtonVideo());
         foreach (var button in new[] { claim, video }) button.DisabledTint = Color.White; // the grey face says it
 
         item = row.GameObject.AddComponent<AchivementItem>(a =>
