@@ -11,8 +11,8 @@ public static class AchievementRowAsset
     public static readonly Vector2 RowSize = new(1480f, 150f);
     public const float TextWidth = 780f, BarHeight = 40f;
 
-    /// <summary>The trophy's tint by stars claimed: grey, bronze, silver, gold.</summary>
-    public static readonly Color[] TrophyTints = [new(170, 170, 185), new(225, 150, 90), new(215, 225, 240), Color.White];
+    /// <summary>The trophy's tint by stars claimed: faded with none, then bronze, warming to full gold with all three.</summary>
+    public static readonly Color[] TrophyTints = [new(255, 255, 255, 110), new(225, 150, 90), new(245, 195, 130), Color.White];
 
     private static readonly Color Ink = ResultsWidgets.Ink;
 
