@@ -20,6 +20,34 @@ public sealed class BarFill : Component
 
     private Image? _source;
 
+    /// <summary>
+    /// A bar of <paramref name="size"/> in the skin's track, filled in <paramref name="fillSprite"/>:
+    /// returns the track and the filled image whose amount its owner sets (the image itself stays clear).
+    /// </summary>
+    public static (RectTransform Track, Image Fill) Build(PopupSkin skin, Transform parent, string name, Vector2 size, Vector2 position, string fillSprite = "bar_fill_yellow")
+    {
+        var track = PopupSkin.Element(name, parent, RectTransform.Centre, size, position);
+        PopupSkin.Picture(track, skin.Ui("bar_track"), skin.Art is null ? new Color(60, 44, 80) : null, sliced: true);
+        var fillRect = PopupSkin.Element("Fillbar", track.Transform, RectTransform.Centre, size - new Vector2(10f, 10f));
+        var fill = fillRect.GameObject.AddComponent<Image>(i =>
+        {
+            i.Color = Color.Transparent;
+            i.Mode = ImageDrawMode.Filled;
+            i.FillMethod = FillMethod.Horizontal;
+            i.FillOrigin = FillOrigin.Left;
+            i.FillAmount = 0f;
+            i.RaycastTarget = false;
+        });
+        var mask = PopupSkin.Element("Mask", fillRect.Transform, new Vector2(0f, 0.5f), Vector2.Zero);
+        mask.Pivot = new Vector2(0f, 0.5f);
+        mask.GameObject.AddComponent<RectMask>();
+        var shown = PopupSkin.Element("Bar", mask.Transform, new Vector2(0f, 0.5f), Vector2.Zero);
+        shown.Pivot = new Vector2(0f, 0.5f);
+        PopupSkin.Picture(shown, skin.Ui(fillSprite), skin.Art is null ? new Color(255, 210, 60) : null, sliced: true);
+        fillRect.GameObject.AddComponent<BarFill>(b => { b.Mask = mask; b.Bar = shown; });
+        return (track, fill);
+    }
+
     protected override void Awake() => _source = GetComponent<Image>();
 
     protected override void LateUpdate()

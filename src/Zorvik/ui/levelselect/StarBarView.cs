@@ -20,25 +20,7 @@ public static class StarBarView
         count.Alignment = TextAlign.MiddleCenter;
         ResultsWidgets.Caption(bar.Transform, "OfMax", "/" + StarsManager.MaxStars, 34f, new Vector2(trackLeft - 44f, -2f), new Vector2(70f, 50f)).Alignment = TextAlign.MiddleLeft;
 
-        var track = PopupSkin.Element("Track", bar.Transform, RectTransform.Centre, new Vector2(TrackWidth, TrackHeight), new Vector2(trackLeft + TrackWidth / 2f, 0f));
-        PopupSkin.Picture(track, skin.Ui("bar_track"), sliced: true);
-        var fillRect = PopupSkin.Element("Fillbar", track.Transform, RectTransform.Centre, new Vector2(TrackWidth - 10f, TrackHeight - 10f));
-        var fill = fillRect.GameObject.AddComponent<Image>(i =>
-        {
-            i.Color = Color.Transparent;
-            i.Mode = ImageDrawMode.Filled;
-            i.FillMethod = FillMethod.Horizontal;
-            i.FillOrigin = FillOrigin.Left;
-            i.FillAmount = 0f;
-            i.RaycastTarget = false;
-        });
-        var mask = PopupSkin.Element("Mask", fillRect.Transform, new Vector2(0f, 0.5f), Vector2.Zero);
-        mask.Pivot = new Vector2(0f, 0.5f);
-        mask.GameObject.AddComponent<RectMask>();
-        var shown = PopupSkin.Element("Bar", mask.Transform, new Vector2(0f, 0.5f), Vector2.Zero);
-        shown.Pivot = new Vector2(0f, 0.5f);
-        PopupSkin.Picture(shown, skin.Ui("bar_fill_yellow"), skin.Art is null ? new Color(255, 210, 60) : null, sliced: true);
-        fillRect.GameObject.AddComponent<BarFill>(b => { b.Mask = mask; b.Bar = shown; });
+        var (_, fill) = BarFill.Build(skin, bar.Transform, "Track", new Vector2(TrackWidth, TrackHeight), new Vector2(trackLeft + TrackWidth / 2f, 0f));
 
         StarsManager? manager = null;
         var chests = new Image[StarsManager.ChestCount];

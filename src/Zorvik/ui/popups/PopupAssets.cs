@@ -27,6 +27,7 @@ public static class PopupAssets
         SettingsAssets.Register(runtime, skin);
         SpinAssets.Register(runtime, skin);
         HeroAssets.Register(runtime, skin);
+        AchievementAssets.Register(runtime, skin);
     }
 }
 

@@ -83,9 +83,17 @@ public sealed class ButtonManager : Component
 
     protected override void OnDestroy() => Slot.Release(this);
 
-    protected override void OnEnable() => DelegateManager.EventUpdateMaterials += HandleNotifHero;
+    protected override void OnEnable()
+    {
+        DelegateManager.EventUpdateMaterials += HandleNotifHero;
+        AchievementBadge.EventClaimed += HandleNotifAchie;
+    }
 
-    protected override void OnDisable() => DelegateManager.EventUpdateMaterials -= HandleNotifHero;
+    protected override void OnDisable()
+    {
+        DelegateManager.EventUpdateMaterials -= HandleNotifHero;
+        AchievementBadge.EventClaimed -= HandleNotifAchie;
+    }
 
     protected override void Start()
     {
@@ -185,24 +193,7 @@ public sealed class ButtonManager : Component
     /// <summary>The achievements badge: shown as soon as one achievement has a star to claim; an empty table leaves it as it is.</summary>
     public void HandleNotifAchie()
     {
-        if (NotifArchie is null || !DataManager.TryGetInstance(out var data) || data.AchivementSaves.Count == 0) return;
-        var materials = data.MaterialDataSave;
-        NotifArchie.SetActive(data.AchivementSaves.Any(a => IsClaimable(a, materials)));
-    }
-
-    /// <summary>An achievement's next star is reached: its progress meets the target of the stars claimed so far.</summary>
-    public static bool IsClaimable(AchivementSave achievement, Zorvik.Material.Materials materials)
-    {
-        int index = achievement.id - 1;
-        if (index < 0 || index >= materials.Achievements.Length) return false;
-        int progress = materials.Achievements[index], stars = materials.Achievementstars[index];
-        return stars switch
-        {
-            0 => progress >= achievement.star1,
-            1 => progress >= achievement.star2,
-            2 => progress >= achievement.star3,
-            _ => false,
-        };
+        if (NotifArchie is not null && AchievementBadge.ShouldShow() is { } show) NotifArchie.SetActive(show);
     }
 
     private static IEnumerator After(float seconds, Action then)

@@ -78,7 +78,7 @@ public class HubButtonsTests
     }
 
     [Fact]
-    public void The_achievements_badge_shows_while_a_star_can_be_claimed()
+    public void The_achievements_badge_shows_while_a_star_can_be_claimed_and_is_redrawn_after_a_claim()
     {
         using var map = new WorldMapGame();
         var first = DataManager.Instance.AchivementSaves[0];
@@ -90,10 +90,10 @@ public class HubButtonsTests
         map.Hub.HandleNotifAchie();
         Assert.True(map.Hub.NotifArchie.ActiveSelf);
 
-        map.Materials.Achievementstars[first.id - 1] = 1; // that star claimed; the next target is further
-        map.Hub.HandleNotifAchie();
-        Assert.Equal(DataManager.Instance.AchivementSaves.Any(a => ButtonManager.IsClaimable(a, map.Materials)), map.Hub.NotifArchie.ActiveSelf);
-        Assert.False(ButtonManager.IsClaimable(first, map.Materials));
+        map.Materials.Achievementstars[first.id - 1] = 1; // that star claimed; the claim tells the hub
+        AchievementBadge.Refresh();
+        Assert.Equal(DataManager.Instance.AchivementSaves.Any(a => AchievementRules.IsClaimable(a, map.Materials)), map.Hub.NotifArchie.ActiveSelf);
+        Assert.False(AchievementRules.IsClaimable(first, map.Materials));
     }
 
     [Fact]
