@@ -17,7 +17,13 @@ public static class RewardIconSetup
 
     public static void Fill(GameArt art)
     {
-        if (!SpriteManager.TryGetInstance(out var table) || !art.Atlases.TryGetValue(IconArt.AtlasName, out var icons)) return;
+        if (SpriteManager.TryGetInstance(out var table)) Fill(table, art);
+    }
+
+    /// <summary>Fills <paramref name="table"/> itself: one made in a scene still being built is not the serving instance yet.</summary>
+    public static void Fill(SpriteManager table, GameArt art)
+    {
+        if (!art.Atlases.TryGetValue(IconArt.AtlasName, out var icons)) return;
         foreach (var (icon, set) in Fields)
             if (icons.TryGet(icon, out var sprite)) set(table, sprite);
     }

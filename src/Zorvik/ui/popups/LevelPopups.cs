@@ -26,9 +26,11 @@ public static class ScenePopups
     private static void StartSpriteTable(Runtime runtime, PopupSkin skin)
     {
         if (skin.Art is null) return;
-        if (!SpriteManager.TryGetInstance(out var table)) table = new GameObject(runtime, "SpriteManager").AddComponent<SpriteManager>();
+        // A table made earlier in this same build (the world map opened alone) has not woken as the serving one yet: look for it too.
+        var table = SpriteManager.TryGetInstance(out var serving) ? serving
+            : GameObject.FindObjectOfType<SpriteManager>(includeInactive: true) ?? new GameObject(runtime, "SpriteManager").AddComponent<SpriteManager>();
         // A scene opened without the boot before it (or one whose boot made the table bare) fills the reward icons from its own art.
-        if (table.Gold is null) RewardIconSetup.Fill(skin.Art);
+        if (table.Gold is null) RewardIconSetup.Fill(table, skin.Art);
     }
 }
 

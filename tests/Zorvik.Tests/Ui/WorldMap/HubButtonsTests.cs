@@ -120,3 +120,22 @@ public class HubButtonsTests
         Assert.Contains("button_free_gem", map.Events.Events);
     }
 }
+
+public class WorldMapAloneTests
+{
+    [Fact]
+    public void The_world_map_opened_alone_gives_the_sprite_table_its_reward_icons_from_its_art()
+    {
+        using var data = new Zorvik.Tests.Data.DataTestHost();
+        var runtime = data.Runtime;
+        runtime.Services.Set(Zorvik.Tests.Art.SharedArt.Value);
+        runtime.Scenes.Register(WorldMapScene.Name, _ => WorldMapScene.Build(runtime, drawn: true));
+
+        runtime.Scenes.LoadNow(WorldMapScene.Name);
+        data.Host.Step();
+
+        Assert.True(SpriteManager.TryGetInstance(out var table));
+        Assert.Single(GameObject.FindObjectsOfType<SpriteManager>(includeInactive: true));
+        Assert.All(new[] { table.Gold, table.Gem, table.GoldBag, table.GemBag, table.Potion, table.Shield, table.Energy, table.Energy1 }, Assert.NotNull);
+    }
+}
