@@ -11,8 +11,8 @@ namespace Zorvik.Bench.Boot;
 /// (headless, frames paced at 60 a second, the art drawn): a player who has been here before
 /// (level 2 unlocked) boots to the world map, opens the first chapter's list, and presses
 /// start. The press closes the curtain and waits its designed second before the level loads;
-/// the figure is given whole and without that second. Each sample is a fresh process on one
-/// data folder whose art cache the first sample fills. Prints the median of 5.
+/// the figure is given whole and without that second. Each sample is a fresh process with a
+/// profile of its own, on one data folder whose art cache a first run fills. Prints the median of 5.
 /// Run: dotnet run -c Release --project bench/Zorvik.Bench -- briefing [samples]
 /// </summary>
 public sealed class BriefingStartHarness : IHarness
@@ -23,13 +23,14 @@ public sealed class BriefingStartHarness : IHarness
 
     public int Run(string[] args)
     {
-        if (args.Length == 2 && args[0] == ChildFlag) return RunOne(args[1]);
+        if (args.Length == 3 && args[0] == ChildFlag) return RunOne(args[1], args[2]);
         int samples = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 5;
         string folder = Path.Combine(Path.GetTempPath(), "zorvik-bench-briefing-" + Guid.NewGuid().ToString("N"));
         try
         {
-            Child(folder); // fills the caches
-            var figures = Enumerable.Range(0, samples).Select(_ => Child(folder)).Where(f => f is not null).Select(f => f!.Value).ToList();
+            Child(folder, "warmup"); // fills the caches
+            // Each sample plays a profile of its own (its first start spends energy), on the caches the first filled.
+            var figures = Enumerable.Range(0, samples).Select(i => Child(folder, "sample" + i)).Where(f => f is not null).Select(f => f!.Value).ToList();
             if (figures.Count == 0)
             {
                 Console.WriteLine("briefing: every sample failed");
@@ -46,16 +47,18 @@ public sealed class BriefingStartHarness : IHarness
         }
     }
 
-    private static double? Child(string dataFolder) =>
-        ChildSample.Run("briefing", ChildFlag, dataFolder) is { } line ? double.Parse(line, CultureInfo.InvariantCulture) : null;
+    private static double? Child(string dataFolder, string profile) =>
+        ChildSample.Run("briefing", ChildFlag, dataFolder, profile) is { } line ? double.Parse(line, CultureInfo.InvariantCulture) : null;
 
-    private static int RunOne(string dataFolder)
+    private static int RunOne(string dataFolder, string profileName)
     {
         Directory.CreateDirectory(dataFolder);
-        var profile = SaveProfile.Resolve(null, dataFolder);
+        var profile = SaveProfile.Resolve(profileName, dataFolder);
         using var runtime = new Runtime(new RuntimeOptions { Store = profile.OpenStore() });
         runtime.Services.Set(profile);
         SceneCatalog.RegisterAll(runtime);
+        var logLines = new List<string>();
+        runtime.Log.Written += line => logLines.Add(line.Text);
         Prefs.SetInt(KEY.FIRST_OPEN_GAME, 1);
         Prefs.SetInt(KEY.LEVEL_CURRENT, 2);
         runtime.Scenes.LoadNow(SceneCatalog.StartScene);
@@ -63,15 +66,20 @@ public sealed class BriefingStartHarness : IHarness
         var frame = Stopwatch.StartNew();
         var limit = Stopwatch.StartNew();
         Stopwatch? pressed = null;
-        double listAt = 0;
-        bool entered = false;
+        double listAt = 0, mapAt = double.MaxValue;
+        bool entered = false, curtainSeen = false;
         while (limit.Elapsed < TimeSpan.FromSeconds(90))
         {
             float seconds = (float)frame.Elapsed.TotalSeconds;
             frame.Restart();
             runtime.Step(seconds);
             string scene = runtime.Scenes.Active.Name;
-            if (scene == BootRoute.WorldMap && PopupManager.Instance is { } popups && listAt == 0 && LoadingGameEffect.Instance is { LoadingOut.ActiveSelf: false })
+            if (scene == BootRoute.WorldMap && mapAt == double.MaxValue) mapAt = limit.Elapsed.TotalSeconds;
+            // As a player would: once the map's curtain has opened, and with the daily reward it opens by itself put off.
+            if (scene == BootRoute.WorldMap && LoadingGameEffect.Instance is { LoadingOut.ActiveSelf: true }) curtainSeen = true;
+            if (PopupManager.Instance?.FindPopup(PopupType.PopupDailyReward) is { ActiveSelf: true } daily && daily.GetComponent<PopupInit>() is { IsOpen: true } init) init.ExitDialog();
+            if (scene == BootRoute.WorldMap && curtainSeen && PopupManager.Instance is { } popups && listAt == 0 && LoadingGameEffect.Instance is { LoadingOut.ActiveSelf: false }
+                && limit.Elapsed.TotalSeconds > mapAt + 1.5)
             {
                 Zorvik.Data.DataManager.ChapterSelect = 0;
                 popups.SpawnPopup(PopupType.PopupLevelSelect);
@@ -91,7 +99,7 @@ public sealed class BriefingStartHarness : IHarness
             var left = TimeSpan.FromSeconds(1.0 / 60.0) - frame.Elapsed;
             if (left > TimeSpan.Zero) Thread.Sleep(left);
         }
-        Console.WriteLine($"level 2 did not open within 90 s (scene \"{runtime.Scenes.Active.Name}\")");
+        Console.WriteLine($"level 2 did not open within 90 s (scene \"{runtime.Scenes.Active.Name}\", pressed {pressed is not null}, list at {listAt:0.0} s; last log lines: {string.Join(" | ", logLines.TakeLast(12))})");
         return 1;
     }
 }
