@@ -135,7 +135,7 @@ public sealed class ButtonManager : Component
     public void ButtonArchievement() => OpenLater(PopupType.PopupArchievement);
 
     /// <summary>A few gems for a rewarded video, after the button's wait.</summary>
-    public void ButtonFreeVideo() => StartCoroutine(After(OpenDelaySeconds, ShowVideoGem));
+    public void ButtonFreeVideo() => Invoke(ShowVideoGem, OpenDelaySeconds);
 
     /// <summary>Draws the offer (3 to 10 gems), plays the video and, once it is watched, pays through the reward popup.</summary>
     public void ShowVideoGem()
@@ -144,7 +144,7 @@ public sealed class ButtonManager : Component
         RewardedVideo.Current.ShowRewardedAd(() =>
         {
             Analytics.Current.LogEvent("button_free_gem");
-            StartCoroutine(After(FreeGemRewardDelaySeconds, ShowRewardFreeGem));
+            Invoke(ShowRewardFreeGem, FreeGemRewardDelaySeconds);
         }, static () => NoticeBanner.Current.ShowText(NoticeBanner.VideoUnavailable));
     }
 
@@ -172,13 +172,13 @@ public sealed class ButtonManager : Component
         {
             NotifDaily?.SetActive(true);
             Analytics.Current.LogEvent("daily_reward_0");
-            if (free) StartCoroutine(After(StartGameSeconds, ButtonDailyReward));
+            if (free) Invoke(ButtonDailyReward, StartGameSeconds);
             return;
         }
         bool newDay = Timer.Instance.IsCheckNewDay();
         NotifDaily?.SetActive(newDay);
         if (!newDay || !free) return;
-        StartCoroutine(After(StartGameSeconds, ButtonDailyReward));
+        Invoke(ButtonDailyReward, StartGameSeconds);
         Analytics.Current.LogEvent("daily_reward_" + day.ToString(System.Globalization.CultureInfo.InvariantCulture));
         DataManager.IsStartGame = false;
         IsPopupRunning = true;
@@ -194,12 +194,6 @@ public sealed class ButtonManager : Component
     public void HandleNotifAchie()
     {
         if (NotifArchie is not null && AchievementBadge.ShouldShow() is { } show) NotifArchie.SetActive(show);
-    }
-
-    private static IEnumerator After(float seconds, Action then)
-    {
-        yield return new WaitForSeconds(seconds);
-        then();
     }
 
     /// <summary>The adventure: the chapter select.</summary>
