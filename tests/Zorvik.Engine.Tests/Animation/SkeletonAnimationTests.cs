@@ -3,9 +3,11 @@ using Zorvik.Engine;
 
 namespace Zorvik.Engine.Tests.Animation;
 
-public sealed class SkeletonAnimationTests
+public sealed class SkeletonAnimationTests : IDisposable
 {
     private readonly HeadlessHost _host = new(new RuntimeOptions { ThrowOnCallbackError = true });
+
+    public void Dispose() => _host.Dispose();
 
     public static TheoryData<string, float, string, float> Samples => new()
     {

@@ -2,9 +2,11 @@ using Zorvik.Engine;
 
 namespace Zorvik.Engine.Tests.Animation;
 
-public sealed class SkeletonAnimatorControllerTests
+public sealed class SkeletonAnimatorControllerTests : IDisposable
 {
     private readonly HeadlessHost _host = new(new RuntimeOptions { ThrowOnCallbackError = true });
+
+    public void Dispose() => _host.Dispose();
 
     /// <summary>Clip names of the fixture stand for a hero's: Legs = run, Once = die, Grow = win, Swing = idle, Attack and Punch as one-shots.</summary>
     private (Animator Animator, SkeletonAnimation Skeleton, SkeletonAnimatorController Controller) Spawn()
