@@ -5,6 +5,7 @@ using Microsoft.Xna.Framework.Graphics;
 using Zorvik.Desktop.Audio;
 using Zorvik.Desktop.Drawing;
 using Zorvik.Desktop.Launch;
+using Zorvik.Desktop.Services;
 using Zorvik.Desktop.Text;
 using Zorvik.Engine;
 
@@ -101,7 +102,7 @@ public sealed class DesktopGame : Game
         TextMeasure.Current = _fonts;
         _renderer = new FrameRenderer(GraphicsDevice, _fonts);
         AudioOutput.Install(_runtime, MonoGameAudioOutput.Open(_runtime));
-        AppQuit.Current = new ActionAppQuit(Exit); // the quit popup's yes closes the window
+        DesktopServices.BindWindow(_runtime, Exit); // the quit popup's yes closes the window
         try
         {
             _runtime.Scenes.LoadNow(_startScene);

@@ -83,7 +83,7 @@ public sealed class GameSessionTests : IDisposable
         using (var first = GameSession.Open(Options()))
         {
             Assert.Equal(AdFill.Always, Fill(first));
-            Assert.Same(AdmobAd.Instance, Zorvik.Seams.RewardedVideo.Current);
+            Assert.Same(AdmobAd.Instance, Zorvik.Platform.Services.RewardedVideo.Current);
             Prefs.SetString(AdFill.StoreKey, "never");
         }
         using (var stored = GameSession.Open(Options())) Assert.Equal(AdFill.Never, Fill(stored));

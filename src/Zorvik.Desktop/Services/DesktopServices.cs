@@ -1,0 +1,35 @@
+using Zorvik.Ads.Desktop;
+using Zorvik.Desktop.Launch;
+using Zorvik.Engine;
+using Zorvik.Platform.Services;
+
+namespace Zorvik.Desktop.Services;
+
+/// <summary>
+/// The desktop's platform services, put in place once at launch: the game's own desktop
+/// implementations (clock, ads) with what only the executable has (the system browser for the
+/// store and social pages, the window's quit). Every service still on a stand-in afterwards is
+/// logged as an error, so the log of every window run says what this build lacks.
+/// </summary>
+public static class DesktopServices
+{
+    public static void Install(Runtime runtime, LaunchOptions options)
+    {
+        var browser = new SystemBrowser();
+        var quit = new WindowAppQuit();
+        runtime.Services.Set(quit);
+        PlatformServices.InstallDesktop(runtime, new DesktopPlatform(new DesktopAdsProvider(runtime, options.AdsFill ?? AdFill.FromStore(runtime.Store)))
+        {
+            StorePage = browser,
+            SocialPage = browser,
+            Quit = quit,
+        });
+        PlatformServices.ReportStandIns(runtime.Log);
+    }
+
+    /// <summary>Lets the quit popup's yes close <paramref name="close"/>'s window, once the window is open.</summary>
+    public static void BindWindow(Runtime runtime, Action close)
+    {
+        if (runtime.Services.TryGet<WindowAppQuit>(out var quit) && quit is not null) quit.Bind(close);
+    }
+}
