@@ -58,9 +58,9 @@ public sealed class GameSession : IDisposable
         SceneCatalog.RegisterAll(runtime);
         var log = LogFile.Open(profile.DataFolder, runtime.Log);
         foreach (var (level, text) in storeLines) runtime.Log.Write(level, text);
+        runtime.Log.Info($"Zorvik starting: profile \"{profile.Name}\" in {profile.DatabasePath}, data in {profile.DataFolder}, seed {seed} (--seed {seed} replays it), scene \"{scene}\".");
         // The platform services, the advertising controller among them, are in place for the whole run before any scene opens.
         DesktopServices.Install(runtime, options);
-        runtime.Log.Info($"Zorvik starting: profile \"{profile.Name}\" in {profile.DatabasePath}, data in {profile.DataFolder}, seed {seed} (--seed {seed} replays it), scene \"{scene}\".");
         return new GameSession(profile, runtime, log, scene, seed);
     }
 

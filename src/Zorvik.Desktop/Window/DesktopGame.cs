@@ -41,6 +41,7 @@ public sealed class DesktopGame : Game
     private FontLibrary? _fonts;
     private FrameRenderer? _renderer;
     private MinimiseProbe? _minimise;
+    private GamepadRumble? _rumble;
     private bool? _focused;
     private bool _minimised;
     private bool _quitNoticed;
@@ -102,7 +103,7 @@ public sealed class DesktopGame : Game
         TextMeasure.Current = _fonts;
         _renderer = new FrameRenderer(GraphicsDevice, _fonts);
         AudioOutput.Install(_runtime, MonoGameAudioOutput.Open(_runtime));
-        DesktopServices.BindWindow(_runtime, Exit); // the quit popup's yes closes the window
+        _rumble = DesktopServices.BindWindow(_runtime, Exit); // the quit popup's yes closes the window
         try
         {
             _runtime.Scenes.LoadNow(_startScene);
@@ -133,6 +134,7 @@ public sealed class DesktopGame : Game
 
         WatchMinimise();
         _script?.Apply(_runtime.Input, _runtime.Time.RealTime);
+        _rumble?.Update();
         _input.Sample(_runtime.Input, Fit, IsActive);
         _runtime.Update(IsFixedTimeStep ? HeadlessHost.DefaultFrameSeconds : (float)gameTime.ElapsedGameTime.TotalSeconds);
 
@@ -231,6 +233,7 @@ public sealed class DesktopGame : Game
     {
         if (_quitNoticed) return;
         _quitNoticed = true;
+        _rumble?.Stop();
         if (_runtime.InFrame) _runtime.EndFrame();
         _runtime.NotifyQuit();
     }

@@ -97,12 +97,13 @@ public sealed class GameSessionTests : IDisposable
         using var session = GameSession.Open(Options());
 
         var errors = session.Runtime.Log.Lines.Where(l => l.Level == LogLevel.Error && l.Text.StartsWith("Platform service", StringComparison.Ordinal)).Select(l => l.Text).ToList();
-        // Analytics and the remote configuration are not built yet; no gamepad rumble is wired as the vibration.
-        string[] expected = ["analytics", "vibration", "server version (remote configuration)"];
+        // Analytics and the remote configuration are not built yet.
+        string[] expected = ["analytics", "server version (remote configuration)"];
         Assert.Equal(expected.Length, errors.Count);
         Assert.All(expected.Zip(errors), pair => Assert.Contains($"\"{pair.First}\"", pair.Second));
         Assert.IsType<Zorvik.Desktop.Services.SystemBrowser>(StorePage.Current);
         Assert.IsType<Zorvik.Desktop.Services.WindowAppQuit>(AppQuit.Current);
+        Assert.IsType<GamepadRumble>(DeviceVibration.Current);
     }
 
     private static AdFill Fill(GameSession session)

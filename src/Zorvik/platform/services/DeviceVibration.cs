@@ -6,7 +6,7 @@ public interface IDeviceVibration
     void Vibrate();
 }
 
-/// <summary>Nothing buzzes: no vibration is built for this platform yet (on the desktop, a gamepad's rumble would be it).</summary>
+/// <summary>Nothing buzzes: the platform gave no vibration (the desktop gives its gamepad rumble).</summary>
 public sealed class NoVibration : IDeviceVibration, IStandIn
 {
     public void Vibrate() { }
