@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using Zorvik.Data;
 using Zorvik.Engine;
 using Zorvik.Engine.Platformer;
+using Zorvik.Platform.Services;
 using Zorvik.Seams;
 using Zorvik.Tests.Data;
 using Zorvik.Ulity;

@@ -3,6 +3,7 @@ using Zorvik.Data;
 using Zorvik.Engine;
 using Zorvik.Engine.Platformer;
 using Zorvik.Levels;
+using Zorvik.Platform.Services;
 using Zorvik.Seams;
 using Zorvik.Tests.Combat;
 using Zorvik.Tests.Data;

@@ -5,7 +5,6 @@ using Zorvik.Data;
 using Zorvik.Engine;
 using Zorvik.Engine.Platformer;
 using Zorvik.Material;
-using Zorvik.Seams;
 using Zorvik.Ulity;
 
 /// <summary>

@@ -4,7 +4,6 @@ using Zorvik.Audio;
 using Zorvik.Data;
 using Zorvik.Engine;
 using Zorvik.Engine.Platformer;
-using Zorvik.Seams;
 using Zorvik.Ulity;
 
 namespace Zorvik.Levels;

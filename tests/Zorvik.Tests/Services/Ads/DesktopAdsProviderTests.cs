@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework.Input;
 using Zorvik.Ads;
 using Zorvik.Ads.Desktop;
 using Zorvik.Engine;
+using Zorvik.Platform.Services;
 using Zorvik.Seams;
 
 namespace Zorvik.Tests.Services.Ads;

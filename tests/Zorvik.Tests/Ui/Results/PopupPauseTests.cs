@@ -2,7 +2,6 @@ using Microsoft.Xna.Framework.Input;
 using Zorvik.Data;
 using Zorvik.Engine;
 using Zorvik.Levels;
-using Zorvik.Seams;
 using Xunit;
 
 namespace Zorvik.Tests.Ui.Results;

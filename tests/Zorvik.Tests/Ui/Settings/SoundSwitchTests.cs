@@ -2,7 +2,6 @@ using Zorvik.Audio;
 using Zorvik.Data;
 using Zorvik.Engine;
 using Zorvik.Levels;
-using Zorvik.Seams;
 using Zorvik.Sound;
 using Zorvik.Tests.Data;
 using Zorvik.Ulity;

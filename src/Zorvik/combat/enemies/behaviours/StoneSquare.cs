@@ -2,7 +2,6 @@ using Microsoft.Xna.Framework;
 using Zorvik.Audio;
 using Zorvik.Engine;
 using Zorvik.Engine.Platformer;
-using Zorvik.Seams;
 
 /// <summary>The falling block's life: it waits, shakes (for no time at all), falls, and lies landed for good.</summary>
 public enum StoneSquareState { Waiting, Shaking, Falling, Landed }

@@ -1,7 +1,6 @@
 using Zorvik.Engine;
-using Zorvik.Platform;
 
-namespace Zorvik.Seams;
+namespace Zorvik.Platform.Services;
 
 /// <summary>Named analytics events, without parameters.</summary>
 public interface IAnalytics
@@ -10,18 +9,18 @@ public interface IAnalytics
 }
 
 /// <summary>Until the analytics service exists, events go to the debug log.</summary>
-public sealed class LoggedAnalytics : IAnalytics
+public sealed class LoggedAnalytics : IAnalytics, IStandIn
 {
     public void LogEvent(string name) => Log.Info("Analytics: " + name);
 }
 
 public static class Analytics
 {
-    private static readonly RuntimeLocal<IAnalytics> Slot = new(static () => new LoggedAnalytics());
+    public static readonly ServiceSlot<IAnalytics> Slot = new("analytics", static () => new LoggedAnalytics());
 
     public static IAnalytics Current
     {
-        get => Slot.Value;
-        set => Slot.Value = value;
+        get => Slot.Current;
+        set => Slot.Current = value;
     }
 }

@@ -1,5 +1,6 @@
 using Zorvik.Engine;
-using Zorvik.Platform;
+
+namespace Zorvik.Platform.Services;
 
 /// <summary>Opens the game's page on the social network.</summary>
 public interface ISocialPage
@@ -7,8 +8,8 @@ public interface ISocialPage
     void Open(string address);
 }
 
-/// <summary>As with the store page, the desktop notes the address it would open in the log.</summary>
-public sealed class LoggedSocialPage : ISocialPage
+/// <summary>As with the store page, where no page can be opened the address goes to the log.</summary>
+public sealed class LoggedSocialPage : ISocialPage, IStandIn
 {
     public void Open(string address) => Log.Info("Social page: " + address);
 }
@@ -18,11 +19,11 @@ public static class SocialPage
     /// <summary>The game's fan page; the settings popup's layout can name another.</summary>
     public const string DefaultAddress = "https://www.facebook.com/zorvikgame";
 
-    private static readonly RuntimeLocal<ISocialPage> Slot = new(static () => new LoggedSocialPage());
+    public static readonly ServiceSlot<ISocialPage> Slot = new("social page", static () => new LoggedSocialPage());
 
     public static ISocialPage Current
     {
-        get => Slot.Value;
-        set => Slot.Value = value;
+        get => Slot.Current;
+        set => Slot.Current = value;
     }
 }

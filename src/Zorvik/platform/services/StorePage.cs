@@ -1,5 +1,6 @@
 using Zorvik.Engine;
-using Zorvik.Platform;
+
+namespace Zorvik.Platform.Services;
 
 /// <summary>Opens the game's page in the platform's store.</summary>
 public interface IStorePage
@@ -7,8 +8,8 @@ public interface IStorePage
     void Open(string address);
 }
 
-/// <summary>The desktop has no store app: the address it would open goes to the log.</summary>
-public sealed class LoggedStorePage : IStorePage
+/// <summary>No way to open a page (headless runs and tests): the address it would open goes to the log.</summary>
+public sealed class LoggedStorePage : IStorePage, IStandIn
 {
     public void Open(string address) => Log.Info("Store page: " + address);
 }
@@ -18,11 +19,11 @@ public static class StorePage
     /// <summary>The game's listing; a popup's layout can name another.</summary>
     public const string DefaultAddress = "https://play.google.com/store/apps/details?id=com.zorvik.game";
 
-    private static readonly RuntimeLocal<IStorePage> Slot = new(static () => new LoggedStorePage());
+    public static readonly ServiceSlot<IStorePage> Slot = new("store page", static () => new LoggedStorePage());
 
     public static IStorePage Current
     {
-        get => Slot.Value;
-        set => Slot.Value = value;
+        get => Slot.Current;
+        set => Slot.Current = value;
     }
 }

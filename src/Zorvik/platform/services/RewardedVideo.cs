@@ -1,6 +1,4 @@
-using Zorvik.Platform;
-
-namespace Zorvik.Seams;
+namespace Zorvik.Platform.Services;
 
 /// <summary>
 /// A rewarded video: the reward is granted only inside <c>callBack</c>; when no video can be
@@ -12,18 +10,18 @@ public interface IRewardedVideo
 }
 
 /// <summary>No advertising service: every request fails at once, as an offline phone would.</summary>
-public sealed class NoRewardedVideo : IRewardedVideo
+public sealed class NoRewardedVideo : IRewardedVideo, IStandIn
 {
     public void ShowRewardedAd(Action callBack, Action rewardFailCallBack) => rewardFailCallBack();
 }
 
 public static class RewardedVideo
 {
-    private static readonly RuntimeLocal<IRewardedVideo> Slot = new(static () => new NoRewardedVideo());
+    public static readonly ServiceSlot<IRewardedVideo> Slot = new("rewarded video", static () => new NoRewardedVideo());
 
     public static IRewardedVideo Current
     {
-        get => Slot.Value;
-        set => Slot.Value = value;
+        get => Slot.Current;
+        set => Slot.Current = value;
     }
 }

@@ -1,7 +1,6 @@
 using Zorvik.Engine;
-using Zorvik.Platform;
 
-namespace Zorvik.Seams;
+namespace Zorvik.Platform.Services;
 
 /// <summary>
 /// The interstitial videos a level asks for: after a level end or a defeat, and the
@@ -19,7 +18,7 @@ public interface IInterstitials
 }
 
 /// <summary>No advertising service: requests are logged, and the checkpoint slot is never loaded.</summary>
-public sealed class LoggedInterstitials : IInterstitials
+public sealed class LoggedInterstitials : IInterstitials, IStandIn
 {
     public int Requested { get; private set; }
 
@@ -36,11 +35,11 @@ public sealed class LoggedInterstitials : IInterstitials
 
 public static class Interstitials
 {
-    private static readonly RuntimeLocal<IInterstitials> Slot = new(static () => new LoggedInterstitials());
+    public static readonly ServiceSlot<IInterstitials> Slot = new("interstitials", static () => new LoggedInterstitials());
 
     public static IInterstitials Current
     {
-        get => Slot.Value;
-        set => Slot.Value = value;
+        get => Slot.Current;
+        set => Slot.Current = value;
     }
 }

@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Zorvik.Engine;
 
-namespace Zorvik.Platform;
+namespace Zorvik.Platform.Services;
 
 /// <summary>
 /// The desktop's tamper-resistant clock. At start it takes the later of the system clock and

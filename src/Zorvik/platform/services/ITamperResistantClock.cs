@@ -1,4 +1,4 @@
-namespace Zorvik.Platform;
+namespace Zorvik.Platform.Services;
 
 /// <summary>
 /// The clock behind energy regeneration and the daily features: the current local date and

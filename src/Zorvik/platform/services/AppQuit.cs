@@ -1,5 +1,6 @@
 using Zorvik.Engine;
-using Zorvik.Platform;
+
+namespace Zorvik.Platform.Services;
 
 /// <summary>Ends the application, as the platform does it: the desktop closes its window.</summary>
 public interface IAppQuit
@@ -11,7 +12,7 @@ public interface IAppQuit
 /// Where no window is (headless runs and tests): the request is counted and logged, and the
 /// run goes on, so a test can see that the game asked to end.
 /// </summary>
-public sealed class RecordedAppQuit : IAppQuit
+public sealed class RecordedAppQuit : IAppQuit, IStandIn
 {
     public int Requests { get; private set; }
 
@@ -22,23 +23,13 @@ public sealed class RecordedAppQuit : IAppQuit
     }
 }
 
-/// <summary>Ends the application through the platform's own way of doing it.</summary>
-public sealed class ActionAppQuit(Action quit) : IAppQuit
-{
-    public void Quit()
-    {
-        Log.Info("Quit requested: the game ends");
-        quit();
-    }
-}
-
 public static class AppQuit
 {
-    private static readonly RuntimeLocal<IAppQuit> Slot = new(static () => new RecordedAppQuit());
+    public static readonly ServiceSlot<IAppQuit> Slot = new("app quit", static () => new RecordedAppQuit());
 
     public static IAppQuit Current
     {
-        get => Slot.Value;
-        set => Slot.Value = value;
+        get => Slot.Current;
+        set => Slot.Current = value;
     }
 }

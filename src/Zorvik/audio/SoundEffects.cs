@@ -1,8 +1,7 @@
-using Zorvik.Audio;
 using Zorvik.Engine;
 using Zorvik.Platform;
 
-namespace Zorvik.Seams;
+namespace Zorvik.Audio;
 
 /// <summary>
 /// The game's named sound effects (<see cref="SoundNames"/>), played once. The sound-effect
