@@ -15,7 +15,7 @@ public class CharacterTests
         var seen = new List<MovementStates>();
         hero.MovementState.StateChanged += (_, to) => seen.Add(to);
         var ended = new List<MovementStates>();
-        hero.MovementState.OnEnd(MovementStates.Jumping, () => ended.Add(MovementStates.Jumping));
+        hero.MovementState.StateChanged += (from, _) => { if (from == MovementStates.Jumping) ended.Add(from); };
         host.Step(30);
         Assert.Equal(MovementStates.Idle, hero.MovementState.CurrentState);
         var animator = hero.CharacterAnimator!;

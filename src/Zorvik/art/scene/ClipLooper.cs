@@ -13,8 +13,7 @@ public sealed class ClipLooper : Component
     protected override void Start()
     {
         _skeleton = GetComponent<SkeletonAnimation>();
-        if (_skeleton?.Data is null) return;
-        var clip = _skeleton.Data.Clip(Clip);
+        if (_skeleton?.Data?.Request(Clip, this, "Start") is not { } clip) return;
         _skeleton.SetAnimation(0, Clip, clip.Loop, 0f);
         _skeleton.Complete += entry =>
         {

@@ -49,10 +49,10 @@ internal static class GalleryPages
 
         (string Skeleton, string Clip, float X, float Y)[] monsters =
         [
-            ("goblin", "WindUp", -7.6f, Ledge), ("flower", "Attack", -5.8f, Ledge), ("brute", "Run", -3.9f, Ledge),
-            ("wolfhead", "Attack", -1.6f, Ledge), ("stoneblock", "Shake", 0.9f, Ledge), ("frog", "Running", 2.9f, Ledge),
-            ("spider", "Walk", 4.4f, Ledge), ("spideregg", "Idle", 5.4f, Ledge), ("bat", "Flying", 7.6f, 2.5f),
-            ("wasp", "Flying", -3f, 3.2f), ("goblin", "Walk", 7.9f, Ledge), ("rockdropper", "WindUp", 3f, 5.45f),
+            ("goblin", GoblinClips.WindUp, -7.6f, Ledge), ("flower", FlowerClips.Attack, -5.8f, Ledge), ("brute", BruteClips.Run, -3.9f, Ledge),
+            ("wolfhead", WolfHeadClips.Attack, -1.6f, Ledge), ("stoneblock", StoneBlockClips.Shake, 0.9f, Ledge), ("frog", FrogClips.Running, 2.9f, Ledge),
+            ("spider", SpiderClips.Walk, 4.4f, Ledge), ("spideregg", SpiderEggClips.Idle, 5.4f, Ledge), ("bat", BatClips.Flying, 7.6f, 2.5f),
+            ("wasp", WaspClips.Flying, -3f, 3.2f), ("goblin", GoblinClips.Walk, 7.9f, Ledge), ("rockdropper", RockDropperClips.WindUp, 3f, 5.45f),
         ];
         foreach (var (skeleton, clip, x, y) in monsters) Actor(page, art, skeleton, clip, x, y, 60);
         Label(ui, ChapterTitles[(int)chapter], -9.5f, 5.0f, 44, TextAlign.MiddleLeft, 700f);
@@ -66,8 +66,8 @@ internal static class GalleryPages
         var tiles = art[TileArt.AtlasName(ArtChapter.Cave)];
         TileMapView.Build(tiles, ["####################", "####################"], new Vector2(-10f, -5.4f)).Transform.SetParent(page.Transform, false);
 
-        Actor(page, art, "skullboss", "Flying", -6.2f, 1.6f, 60);
-        Actor(page, art, "skullboss", "Attack", -6.2f, -1.6f, 60).Transform.LocalScale = new Vector2(0.6f, 0.6f);
+        Actor(page, art, "skullboss", SkullBossClips.Flying, -6.2f, 1.6f, 60);
+        Actor(page, art, "skullboss", SkullBossClips.Attack, -6.2f, -1.6f, 60).Transform.LocalScale = new Vector2(0.6f, 0.6f);
         var thread = Child(page, "Thread");
         thread.AddComponent<LineRenderer>(l =>
         {
@@ -76,13 +76,13 @@ internal static class GalleryPages
             l.Color = new Color(240, 240, 255, 200);
             l.SortingLayerName = "Actors";
         });
-        Actor(page, art, "spiderboss", "Idle", 0f, 1.2f, 60);
-        Actor(page, art, "spideregg", "Idle", -1.6f, Ground, 90);
-        Actor(page, art, "spideregg", "Hatch", -0.6f, Ground, 90);
-        Actor(page, art, "spider", "Walk", 1.4f, Ground, 90);
-        Actor(page, art, "frogboss", "SprayFrog", 6.6f, Ground, 60);
-        Actor(page, art, "frog", "Running", 3.4f, Ground, 90);
-        Actor(page, art, "frog", "Idle", 4.3f, Ground, 90);
+        Actor(page, art, "spiderboss", SpiderBossClips.Idle, 0f, 1.2f, 60);
+        Actor(page, art, "spideregg", SpiderEggClips.Idle, -1.6f, Ground, 90);
+        Actor(page, art, "spideregg", SpiderEggClips.Hatch, -0.6f, Ground, 90);
+        Actor(page, art, "spider", SpiderClips.Walk, 1.4f, Ground, 90);
+        Actor(page, art, "frogboss", FrogBossClips.SprayFrog, 6.6f, Ground, 60);
+        Actor(page, art, "frog", FrogClips.Running, 3.4f, Ground, 90);
+        Actor(page, art, "frog", FrogClips.Idle, 4.3f, Ground, 90);
         Label(ui, "Bosses: the flying skull, the spider on its thread, the frog king", -9.5f, 5.0f, 40, TextAlign.MiddleLeft, 1400f);
         return page;
     }
@@ -95,28 +95,28 @@ internal static class GalleryPages
         TileMapView.Build(tiles, ["####################", "####################"], new Vector2(-10f, -5.4f)).Transform.SetParent(page.Transform, false);
         var objects = art[ObjectArt.AtlasName];
 
-        Actor(page, art, "goal", "Idle", -8.2f, Ground, 40);
+        Actor(page, art, "goal", GoalClips.Idle, -8.2f, Ground, 40);
         SpriteAt(page, objects["checkpoint_pole"], -5.9f, Ground, 40);
-        Actor(page, art, "checkpoint_flag", "Raised", -5.8f, Ground + 2.05f, 41);
+        Actor(page, art, "checkpoint_flag", CheckpointFlagClips.Raised, -5.8f, Ground + 2.05f, 41);
         SpriteAt(page, objects["checkpoint_pole"], -4.9f, Ground, 40);
-        Actor(page, art, "checkpoint_flag", "Lowered", -4.8f, Ground + 0.85f, 41);
+        Actor(page, art, "checkpoint_flag", CheckpointFlagClips.Lowered, -4.8f, Ground + 0.85f, 41);
         SpriteAt(page, objects["fall_marker"], -3.7f, Ground, 40);
-        Actor(page, art, "door", "DoorOpening", -1.9f, Ground, 40);
-        Actor(page, art, "key", "Idle", -0.3f, Ground + 1.1f, 45);
-        Actor(page, art, "chest", "Rotate", 1.1f, Ground, 40);
-        Actor(page, art, "chest", "Open", 2.9f, Ground, 40);
+        Actor(page, art, "door", DoorClips.DoorOpening, -1.9f, Ground, 40);
+        Actor(page, art, "key", PickupClips.Idle, -0.3f, Ground + 1.1f, 45);
+        Actor(page, art, "chest", ChestClips.Rotate, 1.1f, Ground, 40);
+        Actor(page, art, "chest", ChestClips.Open, 2.9f, Ground, 40);
         SpriteAt(page, objects["box_challenge"], 4.5f, Ground, 40);
-        Actor(page, art, "jumppad", "Actived", 6.1f, Ground, 40);
-        Actor(page, art, "spikes", "Active", 8.2f, Ground, 40);
+        Actor(page, art, "jumppad", JumpPadClips.Actived, 6.1f, Ground, 40);
+        Actor(page, art, "spikes", SpikesClips.Active, 8.2f, Ground, 40);
 
         SpriteAt(page, objects["platform_moving"], -6.5f, 0.2f, 40, size: new Vector2(3.6f, 0.62f), mode: SpriteDrawMode.Sliced);
         SpriteAt(page, objects["platform_hidden"], -2.6f, 0.2f, 40, size: new Vector2(2.6f, 0.62f), mode: SpriteDrawMode.Sliced).Color = new Color(255, 255, 255, 170);
         SpriteAt(page, objects["bridge_plank"], 1.4f, 0.2f, 40, size: new Vector2(3.2f, 0.38f), mode: SpriteDrawMode.Tiled);
-        for (int i = 0; i < 3; i++) Actor(page, art, "fire", "Burn", 0.3f + i * 1.1f, 0.35f, 45);
-        for (int i = 0; i < 4; i++) Actor(page, art, "coin", "Spin", 4.4f + i * 0.9f, 0.9f + 0.25f * MathF.Sin(i), 45);
+        for (int i = 0; i < 3; i++) Actor(page, art, "fire", FireClips.Burn, 0.3f + i * 1.1f, 0.35f, 45);
+        for (int i = 0; i < 4; i++) Actor(page, art, "coin", CoinClips.Spin, 4.4f + i * 0.9f, 0.9f + 0.25f * MathF.Sin(i), 45);
         SpriteAt(page, objects["gold_pile"], 8.4f, 0.2f, 40);
         SpriteAt(page, objects["gold_bar"], 7.6f, 0.3f, 40);
-        Actor(page, art, "time_pickup", "Idle", -0.3f, 2.4f, 45);
+        Actor(page, art, "time_pickup", PickupClips.Idle, -0.3f, 2.4f, 45);
 
         // Effects: a hero under the shield bubble, another drinking a potion, sparks and fireworks.
         Actor(page, art, "hero", HeroAnimations.Idle, -8f, 1.6f, 100);

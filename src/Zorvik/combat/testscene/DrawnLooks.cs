@@ -12,10 +12,10 @@ public static class DrawnLooks
 
     public static SkeletonAnimation Monster(GameObject go, GameArt art, int order) =>
         Rig(go, art.Skeleton(MeleeMonster), order, c => c
-            .State("Die", a => a.HasParameter(HeroAnimations.Alive) && !a.GetBool(HeroAnimations.Alive), loop: false)
-            .State("Walk", a => a.GetBool(HeroAnimations.Walking))
-            .Default("Idle")
-            .OnTrigger(HealthExtend.DamageTrigger, "Hurt", HeroAnimations.HurtTrack));
+            .State(GoblinClips.Die, a => a.HasParameter(HeroAnimations.Alive) && !a.GetBool(HeroAnimations.Alive), loop: false)
+            .State(GoblinClips.Walk, a => a.GetBool(HeroAnimations.Walking))
+            .Default(GoblinClips.Idle)
+            .OnTrigger(HealthExtend.DamageTrigger, GoblinClips.Hurt, HeroAnimations.HurtTrack));
 
     /// <summary>An object rig (coin, jump pad) played by its own animator rules.</summary>
     public static SkeletonAnimation Object(GameObject go, GameArt art, string skeleton, int order) =>
