@@ -95,7 +95,7 @@ public class CharacterTests
 
         Input.SetHorizontalMovement(1f);
         host.Step(6);
-        Assert.Equal(PlatformerFeel.WalkSpeed, hero.Controller.Velocity.X, 3);
+        Assert.Equal(hero.FindAbility<CharacterHorizontalMovement>()!.WalkSpeed, hero.Controller.Velocity.X, 3);
         Input.SetHorizontalMovement(0f);
         host.Step(4);
         Assert.Equal(0f, hero.Controller.Velocity.X);

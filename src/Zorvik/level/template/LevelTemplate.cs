@@ -40,7 +40,7 @@ public static class LevelTemplate
         BuildColliders(runtime, map);
 
         var spawn = map.OfType(CoreObjectTypes.HeroSpawn).Single().Position;
-        var hero = CombatPrefabs.Hero(runtime, spawn, art);
+        var hero = HeroPrefab.Build(runtime, spawn, art);
         hero.GameObject.Name = "Player1";
         ctx.Hero = hero;
         sounds?.DressHero(hero);

@@ -14,7 +14,7 @@ public sealed class CrouchSquash : Component
     protected override void LateUpdate()
     {
         if (Model is null || _crouch is null) return;
-        Model.LocalScale = new Vector2(1f, _crouch.IsCrouching ? PlatformerFeel.CrouchHeightRatio : 1f);
+        Model.LocalScale = new Vector2(1f, _crouch.IsCrouching ? _crouch.CrouchHeightRatio : 1f);
     }
 }
 

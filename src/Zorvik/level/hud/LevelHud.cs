@@ -1,4 +1,5 @@
-namespace Zorvik.Engine.Platformer;
+using Zorvik.Engine;
+using Zorvik.Engine.Platformer;
 
 /// <summary>
 /// The in-level HUD's hooks: the elements level code shows, hides, fills and tweens. A level
@@ -73,13 +74,13 @@ public class LevelHud : Component
     /// <summary>Raised whenever a health bar is refreshed: player id, current, min, max.</summary>
     public event Action<string, float, float, float>? HealthBarUpdated;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         GameObject.Runtime.Services.Get<Slot>().Hud = this;
         HealthBars.Of(GameObject.Runtime).Updated += OnHealthBarsUpdated;
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         var runtime = GameObject.Runtime;
         HealthBars.Of(runtime).Updated -= OnHealthBarsUpdated;

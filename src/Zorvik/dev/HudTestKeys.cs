@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
-
-namespace Zorvik.Engine.Platformer;
+using Zorvik.Engine;
+using Zorvik.Engine.Platformer;
 
 /// <summary>
 /// The HUD test scene's keys: each number key shows or hides one HUD element the way level
@@ -22,7 +22,7 @@ public sealed class HudTestKeys : Component
     private bool _coolingDown;
     private int _shownHealth = -1;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         if (Hud is null) return;
         var help = HudElements.Box("Keys", Hud.Transform, new Vector2(1f, 1f), new Vector2(-24f, -24f), new Vector2(760f, 120f), new Vector2(1f, 1f));
@@ -33,7 +33,7 @@ public sealed class HudTestKeys : Component
         SetItems(count: 3);
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (Hud is not { } hud) return;
         // The game's hero code writes the percentage; here it is written the plain way.

@@ -1,8 +1,8 @@
 using Microsoft.Xna.Framework;
+using Zorvik.Engine;
+using Zorvik.Engine.Platformer;
 
-namespace Zorvik.Engine.Platformer;
-
-/// <summary>What the level's HUD is built with; the defaults make the framework's own HUD.</summary>
+/// <summary>What the level's HUD is built with; the defaults make the plain HUD in its own look.</summary>
 public sealed class LevelHudOptions
 {
     /// <summary>The player whose health, input and controls the HUD shows.</summary>
@@ -25,7 +25,7 @@ public sealed class LevelHudOptions
 }
 
 /// <summary>
-/// Builds the framework's complete in-level HUD on the logical 1920x1080 screen and wires every
+/// Builds the complete in-level HUD on the logical 1920x1080 screen and wires every
 /// element into a <see cref="LevelHud"/>: the hero's health bar and percentage (top left), the
 /// gold counter, the joystick (bottom left), jump and attack (bottom right) with the potion
 /// and shield buttons above them, and the hidden pieces level code shows: gift button, lose
@@ -60,15 +60,15 @@ public static class LevelHudBuilder
             var root = new GameObject(RootName) { Tag = ControlsTag };
             root.AddComponent<Canvas>(c => c.SortingOrder = options.SortingOrder);
             var hud = options.AddHud?.Invoke(root) ?? root.AddComponent<LevelHud>();
-            if (options.AddInputManager) root.AddComponent<InputManager>(m => m.PlayerId = options.PlayerId);
+            if (options.AddInputManager) root.AddComponent<InputManager>(m => { m.PlayerId = options.PlayerId; ItemInput.AddTo(m); });
             var t = root.Transform;
 
             BuildHealth(hud, t, art, options.PlayerId);
             BuildGold(hud, t, art);
             BuildJoystick(hud, t, art, options);
             BuildControls(hud, t, art, options.PlayerId);
-            hud.PotionView = ItemButton("Potion", t, art, art.PotionIcon, HudArt.PotionColor, PotionCentre, InputManager.PotionButtonName, options.PlayerId);
-            hud.ShieldView = ItemButton("Shield", t, art, art.ShieldIcon, HudArt.ShieldColor, ShieldCentre, InputManager.ShieldButtonName, options.PlayerId);
+            hud.PotionView = ItemButton("Potion", t, art, art.PotionIcon, HudArt.PotionColor, PotionCentre, ItemInput.PotionButtonName, options.PlayerId);
+            hud.ShieldView = ItemButton("Shield", t, art, art.ShieldIcon, HudArt.ShieldColor, ShieldCentre, ItemInput.ShieldButtonName, options.PlayerId);
             hud.PotionButton = hud.PotionView.GameObject;
             hud.ShieldButton = hud.ShieldView.GameObject;
             BuildGift(hud, t, art);

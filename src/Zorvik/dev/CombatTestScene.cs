@@ -56,7 +56,7 @@ public static class CombatTestScene
         CombatPrefabs.JumpPad(runtime, new Vector2(-5f, 0f), drawn: art);
         for (int i = 0; i < 3; i++) PlacedGold(runtime, art, new Vector2(-10.5f + i * 1.2f, 6.4f));
 
-        var hero = CombatPrefabs.Hero(runtime, HeroStart, art);
+        var hero = HeroPrefab.Build(runtime, HeroStart, art);
         var heroHealth = hero.GetComponent<HealthPlayer>()!;
         heroHealth.DamageSfx = sounds.Clip(SoundNames.EnemyKnife);
         heroHealth.DamageSfxDead = sounds.Clip(SoundNames.Lose);

@@ -1,6 +1,6 @@
 using Microsoft.Xna.Framework;
-
-namespace Zorvik.Engine.Platformer;
+using Zorvik.Engine;
+using Zorvik.Engine.Platformer;
 
 /// <summary>
 /// A look at the in-level HUD in play: a hero on a strip of ground with a few ledges, the
@@ -25,7 +25,7 @@ public static class HudTestScene
 
     public static void Build(Scene scene) => Build(scene, null);
 
-    /// <summary>Builds the scene with the HUD in <paramref name="hudArt"/> (the framework's own look when null).</summary>
+    /// <summary>Builds the scene with the HUD in <paramref name="hudArt"/> (the HUD's own plain look when null).</summary>
     public static void Build(Scene scene, HudArt? hudArt)
     {
         _ = scene;
@@ -131,15 +131,15 @@ public static class HudTestScene
     {
         const int w = 100, h = 180;
         var p = new HudPainter(w, h);
-        var body = Shapes.Box(8, 24, 92, 172, 38);
+        var body = HudShapes.Box(8, 24, 92, 172, 38);
         p.Outlined(body, HudPainter.Gradient(new Color(255, 170, 80), new Color(232, 112, 52), 24, 172), HudArt.Ink, 6)
-         .Fill(Shapes.Box(8, 112, 92, 130), new Color(70, 110, 200))
-         .Outlined(Shapes.Circle(60, 66, 13), Color.White, HudArt.Ink, 4)
-         .Outlined(Shapes.Circle(82, 66, 11), Color.White, HudArt.Ink, 4)
-         .Fill(Shapes.Circle(64, 68, 6), HudArt.Ink)
-         .Fill(Shapes.Circle(84, 68, 5), HudArt.Ink)
-         .Fill(Shapes.Capsule(64, 94, 80, 94, 4), HudArt.Ink)
-         .Outlined(Shapes.Box(30, 4, 86, 30, 12), new Color(70, 110, 200), HudArt.Ink, 5);
+         .Fill(HudShapes.Box(8, 112, 92, 130), new Color(70, 110, 200))
+         .Outlined(HudShapes.Circle(60, 66, 13), Color.White, HudArt.Ink, 4)
+         .Outlined(HudShapes.Circle(82, 66, 11), Color.White, HudArt.Ink, 4)
+         .Fill(HudShapes.Circle(64, 68, 6), HudArt.Ink)
+         .Fill(HudShapes.Circle(84, 68, 5), HudArt.Ink)
+         .Fill(HudShapes.Capsule(64, 94, 80, 94, 4), HudArt.Ink)
+         .Outlined(HudShapes.Box(30, 4, 86, 30, 12), new Color(70, 110, 200), HudArt.Ink, 5);
         var texture = p.ToTexture("hud-test-hero");
         return new Sprite("hud-test-hero", texture, new Rectangle(0, 0, w, h), new Vector2(0.5f, 1f), 100f);
     });

@@ -1,4 +1,5 @@
-namespace Zorvik.Engine.Platformer;
+using Zorvik.Engine;
+using Zorvik.Engine.Platformer;
 
 /// <summary>
 /// The parts of a consumable's HUD button (potion, shield) that level code fills in: the count

@@ -1,8 +1,8 @@
 using Microsoft.Xna.Framework;
 using Zorvik.Engine;
-using static Zorvik.Desktop.Showcase.UiBuilder;
+using static Zorvik.Desktop.Dev.UiBuilder;
 
-namespace Zorvik.Desktop.Showcase;
+namespace Zorvik.Desktop.Dev;
 
 using Text = Zorvik.Engine.Text;
 

@@ -6,7 +6,7 @@ using Zorvik.Sound;
 using Zorvik.Tests.Data;
 using Zorvik.Ulity;
 
-namespace Zorvik.Tests.Ui.Settings;
+namespace Zorvik.Tests.Audio;
 
 /// <summary>An output that keeps every sound it was asked to play, as speakers would hear them.</summary>
 internal sealed class HeardSounds : IAudioOutput

@@ -1,6 +1,6 @@
 using Microsoft.Xna.Framework;
-
-namespace Zorvik.Engine.Platformer;
+using Zorvik.Engine;
+using Zorvik.Engine.Platformer;
 
 /// <summary>The few ways the HUD builder, and level code adding to its HUD, make UI elements: placed boxes, pictures and labels.</summary>
 public static class HudElements

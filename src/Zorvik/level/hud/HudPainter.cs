@@ -1,6 +1,6 @@
 using Microsoft.Xna.Framework;
-
-namespace Zorvik.Engine.Platformer;
+using Zorvik.Engine;
+using Zorvik.Engine.Platformer;
 
 /// <summary>A shape as a signed distance in pixels: negative inside, positive outside, y down.</summary>
 internal delegate float Shape(float x, float y);
@@ -8,7 +8,7 @@ internal delegate float Shape(float x, float y);
 /// <summary>
 /// Paints the HUD's placeholder art into pixels: shapes given by their signed distance are
 /// filled with smooth, anti-aliased edges, optionally with an outline around them. Shapes
-/// combine (<see cref="Shapes.Union"/>, <see cref="Shapes.Cut"/>), so an icon is a few lines.
+/// combine (<see cref="HudShapes.Union"/>, <see cref="HudShapes.Cut"/>), so an icon is a few lines.
 /// </summary>
 internal sealed class HudPainter
 {
@@ -45,7 +45,7 @@ internal sealed class HudPainter
     /// <summary>An outline <paramref name="width"/> pixels wide around the shape, then the shape.</summary>
     public HudPainter Outlined(Shape shape, Func<float, float, Color> fill, Color outline, float width)
     {
-        Fill(Shapes.Grow(shape, width), outline);
+        Fill(HudShapes.Grow(shape, width), outline);
         return Fill(shape, fill);
     }
 
@@ -83,7 +83,7 @@ internal sealed class HudPainter
 }
 
 /// <summary>The distance shapes the HUD art is built from.</summary>
-internal static class Shapes
+internal static class HudShapes
 {
     public static Shape Circle(float cx, float cy, float r) => (x, y) => MathF.Sqrt((x - cx) * (x - cx) + (y - cy) * (y - cy)) - r;
 

@@ -2,7 +2,7 @@ using Microsoft.Xna.Framework;
 using Zorvik.Engine;
 using Zorvik.Engine.Platformer;
 
-namespace Zorvik.Tests.Combat;
+namespace Zorvik.Tests.Dev;
 
 public class CombatTestSceneTests
 {

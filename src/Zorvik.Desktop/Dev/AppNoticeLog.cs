@@ -1,6 +1,6 @@
 using Zorvik.Engine;
 
-namespace Zorvik.Desktop.Showcase;
+namespace Zorvik.Desktop.Dev;
 
 /// <summary>Writes the app's focus, pause and quit notices to the log, so a run shows the window delivered them.</summary>
 internal sealed class AppNoticeLog : Component

@@ -1,8 +1,9 @@
 using System.Reflection;
 using Microsoft.Xna.Framework;
+using Zorvik.Engine;
 using Zorvik.Engine.Platformer;
 
-namespace Zorvik.Engine.Tests.Platformer.Hud;
+namespace Zorvik.Tests.Level.Hud;
 
 public class LevelHudBuilderTests
 {
@@ -94,7 +95,7 @@ public class LevelHudBuilderTests
         Release(host, ScreenCentreOf(hud.JumpButton.GameObject));
 
         Press(host, ScreenCentreOf(hud.ShieldButton!));
-        Assert.True(input.Button(InputManager.ShieldButtonName).IsDown);
+        Assert.True(input.Button(ItemInput.ShieldButtonName).IsDown);
         Release(host, ScreenCentreOf(hud.ShieldButton!));
 
         var stick = hud.JoystickControl!;

@@ -1,6 +1,6 @@
 using Zorvik.Engine;
 
-namespace Zorvik.Desktop.Showcase;
+namespace Zorvik.Desktop.Dev;
 
 /// <summary>
 /// A scrolling wave painted into a texture's pixels every frame, so the window's re-upload of

@@ -1,13 +1,28 @@
 using Microsoft.Xna.Framework;
+using Zorvik.Engine;
 using Zorvik.Engine.Platformer;
 
-namespace Zorvik.Engine.Tests.Platformer.Hud;
+namespace Zorvik.Tests.Level.Hud;
 
 public class HealthBarTests
 {
     private static HealthBar LooseBar() => new GameObject("Bar").AddComponent<HealthBar>();
 
     private static LevelHud LooseHud() => new GameObject("Hud").AddComponent<LevelHud>();
+
+    /// <summary>A bare player character "Player1" with 100 health, in the air: only its health matters here.</summary>
+    private static Health Hero()
+    {
+        using (Runtime.Current.BatchCreate())
+        {
+            var go = new GameObject("Hero");
+            go.AddComponent<BoxCollider2D>(c => { c.Size = new Vector2(1f, 1.8f); c.Offset = new Vector2(0f, 0.9f); });
+            go.AddComponent<CharacterController2D>(c => c.GravityScale = 0f);
+            go.AddComponent<Animator>();
+            go.AddComponent<Character>(c => { c.CharacterType = CharacterType.Player; c.PlayerId = "Player1"; });
+            return go.AddComponent<Health>(h => { h.InitialHealth = 100; h.MaximumHealth = 100; });
+        }
+    }
 
     [Theory]
     [InlineData("hud bar hit")]
@@ -16,9 +31,8 @@ public class HealthBarTests
     [InlineData("hit hud frame bar")] // the bar comes a frame after the HUD, the hero hurt before both
     public void The_heroes_bar_shows_its_health_whichever_wakes_first(string order)
     {
-        using var host = PlatformerScene.Host();
-        PlatformerScene.Ground();
-        var hero = PlatformerScene.Hero(Vector2.Zero);
+        using var host = new HeadlessHost();
+        var hero = Hero();
         host.Step();
 
         LevelHud? hud = null;
@@ -29,7 +43,7 @@ public class HealthBarTests
             {
                 case "hud": hud = LooseHud(); break;
                 case "bar": bar = LooseBar(); break;
-                case "hit": hero.Health!.Damage(40, null, 0f, 0f); break;
+                case "hit": hero.Damage(40, null, 0f, 0f); break;
                 case "frame": host.Step(); break;
                 default: throw new ArgumentException(step);
             }

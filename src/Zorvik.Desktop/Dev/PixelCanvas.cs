@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using Zorvik.Engine;
 
-namespace Zorvik.Desktop.Showcase;
+namespace Zorvik.Desktop.Dev;
 
 /// <summary>
 /// A small anti-aliased painter for the showcase's art: shapes are filled by their signed

@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using Zorvik.Engine;
 
-namespace Zorvik.Desktop.Showcase;
+namespace Zorvik.Desktop.Dev;
 
 /// <summary>
 /// The showcase: the engine's pieces at once, for a look and for the window smoke test. A

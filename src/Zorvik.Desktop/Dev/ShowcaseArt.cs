@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using Zorvik.Engine;
 
-namespace Zorvik.Desktop.Showcase;
+namespace Zorvik.Desktop.Dev;
 
 /// <summary>The showcase's sprites, drawn by code at start-up.</summary>
 internal sealed class ShowcaseArt

@@ -1,8 +1,9 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
+using Zorvik.Engine;
 using Zorvik.Engine.Platformer;
 
-namespace Zorvik.Engine.Tests.Platformer.Hud;
+namespace Zorvik.Tests.Dev;
 
 public class HudTestSceneTests
 {

@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using Zorvik.Engine;
 
-namespace Zorvik.Desktop.Showcase;
+namespace Zorvik.Desktop.Dev;
 
 using Text = Zorvik.Engine.Text;
 

@@ -1,10 +1,11 @@
-namespace Zorvik.Engine.Platformer;
+using Zorvik.Engine.Platformer;
 
 /// <summary>
-/// The hero's feel in one place. Every ability takes its defaults from here, so tuning the way
-/// the hero moves is a change to this file. Units are tiles of 1 m; the hero is about 1 x 1.8.
+/// The hero's feel in one place. The hero prefab puts these numbers on the hero's controller
+/// and abilities, so tuning the way the hero moves is a change to this file. Units are tiles
+/// of 1 m; the hero is about 1 x 1.8.
 /// </summary>
-public static class PlatformerFeel
+public static class HeroFeel
 {
     // ----- running -----
 
@@ -63,11 +64,37 @@ public static class PlatformerFeel
     /// <summary>Crouched height as a share of standing height: 1.8 tiles become about 1.1, under a one-tile gap plus the feet.</summary>
     public const float CrouchHeightRatio = 0.6f;
 
-    // ----- being hit -----
+    // ----- onto the hero -----
 
-    /// <summary>After a hit the target cannot be hurt again for this long, and flickers as long.</summary>
-    public const float InvincibilityAfterHit = 0.5f;
+    /// <summary>Gravity and the fall.</summary>
+    public static void Tune(CharacterController2D controller)
+    {
+        controller.Gravity = Gravity;
+        controller.FallGravityMultiplier = FallGravityMultiplier;
+        controller.MaxFallSpeed = MaxFallSpeed;
+    }
 
-    /// <summary>After a knockback the player's steering stays off this long, so the push is felt.</summary>
-    public const float KnockbackControlLock = 0.2f;
+    public static void Tune(CharacterHorizontalMovement walk)
+    {
+        walk.WalkSpeed = WalkSpeed;
+        walk.GroundAcceleration = GroundAcceleration;
+        walk.GroundDeceleration = GroundDeceleration;
+        walk.AirAcceleration = AirAcceleration;
+        walk.AirDeceleration = AirDeceleration;
+    }
+
+    public static void Tune(CharacterJump jump)
+    {
+        jump.JumpHeight = JumpHeight;
+        jump.NumberOfJumps = NumberOfJumps;
+        jump.CoyoteTime = CoyoteTime;
+        jump.JumpBufferTime = JumpBufferTime;
+        jump.JumpReleaseSpeedMultiplier = JumpReleaseSpeedMultiplier;
+    }
+
+    public static void Tune(CharacterCrouch crouch)
+    {
+        crouch.CrouchHeightRatio = CrouchHeightRatio;
+        crouch.CrouchSpeedMultiplier = CrouchSpeedMultiplier;
+    }
 }

@@ -5,8 +5,9 @@ using Zorvik.Engine.Platformer;
 
 /// <summary>
 /// The objects of a combat scene, built the way a level's template and prefabs would hold
-/// them: the hero with its sword, monsters, the pooled numbers, coins and effects, ground,
-/// planks and jump pads. The combat test scene, the tests and the benchmark all build from here.
+/// them: monsters, the pooled numbers, coins and effects, ground, planks and jump pads (the
+/// hero is <see cref="HeroPrefab"/>). The levels, the combat test scene, the tests and the
+/// benchmark all build from here.
 /// </summary>
 public static class CombatPrefabs
 {
@@ -17,17 +18,6 @@ public static class CombatPrefabs
     public const string PotionGlow = "Combat/PotionGlow";
     public const string ShieldBubble = "Combat/ShieldBubble";
 
-    /// <summary>Where the sword hangs on the hero: its standing and crouched heights count from here.</summary>
-    public const float HandHeight = 0.4f;
-
-    public static readonly Vector2 HeroBox = new(0.8f, 1.7f);
-
-    /// <summary>The sword stroke's hit box in the world (wide, tall), how far its centre sits below the sword, and the drawn glow's scale.</summary>
-    private static readonly Vector2 SlashReach = new(1.3f, 1.4f), SlashScale = new(0.65f, 0.55f);
-    private const float SlashDrop = -0.4f;
-
-    /// <summary>How long a monster struck by the sword cannot be struck again: a little more than the swing's active frames.</summary>
-    public const float SwingSpare = 0.2f;
     public static readonly Vector2 MonsterBox = new(0.9f, 1.1f);
 
     private static readonly Color DamageRed = new(255, 70, 60), GoldYellow = new(255, 215, 70), ShieldBlue = new(120, 190, 255, 170), PotionGreen = new(120, 255, 140, 200);
@@ -54,91 +44,6 @@ public static class CombatPrefabs
             prefabs.Register(PotionGlow, () => PotionBubbles(runtime, drawn));
             prefabs.Register(ShieldBubble, () => Glow(runtime, "ShieldBubble", drawn.Sprite(EffectArt.AtlasName, "shield_bubble"), new Color(255, 255, 255, 200), 2.6f, CharacterControllerExtend.ShieldSeconds));
         }
-    }
-
-    // ----- the hero -----
-
-    /// <summary>
-    /// The hero "Player1" standing at <paramref name="feet"/>: controls, stats, health, crouch, jump and a sword.
-    /// With <paramref name="drawn"/> the knight's rig plays the hero's animator; without it the stand-in shapes show.
-    /// </summary>
-    public static Character Hero(Runtime runtime, Vector2 feet, GameArt? drawn = null)
-    {
-        var art = CombatTestArt.Instance;
-        using (runtime.BatchCreate())
-        {
-            var go = new GameObject(runtime, "Hero") { Tag = "Player", Layer = CombatLayers.Player };
-            go.Transform.Position = feet;
-            var model = Child(runtime, go, "Model", Vector2.Zero);
-            if (drawn is null) model.AddComponent<SpriteRenderer>(s => { s.Sprite = art.Hero; s.SortingOrder = 10; });
-
-            go.AddComponent<BoxCollider2D>(c => { c.Size = HeroBox; c.Offset = new Vector2(0f, HeroBox.Y / 2f); });
-            go.AddComponent<CharacterControllerExtend>(c => { c.Potion = PotionGlow; c.Shield = ShieldBubble; });
-            go.AddComponent<Animator>();
-            var hero = go.AddComponent<Character>(c => { c.CharacterType = CharacterType.Player; c.PlayerId = CharacterControllerExtend.PlayerId; });
-            go.AddComponent<HealthPlayer>(h => h.DeathForce = new Vector2(0f, 9f));
-            go.AddComponent<CharacterHorizontalMovement>();
-            go.AddComponent<CharacterJump>();
-            go.AddComponent<CharacterCrouchExtend>();
-            var hand = Child(runtime, go, "Hand", new Vector2(0f, HandHeight));
-            go.AddComponent<CharacterWeaponHandler>(w => w.WeaponAttachment = hand.Transform);
-            go.AddComponent<CharacterLevelBounds>();
-            go.AddComponent<CharacterStats>();
-            go.AddComponent<CrouchSquash>(c => c.Model = model.Transform);
-            var sword = Sword(runtime, hand);
-            // The rig sits on the hero itself, where the animator and the facing flip live;
-            // it draws its own sword and swoosh, so the stand-in blade and glow stay hidden.
-            if (drawn is not null)
-            {
-                HeroRig.Attach(go, drawn.Skeleton("hero")).SortingOrder = 10;
-                foreach (var renderer in sword.GetComponentsInChildren<SpriteRenderer>()) renderer.Enabled = false;
-            }
-            return hero;
-        }
-    }
-
-    private static GameObject Sword(Runtime runtime, GameObject hand)
-    {
-        var art = CombatTestArt.Instance;
-        var sword = Child(runtime, hand, "Sword", Vector2.Zero);
-        sword.Tag = "Knife";
-        var blade = Child(runtime, sword, "Blade", Vector2.Zero);
-        blade.AddComponent<SpriteRenderer>(s => { s.Sprite = art.Sword; s.SortingOrder = 11; });
-
-        var slash = Child(runtime, sword, "Slash", new Vector2(0.75f, 0f));
-        slash.Tag = "Knife";
-        slash.Layer = CombatLayers.Weapons;
-        // The glow is drawn small, so the box is sized against the slash's scale: in the world it
-        // reaches from just before the hero to 1.7 in front and from the shins to the helmet
-        // (0.3 to 1.7 above the feet standing), so a strike finds a chest or a bat at foot height.
-        slash.AddComponent<BoxCollider2D>(c =>
-        {
-            c.Size = new Vector2(SlashReach.X / SlashScale.X, SlashReach.Y / SlashScale.Y);
-            c.Offset = new Vector2(0f, SlashDrop / SlashScale.Y);
-            c.IsTrigger = true;
-        });
-        // A monster struck is spared only for the swing's own active time, so each swing lands once
-        // and the next one (0.3 s later) lands again.
-        slash.AddComponent<DamageOnTouch>(d =>
-        {
-            d.TargetLayerMask = 1 << CombatLayers.Enemies;
-            d.KnockbackForce = new Vector2(1.5f, 1f);
-            d.InvincibilityDuration = SwingSpare;
-            d.FlickerDuration = SwingSpare;
-        });
-        slash.AddComponent<DamagePlayer>();
-        slash.AddComponent<SpriteRenderer>(s => { s.Sprite = art.Glow; s.Color = new Color(255, 255, 255, 150); s.SortingOrder = 12; });
-        slash.Transform.LocalScale = SlashScale;
-
-        sword.AddComponent<MeleeWeapon>(w =>
-        {
-            w.DamageArea = slash;
-            w.StartAnimationParameter = CharacterControllerExtend.MeleeAttackParameter;
-            w.WeaponAttachmentOffset = new Vector3(0.3f, CharacterControllerExtend.StandingWeaponY, 0f);
-            w.TimeBetweenUses = 0.3f;
-        });
-        sword.AddComponent<SwordSwing>(s => s.Blade = blade.Transform);
-        return sword;
     }
 
     // ----- monsters -----
@@ -319,7 +224,8 @@ public static class CombatPrefabs
         return go;
     }
 
-    private static GameObject Child(Runtime runtime, GameObject parent, string name, Vector2 localPosition)
+    /// <summary>A child of <paramref name="parent"/> on its layer at <paramref name="localPosition"/>.</summary>
+    internal static GameObject Child(Runtime runtime, GameObject parent, string name, Vector2 localPosition)
     {
         var go = new GameObject(runtime, name) { Layer = parent.Layer };
         go.Transform.SetParent(parent.Transform, worldPositionStays: false);
