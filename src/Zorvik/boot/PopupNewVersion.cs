@@ -41,7 +41,7 @@ public sealed class PopupNewVersion : Component
 
     public void OnClickUpgrade()
     {
-        StorePage.Current.Open(StoreLink);
+        WebPages.OpenStore(StoreLink);
         Analytics.Current.LogEvent(UpdateYesEvent);
     }
 
