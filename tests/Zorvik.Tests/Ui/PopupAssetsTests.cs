@@ -12,10 +12,9 @@ public sealed class PopupAssetsTests
 
     /// <summary>
     /// Types never opened through the popup manager, so they have no asset of their own: the
-    /// adventure briefing is part of the level list, and the bridge's repair popup is shown by
-    /// the bridge in its level.
+    /// adventure briefing is part of the level list.
     /// </summary>
-    private static readonly PopupType[] NeverSpawned = [PopupType.PopupLevelInfo, PopupType.PopupFixBridge];
+    private static readonly PopupType[] NeverSpawned = [PopupType.PopupLevelInfo];
 
     private static HashSet<string> RegisteredPaths()
     {

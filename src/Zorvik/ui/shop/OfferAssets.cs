@@ -5,7 +5,7 @@ using Zorvik.Engine;
 /// The small offer popups of the shop's family: the booster (five for gems or one for a video),
 /// the energy refill (full for gems or a little for a video) and the free-video offer of a shop
 /// row. Each shows what it gives large in a glow, with the gem choice in green on the left and
-/// the video in orange on the right.
+/// the video in orange on the right. The bridge's repair is offered the same way.
 /// </summary>
 public static class OfferAssets
 {
@@ -87,14 +87,38 @@ public static class OfferAssets
     /// price on the button), a video on the right.
     /// </summary>
     private static (Text GemCaption, Text VideoCaption, Button Buy, Text Price) Choices(PopupSkin skin, Transform parent, float captionY,
-        (string Caption, string Text, string Button, Action Press) gems, (string Caption, string Text, string Button, Action Press) video)
+        (string Caption, string Text, string Button, Action Press) gems, (string Caption, string Text, string Button, Action Press) video, int price = Zorvik.Ulity.KEY.Gem_Booster)
     {
         var gemCaption = Caption(parent, gems.Caption, gems.Text, new Vector2(-230f, captionY));
         var videoCaption = Caption(parent, video.Caption, video.Text, new Vector2(230f, captionY));
-        string price = Zorvik.Ulity.KEY.Gem_Booster.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        var buy = ResultsWidgets.Wide(skin, parent, gems.Button, "green", "Gem", price, new Vector2(-230f, captionY - 135f), Choice, gems.Press);
+        var buy = ResultsWidgets.Wide(skin, parent, gems.Button, "green", "Gem", price.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(-230f, captionY - 135f), Choice, gems.Press);
         ResultsWidgets.Wide(skin, parent, video.Button, "orange", "Video", "FREE", new Vector2(230f, captionY - 135f), Choice, video.Press);
         return (gemCaption, videoCaption, buy, buy.Transform.Find("Label")!.GameObject.GetComponent<Text>()!);
+    }
+
+    public const string FixBridgeText = "Mend the bridge so it never burns again?";
+
+    /// <summary>The repair of the burning bridge: a plank over flames, 5 gems or a video.</summary>
+    public static GameObject BuildFixBridge(PopupSkin skin)
+    {
+        var frame = PopupLayout.Build(skin, nameof(PopupType.PopupFixBridge), "FIX BRIDGE", new Vector2(1000f, 720f));
+        var content = frame.Content;
+        PopupFixBridge? popup = null;
+
+        var question = ResultsWidgets.Caption(content, "TextQuestion", FixBridgeText, 44f, new Vector2(0f, 230f), new Vector2(860f, 110f));
+        question.Wrap = true;
+        var plank = PopupSkin.Element("Plank", content, RectTransform.Centre, new Vector2(420f, 70f), new Vector2(0f, 90f));
+        PopupSkin.Picture(plank, skin.Ui("panel_inner"), new Color(170, 110, 60), sliced: true);
+        foreach (float x in new[] { -150f, 0f, 150f })
+            PopupSkin.Picture(PopupSkin.Element("Flame", content, RectTransform.Centre, new Vector2(90f), new Vector2(x, 30f)), skin.Effect("sparkle"), new Color(255, 140, 40));
+        var (_, _, buy, _) = Choices(skin, content, -60f,
+            ("TextGem", "Mend now", "ButtonGem", () => popup?.ButtonGem()),
+            ("TextVideo", "Mend free", "ButtonVideo", () => popup?.ButtonVideo()), PopupFixBridge.GemPrice);
+        ResultsWidgets.Rebind(frame.Close, () => popup?.ExitDialog()); // play goes on; the back keys press it too
+        frame.Scope.DefaultControl = buy;
+
+        popup = frame.Root.AddComponent<PopupFixBridge>(p => p.ButtonGemRect = buy.RectTransform);
+        return frame.Root;
     }
 
     /// <summary>What the popup gives, large in a soft glow.</summary>

@@ -22,6 +22,7 @@ public static class ShopAssets
         runtime.Prefabs.Register(PopupManager.AssetPath(PopupType.PopupBooster), () => OfferAssets.BuildBooster(skin));
         runtime.Prefabs.Register(PopupManager.AssetPath(PopupType.PopupEnergy), () => OfferAssets.BuildEnergy(skin));
         runtime.Prefabs.Register(PopupManager.AssetPath(PopupType.PopupFreeVideo), () => OfferAssets.BuildFreeVideo(skin));
+        runtime.Prefabs.Register(PopupManager.AssetPath(PopupType.PopupFixBridge), () => OfferAssets.BuildFixBridge(skin));
     }
 
     public static GameObject BuildShop(PopupSkin skin)
