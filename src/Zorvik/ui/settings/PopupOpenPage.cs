@@ -47,7 +47,7 @@ public sealed class PopupOpenPage : Component
             GetComponent<PopupInit>()?.ExitDialog();
             return;
         }
-        if (txtQuestion is not null) txtQuestion.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, NotOpenedFormat, address);
+        if (txtQuestion is not null) txtQuestion.Value = NotOpenedFormat.Replace("{0}", address, StringComparison.Ordinal);
         ButtonYes?.SetActive(false);
     }
 

@@ -16,7 +16,7 @@ public static class WebPages
 
     private static bool Told(bool opened, string address)
     {
-        if (!opened) NoticeBanner.Current.ShowText(string.Format(System.Globalization.CultureInfo.InvariantCulture, WhereFormat, address));
+        if (!opened) NoticeBanner.Current.ShowText(WhereFormat.Replace("{0}", address, StringComparison.Ordinal));
         return opened;
     }
 }

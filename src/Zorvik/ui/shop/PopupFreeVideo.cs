@@ -36,7 +36,7 @@ public sealed class PopupFreeVideo : Component
         amount = count;
         string number = count.ToString(CultureInfo.InvariantCulture);
         if (txtAmount is not null) txtAmount.Value = "+" + number;
-        if (txtOffer is not null) txtOffer.Value = string.Format(CultureInfo.InvariantCulture, OfferFormat, number + " " + KindName(kind, count));
+        if (txtOffer is not null) txtOffer.Value = OfferFormat.Replace("{0}", number + " " + KindName(kind, count), StringComparison.Ordinal);
         if (Icon is not null) Icon.Sprite = picture ?? SpriteManager.IconOf(kind);
     }
 

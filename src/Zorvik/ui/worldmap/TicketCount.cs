@@ -28,6 +28,6 @@ public sealed class TicketCount : MaterialsListener
             return;
         }
         int left = Math.Max(0, ButtonManager.SecondsPerDay - Timer.Instance.SecondsSince(KEY.TIMETICKETCHALLENGE));
-        NoticeBanner.Current.ShowText(string.Format(CultureInfo.InvariantCulture, RefillFormat, TimeSpan.FromSeconds(left).ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture)));
+        NoticeBanner.Current.ShowText(RefillFormat.Replace("{0}", TimeSpan.FromSeconds(left).ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture), StringComparison.Ordinal));
     }
 }
