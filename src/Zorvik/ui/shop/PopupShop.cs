@@ -66,6 +66,7 @@ public sealed class PopupShop : Component
             {
                 if (rows[index].Type != type.ToString() || !prefabs.Contains(ItemClone)) continue;
                 var row = prefabs.Instantiate(ItemClone, Parent.Transform);
+                row.Name = "Item" + rows[index].Id.ToString(CultureInfo.InvariantCulture);
                 row.Transform.LocalScale = Microsoft.Xna.Framework.Vector2.One;
                 row.Transform.LocalPosition = Microsoft.Xna.Framework.Vector2.Zero;
                 row.GetComponent<ShopItemUI>()?.SetContent(index);
