@@ -13,7 +13,7 @@ public class PopupFixBridge : Component
 {
     public const int GemPrice = 5;
     public const float VideoDelay = 0.5f;
-    public const string ShortOfGemsNotice = "Not enough gems";
+    public const string ShortOfGemsNotice = CannotAct.ShortOfGems;
 
     /// <summary>The gem button, which shakes when the player is short.</summary>
     public RectTransform? ButtonGemRect;
@@ -39,8 +39,7 @@ public class PopupFixBridge : Component
         if (Brigde.Instance is not { } bridge) return;
         if (materials.Gem < GemPrice)
         {
-            NoticeBanner.Current.ShowText(ShortOfGemsNotice);
-            if (ButtonGemRect is not null) Shake.Play(ButtonGemRect);
+            CannotAct.Say(ShortOfGemsNotice, ButtonGemRect);
             return;
         }
         materials.Gem -= GemPrice;

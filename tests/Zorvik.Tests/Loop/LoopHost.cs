@@ -170,15 +170,7 @@ internal sealed class LoopHost : IDisposable
     }
 
     /// <summary>A pointer press and release on the centre of <paramref name="button"/> (a button or a toggle), a frame apart.</summary>
-    private void Press(Selectable button)
-    {
-        var centre = button.RectTransform.ScreenRect.Center;
-        var at = new Vector2(centre.X, centre.Y);
-        Runtime.Input.SetPointer(at, down: true);
-        Host.Step();
-        Runtime.Input.SetPointer(at, down: false);
-        Host.Step();
-    }
+    private void Press(Selectable button) => ScreenHost.Press(Host, button);
 
     public bool IsShown(PopupType type) => PopupManager.Instance?.FindPopup(type) is { ActiveSelf: true };
 

@@ -66,8 +66,7 @@ public sealed class PopupBooster : Component
         var kind = type;
         if (!ShopGrant.TryBuy(Zorvik.Ulity.KEY.Gem_Booster, m => ShopGrant.Add(m, kind, PackSize)))
         {
-            NoticeBanner.Current.ShowText(ShortOfGemsNotice);
-            if (Button5 is not null) Shake.Play(Button5);
+            CannotAct.Say(ShortOfGemsNotice, Button5);
             return;
         }
         Analytics.Current.LogEvent(kind == TypeShopItem.Shield ? "button_shield_gem" : "button_potion_gem");

@@ -39,8 +39,7 @@ public sealed class PopupEnergy : Component
         if (_closing) return;
         if (!ShopGrant.TryBuy(KEY.Gem_Booster, static m => m.Energy = KEY.Energy))
         {
-            NoticeBanner.Current.ShowText(ShortOfGemsNotice);
-            if (ButtonRefillRect is not null) Shake.Play(ButtonRefillRect);
+            CannotAct.Say(ShortOfGemsNotice, ButtonRefillRect);
             return;
         }
         _closing = true;

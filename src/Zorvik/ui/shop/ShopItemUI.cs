@@ -12,7 +12,7 @@ using Zorvik.Seams;
 /// </summary>
 public sealed class ShopItemUI : Component
 {
-    public const string ShortOfGemsNotice = "Not enough gems";
+    public const string ShortOfGemsNotice = CannotAct.ShortOfGems;
     public const float ItemAmountX = 50f;
 
     public int Id, Amount, Price_Gem;
@@ -80,7 +80,7 @@ public sealed class ShopItemUI : Component
         int amount = Amount;
         if (!ShopGrant.TryBuy(Price_Gem, m => ShopGrant.Add(m, kind, amount), countSpent: false))
         {
-            NoticeBanner.Current.ShowText(ShortOfGemsNotice);
+            CannotAct.Say(ShortOfGemsNotice, BuyButton);
             PopupShop.Instance?.SetContent(TypeShopItem.Gem, true);
             return;
         }

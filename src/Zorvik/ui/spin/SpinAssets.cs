@@ -60,6 +60,7 @@ public static class SpinAssets
             p.GemSprite = skin.Icon("Gem");
             p.reward = turns;
             p.Buttons = buttonsGroup;
+            p.ButtonGemSpin = gem;
         });
         controller.popup = popup;
         turns.popup = popup;
