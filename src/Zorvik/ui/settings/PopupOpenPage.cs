@@ -20,6 +20,13 @@ public sealed class PopupOpenPage : Component
     public Text? txtQuestion;
     public GameObject? ButtonYes;
 
+    /// <summary>The no button and its label: once no browser opened it is the only answer left, "OK" in the middle.</summary>
+    public RectTransform? ButtonNo;
+    public Text? txtNo;
+    public const string NoLabel = "NO", OkLabel = "OK";
+
+    private float _noX;
+
     public Page page;
     public string address = "";
 
@@ -36,6 +43,12 @@ public sealed class PopupOpenPage : Component
         address = where;
         if (txtQuestion is not null) txtQuestion.Value = which == Page.Store ? StoreQuestion : FanPageQuestion;
         ButtonYes?.SetActive(true);
+        if (txtNo is not null) txtNo.Value = NoLabel;
+        if (ButtonNo is not null)
+        {
+            if (_noX == 0f) _noX = ButtonNo.AnchoredPosition.X;
+            ButtonNo.AnchoredPosition = new Microsoft.Xna.Framework.Vector2(_noX, ButtonNo.AnchoredPosition.Y);
+        }
     }
 
     public void OnClickYes()
@@ -49,6 +62,8 @@ public sealed class PopupOpenPage : Component
         }
         if (txtQuestion is not null) txtQuestion.Value = NotOpenedFormat.Replace("{0}", address, StringComparison.Ordinal);
         ButtonYes?.SetActive(false);
+        if (txtNo is not null) txtNo.Value = OkLabel;
+        if (ButtonNo is not null) ButtonNo.AnchoredPosition = new Microsoft.Xna.Framework.Vector2(0f, ButtonNo.AnchoredPosition.Y);
     }
 
     public void OnClickNo() => GetComponent<PopupInit>()?.ExitDialog();

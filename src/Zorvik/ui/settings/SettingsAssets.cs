@@ -98,13 +98,16 @@ public static class SettingsAssets
 
         var text = ResultsWidgets.Caption(content, "TextQuestion", PopupOpenPage.StoreQuestion, 44f, new Vector2(0f, 70f), new Vector2(980f, 220f));
         text.Wrap = true;
-        frame.Scope.DefaultControl = ResultsWidgets.Wide(skin, content, "ButtonNo", "red", null, "NO", new Vector2(-200f, -170f), new Vector2(340f, 130f), () => popup?.OnClickNo());
+        var no = ResultsWidgets.Wide(skin, content, "ButtonNo", "red", null, PopupOpenPage.NoLabel, new Vector2(-200f, -170f), new Vector2(340f, 130f), () => popup?.OnClickNo());
+        frame.Scope.DefaultControl = no;
         var yes = ResultsWidgets.Wide(skin, content, "ButtonYes", "green", null, "YES", new Vector2(200f, -170f), new Vector2(340f, 130f), () => popup?.OnClickYes());
 
         popup = frame.Root.AddComponent<PopupOpenPage>(p =>
         {
             p.txtQuestion = text;
             p.ButtonYes = yes.GameObject;
+            p.ButtonNo = no.RectTransform;
+            p.txtNo = no.Transform.Find("Label")?.GameObject.GetComponent<Text>();
         });
         return frame.Root;
     }

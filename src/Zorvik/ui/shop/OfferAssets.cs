@@ -9,8 +9,6 @@ using Zorvik.Engine;
 /// </summary>
 public static class OfferAssets
 {
-    public const string OutOfEnergy = "Out of energy!";
-
     private static readonly Vector2 Choice = new(360f, 130f);
     private static readonly Color Gold = new(255, 222, 90);
 
@@ -44,7 +42,7 @@ public static class OfferAssets
         var content = frame.Content;
         PopupEnergy? popup = null;
 
-        ResultsWidgets.Caption(content, "TextOut", OutOfEnergy, 48f, new Vector2(0f, 250f), new Vector2(800f, 70f));
+        var state = ResultsWidgets.Caption(content, "TextOut", PopupEnergy.OutOfEnergy, 48f, new Vector2(0f, 250f), new Vector2(800f, 70f));
         var icon = Prize(skin, content, "Energy", new Vector2(0f, 90f));
         var (_, energy, refill, _) = Choices(skin, content, -100f,
             ("TextRefill", "Refill to " + Zorvik.Ulity.KEY.Energy.ToString(System.Globalization.CultureInfo.InvariantCulture), "ButtonRefill", () => popup?.ButtonRefill()),
@@ -55,6 +53,7 @@ public static class OfferAssets
         {
             p.Icon = icon;
             p.txtEnergy = energy;
+            p.txtState = state;
             p.ButtonRefillRect = refill.RectTransform;
         });
         return frame.Root;

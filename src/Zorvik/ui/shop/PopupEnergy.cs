@@ -16,8 +16,13 @@ public sealed class PopupEnergy : Component
     public const float RewardDelaySeconds = 0.5f;
     public const string ShortOfGemsNotice = ShopItemUI.ShortOfGemsNotice;
 
+    public const string OutOfEnergy = "Out of energy!", MoreEnergy = "Need more energy?";
+
     public Image? Icon;
     public Text? txtEnergy;
+
+    /// <summary>The line over the icon: out of energy, or (opened from the counter with some left) an offer of more.</summary>
+    public Text? txtState;
 
     /// <summary>The refill button, which shakes when the player is short of gems.</summary>
     public RectTransform? ButtonRefillRect;
@@ -31,6 +36,7 @@ public sealed class PopupEnergy : Component
     {
         _closing = false;
         if (txtEnergy is not null) txtEnergy.Value = "+" + VideoEnergy().ToString(CultureInfo.InvariantCulture) + " Energy";
+        if (txtState is not null) txtState.Value = Zorvik.Data.DataManager.TryGetInstance(out var data) && data.MaterialDataSave.Energy > 0 ? MoreEnergy : OutOfEnergy;
     }
 
     /// <summary>The gem button: energy set to exactly 5 (not 5 more) for 50 gems; short of gems nothing is bought and the button shakes.</summary>
