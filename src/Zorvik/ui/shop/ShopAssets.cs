@@ -49,6 +49,9 @@ public static class ShopAssets
         });
 
         var (bar, potions, shields) = ItemBar(skin, content);
+        // What the player has to spend, on either side of the ribbon.
+        CurrencyPill.Build<ButtonGold>(skin, content, "Gold", "Gold", new Vector2(-600f, 380f));
+        CurrencyPill.Build<ButtonGem>(skin, content, "Gems", "Gem", new Vector2(540f, 380f));
 
         popup = frame.Root.AddComponent<PopupShop>(p =>
         {
