@@ -8,7 +8,9 @@ namespace Zorvik.Desktop.Services;
 /// <summary>
 /// The desktop's platform services, put in place once at launch: the game's own desktop
 /// implementations (clock, ads) with what only the executable has (the system browser for the
-/// store and social pages, the window's quit, the gamepad's rumble as the vibration). Every service still on a stand-in afterwards is
+/// store and social pages, the window's quit, the gamepad's rumble as the vibration), the
+/// analytics table of the profile's database and the remote configuration from the configured
+/// address. Every service still on a stand-in afterwards is
 /// logged as an error, so the log of every window run says what this build lacks.
 /// </summary>
 public static class DesktopServices
@@ -20,14 +22,46 @@ public static class DesktopServices
         var rumble = new GamepadRumble(() => runtime.Time.RealTime);
         runtime.Services.Set(quit);
         runtime.Services.Set(rumble);
+        var remote = new HttpRemoteConfig(RemoteSource(runtime, options), (level, text) => runtime.Post(() => runtime.Log.Write(level, text)));
+        runtime.Services.Set(remote);
+        var analytics = OpenAnalytics(runtime);
         PlatformServices.InstallDesktop(runtime, new DesktopPlatform(new DesktopAdsProvider(runtime, options.AdsFill ?? AdFill.FromStore(runtime.Store)))
         {
             StorePage = browser,
             SocialPage = browser,
             Quit = quit,
             Vibration = rumble,
+            Analytics = analytics,
+            RemoteConfig = remote,
         });
         PlatformServices.ReportStandIns(runtime.Log);
+    }
+
+    /// <summary>The command line's address, else the data folder's settings; none leaves every fetch failing as offline.</summary>
+    private static RemoteConfigSource? RemoteSource(Runtime runtime, LaunchOptions options)
+    {
+        if (options.RemoteConfig is { } given) return given;
+        if (!runtime.Services.TryGet<SaveProfile>(out var profile) || profile is null) return null;
+        var (settings, problem) = DesktopSettings.Read(profile.DataFolder);
+        if (problem is not null) runtime.Log.Error(problem);
+        return settings.RemoteConfig;
+    }
+
+    /// <summary>The profile database's analytics table; a store of another kind keeps the stand-in (and says so).</summary>
+    private static DesktopAnalytics? OpenAnalytics(Runtime runtime)
+    {
+        if (runtime.Store is not SqliteKeyValueStore database) return null;
+        string profile = runtime.Services.TryGet<SaveProfile>(out var p) && p is not null ? p.Name : SaveProfile.DefaultName;
+        var analytics = new DesktopAnalytics(runtime, database, profile);
+        runtime.Services.Set(analytics);
+        return analytics;
+    }
+
+    /// <summary>Before the store closes: the analytics still queued are written and the network client let go.</summary>
+    public static void Shutdown(Runtime runtime)
+    {
+        if (runtime.Services.TryGet<DesktopAnalytics>(out var analytics)) analytics?.Dispose();
+        if (runtime.Services.TryGet<HttpRemoteConfig>(out var remote)) remote?.Dispose();
     }
 
     /// <summary>

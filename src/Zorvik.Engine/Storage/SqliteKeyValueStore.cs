@@ -11,7 +11,7 @@ namespace Zorvik.Engine;
 /// A file that cannot be read as a store is moved aside under a timestamped name (never
 /// deleted), the reason is logged, and the store starts empty.
 /// </summary>
-public sealed class SqliteKeyValueStore : IKeyValueStore
+public sealed partial class SqliteKeyValueStore : IKeyValueStore
 {
     private readonly object _gate = new();
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);

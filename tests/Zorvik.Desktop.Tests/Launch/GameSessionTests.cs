@@ -92,15 +92,14 @@ public sealed class GameSessionTests : IDisposable
     }
 
     [Fact]
-    public void The_launch_logs_one_error_for_each_platform_service_this_build_still_stands_in_for()
+    public void The_launch_puts_a_real_desktop_service_in_every_place_and_reports_no_stand_in()
     {
         using var session = GameSession.Open(Options());
 
         var errors = session.Runtime.Log.Lines.Where(l => l.Level == LogLevel.Error && l.Text.StartsWith("Platform service", StringComparison.Ordinal)).Select(l => l.Text).ToList();
-        // Analytics and the remote configuration are not built yet.
-        string[] expected = ["analytics", "server version (remote configuration)"];
-        Assert.Equal(expected.Length, errors.Count);
-        Assert.All(expected.Zip(errors), pair => Assert.Contains($"\"{pair.First}\"", pair.Second));
+        Assert.Empty(errors);
+        Assert.IsType<DesktopAnalytics>(Analytics.Current);
+        Assert.IsType<HttpRemoteConfig>(RemoteConfig.Current);
         Assert.IsType<Zorvik.Desktop.Services.SystemBrowser>(StorePage.Current);
         Assert.IsType<Zorvik.Desktop.Services.WindowAppQuit>(AppQuit.Current);
         Assert.IsType<GamepadRumble>(DeviceVibration.Current);

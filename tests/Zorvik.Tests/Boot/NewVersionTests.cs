@@ -1,15 +1,11 @@
 using Zorvik.Engine;
 using Zorvik.Platform.Services;
+using Zorvik.Tests.Services.RemoteConfig;
 
 namespace Zorvik.Tests.Boot;
 
 public class NewVersionTests
 {
-    private sealed class FixedVersion(int version) : IServerVersion
-    {
-        public int Version => version;
-    }
-
     [Theory]
     [InlineData(0, false)]
     [InlineData(11, false)]
@@ -17,7 +13,7 @@ public class NewVersionTests
     public void A_newer_server_version_holds_the_boot_until_the_player_refuses_the_update(int server, bool held)
     {
         using var game = new BootTestHost();
-        ServerVersion.Current = new FixedVersion(server);
+        RemoteConfig.Current = new ServedRemoteConfig(new Dictionary<string, double> { ["Version"] = server });
         game.Boot();
         var popup = GameObject.FindObjectOfType<PopupNewVersion>(includeInactive: true)!;
         game.Host.StepSeconds(10f);

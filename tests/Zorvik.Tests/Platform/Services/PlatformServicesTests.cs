@@ -33,7 +33,7 @@ public sealed class PlatformServicesTests
         Assert.IsType<DesktopTamperResistantClock>(PlatformServices.Clock);
         Assert.Same(AdmobAd.Instance, RewardedVideo.Current);
         Assert.Same(AdmobAd.Instance, Interstitials.Current);
-        string[] standIns = ["analytics", "vibration", "store page", "social page", "app quit", "server version (remote configuration)"];
+        string[] standIns = ["analytics", "vibration", "store page", "social page", "app quit", "remote configuration"];
         Assert.Equal(standIns, PlatformServices.StandIns().Select(s => s.Name));
 
         Assert.Equal(standIns.Length, PlatformServices.ReportStandIns(host.Runtime.Log));
@@ -60,6 +60,6 @@ public sealed class PlatformServicesTests
         Assert.Same(analytics, Analytics.Current);
         Assert.Same(pages, StorePage.Current);
         Assert.Same(pages, SocialPage.Current);
-        Assert.Equal(["server version (remote configuration)"], PlatformServices.StandIns().Select(s => s.Name));
+        Assert.Equal(["remote configuration"], PlatformServices.StandIns().Select(s => s.Name));
     }
 }
