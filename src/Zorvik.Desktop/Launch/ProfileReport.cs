@@ -54,5 +54,13 @@ public static class ProfileReport
 
     private static void PrintNotifications(SaveProfile profile, SqliteKeyValueStore store, TextWriter output)
     {
+        using var schedule = new NotificationSchedule(store);
+        var all = schedule.All();
+        output.WriteLine($"Reminders of profile \"{profile.Name}\": {all.Count} scheduled");
+        foreach (var n in all)
+        {
+            string repeat = n.Repeat is { } every ? string.Create(CultureInfo.InvariantCulture, $", every {every.TotalHours:0.##} h") : ", once";
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {n.NextUtc.ToLocalTime():yyyy-MM-dd HH:mm:ss}{repeat}  [{n.ChannelId}] {n.Title}: {n.Text}"));
+        }
     }
 }

@@ -9,8 +9,8 @@ namespace Zorvik.Desktop.Services;
 /// The desktop's platform services, put in place once at launch: the game's own desktop
 /// implementations (clock, ads) with what only the executable has (the system browser for the
 /// store and social pages, the window's quit, the gamepad's rumble as the vibration), the
-/// analytics table of the profile's database and the remote configuration from the configured
-/// address. Every service still on a stand-in afterwards is
+/// analytics table of the profile's database, the remote configuration from the configured
+/// address, and the reminders' schedule with the desktop's notifications. Every service still on a stand-in afterwards is
 /// logged as an error, so the log of every window run says what this build lacks.
 /// </summary>
 public static class DesktopServices
@@ -25,6 +25,7 @@ public static class DesktopServices
         var remote = new HttpRemoteConfig(RemoteSource(runtime, options), (level, text) => runtime.Post(() => runtime.Log.Write(level, text)));
         runtime.Services.Set(remote);
         var analytics = OpenAnalytics(runtime);
+        var notifications = OpenNotifications(runtime);
         PlatformServices.InstallDesktop(runtime, new DesktopPlatform(new DesktopAdsProvider(runtime, options.AdsFill ?? AdFill.FromStore(runtime.Store)))
         {
             StorePage = browser,
@@ -33,6 +34,7 @@ public static class DesktopServices
             Vibration = rumble,
             Analytics = analytics,
             RemoteConfig = remote,
+            Notifications = notifications,
         });
         PlatformServices.ReportStandIns(runtime.Log);
     }
@@ -57,9 +59,34 @@ public static class DesktopServices
         return analytics;
     }
 
-    /// <summary>Before the store closes: the analytics still queued are written and the network client let go.</summary>
+    /// <summary>
+    /// The schedule in the profile database, shown through the session bus's notification server
+    /// where a session bus runs, else as log lines.
+    /// </summary>
+    private static DesktopLocalNotifications? OpenNotifications(Runtime runtime)
+    {
+        if (runtime.Store is not SqliteKeyValueStore database) return null;
+        INotificationPresenter presenter;
+        if (FreedesktopNotifications.ForSessionBus() is { } bus)
+        {
+            runtime.Services.Set(bus);
+            presenter = bus;
+        }
+        else
+        {
+            runtime.Log.Info("No session bus: reminders that come due while the game runs are written to the log.");
+            presenter = new LoggedNotificationPresenter(runtime.Log.Info);
+        }
+        var notifications = new DesktopLocalNotifications(runtime, database, presenter);
+        runtime.Services.Set(notifications);
+        return notifications;
+    }
+
+    /// <summary>Before the store closes: the analytics still queued are written, the reminder check stopped, the network and bus let go.</summary>
     public static void Shutdown(Runtime runtime)
     {
+        if (runtime.Services.TryGet<DesktopLocalNotifications>(out var notifications)) notifications?.Dispose();
+        if (runtime.Services.TryGet<FreedesktopNotifications>(out var bus)) bus?.Dispose();
         if (runtime.Services.TryGet<DesktopAnalytics>(out var analytics)) analytics?.Dispose();
         if (runtime.Services.TryGet<HttpRemoteConfig>(out var remote)) remote?.Dispose();
     }

@@ -100,6 +100,7 @@ public sealed class GameSessionTests : IDisposable
         Assert.Empty(errors);
         Assert.IsType<DesktopAnalytics>(Analytics.Current);
         Assert.IsType<HttpRemoteConfig>(RemoteConfig.Current);
+        Assert.IsType<DesktopLocalNotifications>(LocalNotifications.Current);
         Assert.IsType<Zorvik.Desktop.Services.SystemBrowser>(StorePage.Current);
         Assert.IsType<Zorvik.Desktop.Services.WindowAppQuit>(AppQuit.Current);
         Assert.IsType<GamepadRumble>(DeviceVibration.Current);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Zorvik.Engine;
 
 namespace Zorvik.Platform.Services;
@@ -13,9 +12,6 @@ public sealed record AnalyticsEvent(string Name, DateTime AtUtc, string Profile,
 public sealed class AnalyticsTable : IDisposable
 {
     public const string Name = "analytics_events";
-
-    // Times as ISO 8601 text, so the file reads plainly in any SQLite tool.
-    private const string TimeFormat = "yyyy-MM-dd'T'HH:mm:ss.fff'Z'";
 
     private const string Create =
         $"""
@@ -46,7 +42,7 @@ public sealed class AnalyticsTable : IDisposable
         _store.InTransaction(() =>
         {
             foreach (var e in events)
-                _insert.Run(e.Name, e.AtUtc.ToUniversalTime().ToString(TimeFormat, CultureInfo.InvariantCulture), e.Profile, e.Session);
+                _insert.Run(e.Name, UtcText.Write(e.AtUtc), e.Profile, e.Session);
         });
     }
 
@@ -56,7 +52,7 @@ public sealed class AnalyticsTable : IDisposable
     /// <summary>Every event kept, oldest first.</summary>
     public List<AnalyticsEvent> All() => Query($"SELECT name, at_utc, profile, session FROM {Name} ORDER BY id",
         r => new AnalyticsEvent(r.GetString(0),
-            DateTime.ParseExact(r.GetString(1), TimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal),
+            UtcText.Read(r.GetString(1)),
             r.GetString(2), (int)r.GetInt64(3)));
 
     /// <summary>How often each event was logged, most frequent first, ties by name.</summary>

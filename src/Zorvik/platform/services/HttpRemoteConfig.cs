@@ -110,7 +110,7 @@ public sealed class HttpRemoteConfig : IRemoteConfig, IDisposable
             else
             {
                 _status = LastFetchStatus.Failure;
-                _failure = $"{_source?.ToString() ?? "remote configuration"}: {error}";
+                _failure = _source is null ? error : $"{_source}: {error}";
             }
         }
         if (document is { Values: not null, Ignored.Count: > 0 } kept)
