@@ -85,7 +85,7 @@ internal sealed class LevelWorld : IDisposable
     public Character Hero(Vector2 feet, int health = 1000)
     {
         Manager.HeroDataSave.Health = health;
-        var hero = CombatPrefabs.Hero(Runtime, feet);
+        var hero = HeroPrefab.Build(Runtime, feet);
         Host.Step();
         return hero;
     }

@@ -20,7 +20,7 @@ public class PopupPauseTests
         }
 
         public ResultsLevel Level { get; }
-        public Zorvik.Engine.Platformer.LevelHud Hud { get; }
+        public LevelHud Hud { get; }
         public ButtonPause Button { get; }
         public Runtime Runtime => Level.Runtime;
         public PopupPause? Popup => Level.Manager.FindPopup(PopupType.PopupPause)?.GetComponent<PopupPause>();

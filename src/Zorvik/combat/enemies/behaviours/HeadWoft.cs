@@ -1,5 +1,6 @@
 using System.Collections;
 using Microsoft.Xna.Framework;
+using Zorvik.Art;
 using Zorvik.Audio;
 using Zorvik.Engine;
 using Zorvik.Engine.Platformer;
@@ -27,7 +28,7 @@ public class HeadWoft : EnemyShooter
     private IEnumerator Attack()
     {
         EyeLight?.FadeTo(0.7f, 1f);
-        OwnAnimator?.Play("WindUp"); // the head rears back while the eyes glow
+        OwnAnimator?.Play(WolfHeadClips.WindUp); // the head rears back while the eyes glow
         yield return Wait(1f);
         EyeLight?.FadeTo(0f, 1f);
         var shot = Shoot(FacingLaunch);
