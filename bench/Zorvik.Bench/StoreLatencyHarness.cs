@@ -62,7 +62,7 @@ public sealed class StoreLatencyHarness : IHarness
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  reopen with integrity check: {open.Elapsed.TotalMicroseconds:0.0} us"));
     }
 
-    private static double[] Time(Action<int> call)
+    internal static double[] Time(Action<int> call)
     {
         for (int i = -WarmUpWrites; i < 0; i++) call(i);
         var micros = new double[Writes];
@@ -76,7 +76,7 @@ public sealed class StoreLatencyHarness : IHarness
         return micros;
     }
 
-    private static void Print(string what, double[] sorted)
+    internal static void Print(string what, double[] sorted)
     {
         double median = sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
         double p99 = sorted[(int)Math.Ceiling(0.99 * sorted.Length) - 1];
