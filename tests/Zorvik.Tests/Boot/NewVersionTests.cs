@@ -30,4 +30,41 @@ public class NewVersionTests
         Assert.True(game.StepUntilScene("Level 1"));
         Assert.Equal(["button_update_yes", "button_update_no", "tut_0"], game.Events.Events);
     }
+
+    /// <summary>A fetch that stays pending until the test lets it answer.</summary>
+    private sealed class HeldRemoteConfig(int version) : IRemoteConfig
+    {
+        private readonly TaskCompletionSource _answer = new();
+
+        public LastFetchStatus LastFetchStatus { get; private set; } = LastFetchStatus.Pending;
+        public string? LastFetchFailureReason => null;
+
+        public Task FetchAsync(TimeSpan cacheExpiration) => _answer.Task;
+
+        public void Answer()
+        {
+            LastFetchStatus = LastFetchStatus.Success;
+            _answer.SetResult();
+        }
+
+        public Task<bool> ActivateAsync() => Task.FromResult(true);
+        public double GetValue(string name) => name == "Version" ? version : 0;
+    }
+
+    [Fact]
+    public void Nothing_waits_for_the_fetch_a_late_answer_holds_no_boot_that_has_gone_on_and_is_still_stored()
+    {
+        using var game = new BootTestHost();
+        var remote = new HeldRemoteConfig(12);
+        RemoteConfig.Current = remote;
+        game.Boot();
+
+        Assert.True(game.StepUntilScene("Level 1"));
+        remote.Answer();
+        game.Host.Step(3);
+
+        Assert.Equal("Level 1", game.Scene);
+        Assert.Equal(12, RemoteConfigManager.Instance!.serverVersion);
+        Assert.True(game.Runtime.Store.HasKey(Zorvik.Ulity.KEY.NumRevive));
+    }
 }

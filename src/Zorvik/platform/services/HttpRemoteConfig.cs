@@ -94,7 +94,7 @@ public sealed class HttpRemoteConfig : IRemoteConfig, IDisposable
         {
             error = $"no complete answer within {_timeout.TotalSeconds:0.###} s";
         }
-        catch (Exception ex) when (ex is HttpRequestException or IOException or UnauthorizedAccessException)
+        catch (Exception ex) when (ex is HttpRequestException or IOException or UnauthorizedAccessException or ObjectDisposedException)
         {
             error = ex.Message;
         }
