@@ -29,33 +29,50 @@ public sealed partial class SqliteKeyValueStore
     }
 
     /// <summary>
-    /// Runs <paramref name="work"/> as one commit: everything its statements write lands
-    /// together, or (when it throws) nothing does, and many rows cost one sync. Only
-    /// <see cref="StoreStatement"/>s run inside it, not the store's own value writes.
+    /// Runs <paramref name="writes"/> as one commit: every value it sets or deletes and every row
+    /// its statements write lands together, or (when it throws) none does and the values read
+    /// as before; many writes cost one sync. Work on this store only, from the thread that
+    /// called: the store stays locked until the commit.
     /// </summary>
-    public void InTransaction(Action work)
+    public void InTransaction(Action writes)
     {
-        ArgumentNullException.ThrowIfNull(work);
+        ArgumentNullException.ThrowIfNull(writes);
         lock (_gate)
         {
             ThrowIfDisposed();
             if (_transaction is not null) throw new InvalidOperationException("A transaction of this store is already open.");
             using var transaction = _connection.BeginTransaction();
             _transaction = transaction;
+            _undo = new Dictionary<string, object?>(StringComparer.Ordinal);
             try
             {
-                work();
+                writes();
                 transaction.Commit();
+            }
+            catch
+            {
+                transaction.Rollback();
+                foreach (var (key, before) in _undo)
+                {
+                    if (before is null) _values.Remove(key);
+                    else _values[key] = before;
+                }
+                throw;
             }
             finally
             {
                 _transaction = null;
+                _undo = null;
             }
         }
     }
 
-    // The open transaction, which every statement run inside it must name.
+    // The open transaction, which every statement run inside it must name, and the value each
+    // key had before the transaction first changed it (null: absent), to put back on a rollback.
     private SqliteTransaction? _transaction;
+    private Dictionary<string, object?>? _undo;
+
+    private void NoteUndo(string key, object? before) => _undo?.TryAdd(key, before);
 
     internal SqliteTransaction? OpenTransaction => _transaction;
 

@@ -67,4 +67,38 @@ public sealed class StoreTableTests : IDisposable
         Assert.Throws<ObjectDisposedException>(() => insert.Run("x"));
         insert.Dispose();
     }
+
+    [Fact]
+    public void Values_written_in_a_transaction_that_throws_read_as_before_in_memory_and_after_reopening()
+    {
+        using (var store = new SqliteKeyValueStore(DbPath))
+        {
+            store.Execute(CreateRows);
+            using var insert = store.PrepareStatement("INSERT INTO rows (name) VALUES ($name)", "$name");
+            store.SetInt("KEPT", 1);
+            store.SetString("GONE", "here");
+
+            Assert.Throws<IOException>(() => store.InTransaction(() =>
+            {
+                store.SetInt("KEPT", 2);
+                store.SetFloat("NEW", 0.5f);
+                store.DeleteKey("GONE");
+                insert.Run("row");
+                throw new IOException("disk full");
+            }));
+
+            Assert.Equal((1, false, "here"), (store.GetInt("KEPT"), store.HasKey("NEW"), store.GetString("GONE")));
+            Assert.Empty(Names(store));
+
+            ((IKeyValueStore)store).InTransaction(() =>
+            {
+                store.SetInt("KEPT", 3);
+                store.SetFloat("NEW", 0.25f);
+                insert.Run("row");
+            });
+        }
+        using var reopened = new SqliteKeyValueStore(DbPath);
+        Assert.Equal((3, 0.25f, "here"), (reopened.GetInt("KEPT"), reopened.GetFloat("NEW"), reopened.GetString("GONE")));
+        Assert.Equal(["row"], Names(reopened));
+    }
 }

@@ -28,6 +28,7 @@ internal sealed class RecordingStore(IKeyValueStore? inner = null) : IKeyValueSt
     public bool HasKey(string key) => _inner.HasKey(key);
     public void DeleteKey(string key) { Writes.Add(key); _inner.DeleteKey(key); }
     public void DeleteAll() => _inner.DeleteAll();
+    public void InTransaction(Action writes) => _inner.InTransaction(writes);
     public void Dispose() => _inner.Dispose();
 }
 

@@ -76,11 +76,15 @@ public sealed class RemoteConfigManager : Component
         CheckPointStatus = (int)kept[KEY.CHECKPOINTSTATUS];
         TimeLoad = (float)kept[KEY.TIMELOAD];
 
-        foreach (string key in RemoteParameter.WriteOrder)
+        // One commit for all of them: one disk sync instead of one per key, and never half a configuration.
+        Prefs.InTransaction(() =>
         {
-            if (kept[key] is float f) Prefs.SetFloat(key, f);
-            else Prefs.SetInt(key, (int)kept[key]);
-        }
+            foreach (string key in RemoteParameter.WriteOrder)
+            {
+                if (kept[key] is float f) Prefs.SetFloat(key, f);
+                else Prefs.SetInt(key, (int)kept[key]);
+            }
+        });
         Log.Info($"Remote configuration applied: server version {serverVersion}.");
     }
 }
