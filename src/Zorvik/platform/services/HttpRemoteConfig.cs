@@ -36,7 +36,7 @@ public sealed class HttpRemoteConfig : IRemoteConfig, IDisposable
         _log = log;
         _timeout = timeout ?? DefaultTimeout;
         _utcNow = utcNow ?? (static () => DateTime.UtcNow);
-        // No cookies, no proxy discovery from the environment's settings files: one plain GET.
+        // One plain GET: no cookies kept, a few redirects at most (never from https down to http).
         _http = new HttpClient(new SocketsHttpHandler { UseCookies = false, AllowAutoRedirect = true, MaxAutomaticRedirections = 3 })
         {
             Timeout = Timeout.InfiniteTimeSpan,

@@ -188,6 +188,23 @@ public sealed class RemoteConfigFetchTests : IDisposable
         Assert.Equal(2, RemoteConfigManager.Instance!.serverVersion);
     }
 
+    [Fact]
+    public async Task The_service_asks_the_server_again_unless_a_fetch_younger_than_the_cache_expiration_succeeded_and_reads_only_activated_values()
+    {
+        using var server = LoopbackHttpServer.Json("{\"NumRevive\": 4}");
+        using var service = new HttpRemoteConfig(RemoteConfigGame.Http(server.Address), (_, _) => { });
+
+        await service.FetchAsync(TimeSpan.Zero);
+        Assert.Equal((LastFetchStatus.Success, 0.0), (service.LastFetchStatus, service.GetValue("NumRevive")));
+        Assert.True(await service.ActivateAsync());
+        Assert.Equal(4.0, service.GetValue("NumRevive"));
+        await service.FetchAsync(TimeSpan.FromHours(1));
+        Assert.Equal(1, server.Requests);
+        await service.FetchAsync(TimeSpan.Zero);
+        Assert.Equal(2, server.Requests);
+        Assert.False(await service.ActivateAsync()); // the same values again
+    }
+
     [Theory]
     [InlineData("https://config.example/zorvik.json", "https://config.example/zorvik.json")]
     [InlineData("http://127.0.0.1:8080/c.json", "http://127.0.0.1:8080/c.json")]
