@@ -106,6 +106,23 @@ public sealed class GameSessionTests : IDisposable
         Assert.IsType<GamepadRumble>(DeviceVibration.Current);
     }
 
+    [Fact]
+    public void The_remote_configuration_comes_from_the_command_line_else_the_settings_file_and_a_broken_file_is_an_error_line()
+    {
+        static RemoteConfigSource? Source(GameSession session) => Assert.IsType<HttpRemoteConfig>(RemoteConfig.Current).Source;
+        string settings = Path.Combine(_data, Zorvik.Desktop.Services.DesktopSettings.FileName);
+
+        using (var none = GameSession.Open(Options())) Assert.Null(Source(none));
+        File.WriteAllText(settings, "{ \"remoteConfig\": \"remote.json\" }");
+        using (var fromFile = GameSession.Open(Options())) Assert.Equal(Path.Combine(_data, "remote.json"), Source(fromFile)!.File);
+        var given = RemoteConfigSource.Parse("http://127.0.0.1:9/c.json", _data).Source;
+        using (var fromLine = GameSession.Open(Options() with { RemoteConfig = given })) Assert.Equal(given, Source(fromLine));
+        File.WriteAllText(settings, "{ \"remoteConfig\": ");
+        using var broken = GameSession.Open(Options());
+        Assert.Null(Source(broken));
+        Assert.Contains(broken.Runtime.Log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("is not valid JSON", StringComparison.Ordinal));
+    }
+
     private static AdFill Fill(GameSession session)
     {
         Assert.True(session.Runtime.Services.TryGet<IAdsProvider>(out var provider));

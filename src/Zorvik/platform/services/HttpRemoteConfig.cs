@@ -44,6 +44,9 @@ public sealed class HttpRemoteConfig : IRemoteConfig, IDisposable
         };
     }
 
+    /// <summary>Where this service fetches from; null when nothing is configured.</summary>
+    public RemoteConfigSource? Source => _source;
+
     public LastFetchStatus LastFetchStatus
     {
         get { lock (_gate) return _status; }
