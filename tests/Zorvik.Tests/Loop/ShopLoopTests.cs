@@ -71,7 +71,7 @@ public class ShopLoopTests
         game.StepUntil(() => !game.IsShown(PopupType.PopupShop), 2f, "the shop closed");
         game.Tap(PopupType.PopupHero, "Root/ButtonUpgrade");
         Assert.Equal(heroLevel + 1, DataManager.Instance.HeroDataSave.Level);
-        Assert.Contains("button_gem_free", game.Events.Events);
+        Assert.Contains("button_gem_free", game.Events);
     }
 
     [Fact]
