@@ -116,4 +116,29 @@ public class OfferPopupTests
         Assert.Equal(!available, map.IsShown(PopupType.PopupBooster));
         Assert.Equal(available ? [] : [Zorvik.Seams.NoticeBanner.VideoUnavailable], map.Notices.Shown);
     }
+
+    [Fact]
+    public void With_keys_alone_the_shop_starts_on_its_first_row_below_its_tabs_and_the_booster_s_back_key_lets_play_go_on()
+    {
+        using var map = new WorldMapGame().Open();
+        PopupShop.Open(TypeShopItem.Gold);
+        map.Wait(0.35f);
+        var navigation = UiNavigation.For(map.Runtime);
+        map.Tap(Microsoft.Xna.Framework.Input.Keys.Down); // a navigation key shows the focus where the popup put it
+        Assert.Same(PopupShop.Instance!.Rows().First().BuyButton, navigation.Focused);
+        map.Tap(Microsoft.Xna.Framework.Input.Keys.Up); // up to the tabs, and down again
+        Assert.Same(PopupShop.Instance.ToggleGold, navigation.Focused);
+        map.Tap(Microsoft.Xna.Framework.Input.Keys.Down);
+        Assert.Same(PopupShop.Instance.Rows().First().BuyButton, navigation.Focused);
+        map.Tap(Microsoft.Xna.Framework.Input.Keys.Escape);
+        map.Wait(0.35f);
+        Assert.False(map.IsShown(PopupType.PopupShop));
+
+        Open<PopupBooster>(map, PopupType.PopupBooster).SetContent(TypeShopItem.Shield);
+        Assert.Equal(0f, map.Runtime.Time.TimeScale);
+        map.Tap(Microsoft.Xna.Framework.Input.Keys.Escape);
+        map.Wait(0.35f);
+        Assert.False(map.IsShown(PopupType.PopupBooster));
+        Assert.Equal(1f, map.Runtime.Time.TimeScale);
+    }
 }
