@@ -27,7 +27,7 @@ public sealed class TicketCount : MaterialsListener
             NoticeBanner.Current.ShowText(DailyNotice);
             return;
         }
-        int left = Math.Max(0, ButtonManager.SecondsPerDay - Timer.Instance.SecondsSince(KEY.TIMETICKETCHALLENGE));
+        int left = Math.Clamp(ButtonManager.SecondsPerDay - Timer.Instance.SecondsSince(KEY.TIMETICKETCHALLENGE), 0, ButtonManager.SecondsPerDay - 1); // a time ahead of the clock waits a day at most
         NoticeBanner.Current.ShowText(RefillFormat.Replace("{0}", TimeSpan.FromSeconds(left).ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture), StringComparison.Ordinal));
     }
 }
