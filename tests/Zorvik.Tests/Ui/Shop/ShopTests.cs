@@ -1,4 +1,5 @@
 using Zorvik.Data;
+using Zorvik.Platform;
 using Zorvik.Engine;
 using Zorvik.Platform.Services;
 using Zorvik.Tests.Combat;
@@ -112,5 +113,35 @@ public class ShopTests
         Assert.Equal(available, map.Events.Events.Contains("button_gem_free"));
         Assert.Equal(!available, map.IsShown(PopupType.PopupFreeVideo));
         Assert.Equal(available ? [] : [Zorvik.Seams.NoticeBanner.VideoUnavailable], map.Notices.Shown);
+    }
+}
+
+public class ShopRowTests
+{
+    [Fact]
+    public void An_item_row_naming_no_pack_shows_no_pictures_and_cannot_be_bought_while_the_potion_pack_uses_the_first_pictures()
+    {
+        using var t = new Zorvik.Tests.Data.DataTestHost();
+        var data = t.StartData(d => d.ShopAsset = new TextAsset("Shop.json", """
+            [{"Id":1,"Type":"Item","Amount":5,"Name":"Potion Pack","Price_Gem":45},
+             {"Id":3,"Type":"Item","Amount":5,"Name":"Mystery Pack","Price_Gem":45}]
+            """));
+        data.MaterialDataSave.Gem = 100;
+        ShopItemUI Row(int index)
+        {
+            var row = ShopAssets.BuildRow(PopupSkin.Bare).GetComponent<ShopItemUI>()!;
+            row.ListItemSmall = [Sprite.WhitePixel with { Name = "small potion" }, Sprite.WhitePixel with { Name = "small shield" }];
+            row.ListItems = [Sprite.WhitePixel with { Name = "potion" }, Sprite.WhitePixel with { Name = "shield" }];
+            row.SetContent(index);
+            return row;
+        }
+
+        var potions = Row(0);
+        Assert.Equal((TypeShopItem.Potion, "small potion", "potion", ShopItemUI.ItemAmountX), (potions.Type, potions.IconSmall!.Sprite?.Name, potions.Icon!.Sprite?.Name, potions.PositionAmount!.AnchoredPosition.X));
+
+        var mystery = Row(1);
+        Assert.Equal((TypeShopItem.Item, null, null, false), (mystery.Type, mystery.IconSmall!.Sprite, mystery.Icon!.Sprite, mystery.BuyButton!.GameObject.ActiveSelf));
+        mystery.ButtonBuy();
+        Assert.Equal((100, 0), (data.MaterialDataSave.Gem, data.MaterialDataSave.Potion));
     }
 }
