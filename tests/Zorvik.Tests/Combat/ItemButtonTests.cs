@@ -123,6 +123,23 @@ public class ItemButtonTests
         Assert.Empty(s.World.Recorder.Events);
     }
 
+    [Fact]
+    public void The_booster_offer_opens_once_however_often_the_empty_button_is_pressed()
+    {
+        var s = Build(Potion, 0);
+        using var _ = s.World;
+        var manager = LevelPopups.Build(s.World.Runtime, null);
+        s.World.Host.Step();
+
+        s.Control.Click();
+        s.World.Host.StepSeconds(0.35f);
+        s.Control.Click();
+
+        Assert.True(manager.FindPopup(PopupType.PopupBooster) is { ActiveSelf: true });
+        Assert.Equal(1, manager.statePP);
+        Assert.Equal("+5 Potions", PopupBooster.Instance!.Text5Boosters!.Value);
+    }
+
     [Theory]
     [MemberData(nameof(Items))]
     public void A_use_granted_by_a_video_leaves_the_count_alone(Item item)

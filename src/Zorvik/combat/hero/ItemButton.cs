@@ -104,6 +104,8 @@ public abstract class ItemButton : Component
         var materials = Materials;
         if (Count(materials) <= 0)
         {
+            // The item key pressed again over the offer already showing leaves it as it is.
+            if (PopupBooster.Instance is { IsActiveAndEnabled: true }) return;
             Popups.SpawnPopup(PopupType.PopupBooster);
             PopupBooster.Instance?.SetContent(BoosterKind);
             return;
