@@ -8,6 +8,9 @@ public static class ForgeCommands
           LevelForge build SRC OUT     turn a level draft (or every *.level in a folder) into Tiled maps (.tmj) in OUT
           LevelForge preview MAP PNG   draw a whole map small, in bands, to look at its shape
           LevelForge route MAP [OUT]   let the autopilot play MAP headless and write what it pressed as the map's route
+          LevelForge person MAP [SEEDS]
+                                       let the autopilot play MAP as a person would (late to react, a few frames off), SEEDS times
+                                       (10) from a fresh start with the hero the balance page expects, and say how often it finished
           LevelForge replay MAP [ROUTE] [--drawn]
                                        replay MAP's route (or ROUTE) headless as the route test does, and say what came of it;
                                        --drawn builds the level with its art as the window does, and traces the hero
@@ -36,6 +39,10 @@ public static class ForgeCommands
                     return RouteCommand.Run(map, null, output, error);
                 case ["route", var map, var route]:
                     return RouteCommand.Run(map, route, output, error);
+                case ["person", var map]:
+                    return PersonRuns.Command(map, PersonRuns.DefaultSeeds, output);
+                case ["person", var map, var seeds] when int.TryParse(seeds, out int n) && n > 0:
+                    return PersonRuns.Command(map, n, output);
                 case ["replay", var map, "--drawn"]:
                     return RouteCommand.ReplayDrawn(map, null, output);
                 case ["replay", var map, var route, "--drawn"]:

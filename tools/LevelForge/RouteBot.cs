@@ -17,7 +17,7 @@ namespace Zorvik.LevelForge;
 /// rides it, and drinks a potion when low and it has one. It sees the level through the physics, as the hero
 /// does; it is a tool for the designer, not a player: a route it cannot find is written by hand.
 /// </summary>
-public sealed class RouteBot
+public sealed partial class RouteBot
 {
     private static readonly int TraceEvery = int.TryParse(Environment.GetEnvironmentVariable("FORGE_TRACE_EVERY"), out var n) && n > 0 ? n : 30;
     private static readonly bool Debug = Environment.GetEnvironmentVariable("FORGE_DEBUG") is not null;
@@ -32,13 +32,15 @@ public sealed class RouteBot
     private readonly HashSet<Keys> _held = new();
     private readonly StringBuilder _route = new();
     private int _next;
-    private double _jumpUntil = -1, _lastAttack = -1, _lastPotion = -10, _lastShield = -10, _progressAt;
+    private double _jumpFrom = -1, _jumpUntil = -1, _swingAt = -1, _lastAttack = -1, _lastPotion = -10, _lastShield = -10, _progressAt;
     private float _progressX;
     private bool _done;
 
-    private RouteBot(Runtime runtime, LevelMap map, Character hero, IReadOnlyList<string>? plan)
+    private RouteBot(Runtime runtime, LevelMap map, Character hero, IReadOnlyList<string>? plan, PersonTraits? person = null)
     {
         _runtime = runtime;
+        _person = person;
+        _rng = new Random(person?.Seed ?? 0);
         _map = map;
         _hero = hero;
         _waypoints = Waypoints(map, plan);
@@ -56,22 +58,34 @@ public sealed class RouteBot
     public static (string Route, bool Ended, string Trace) Play(string mapPath, float limit, IReadOnlyList<string>? plan = null,
         InputScript? script = null, bool drawn = false)
     {
+        var run = Run(mapPath, new BotSetup(limit, plan, script, drawn));
+        return (run.Route, run.Ended, run.Trace);
+    }
+
+    /// <summary>
+    /// Plays a level as <paramref name="setup"/> says (the autopilot, a person-like autopilot or a script; a hero of a
+    /// given upgrade level or a new one) and says what came of it, with the hero's lowest health on the way.
+    /// </summary>
+    public static BotRun Run(string mapPath, BotSetup setup)
+    {
         string file = Path.GetFileName(mapPath);
         string scene = LevelScenes.SceneNameOf(file) ?? throw new LevelSourceException($"{file} does not name a level scene");
-        var options = new LevelSceneOptions { Drawn = drawn };
-        var player = script is null ? null : new InputScriptPlayer(script);
+        var options = new LevelSceneOptions { Drawn = setup.Drawn };
+        var player = setup.Script is null ? null : new InputScriptPlayer(setup.Script);
         using var host = new HeadlessHost();
         var runtime = host.Runtime;
+        var map = LevelScenes.Read(scene, mapPath, options);
+        if (setup.HeroLevel is { } heroLevel) ExpectedHero.StartData(runtime, map, heroLevel);
         LevelScenes.RegisterMap(runtime, scene, mapPath, options);
         runtime.Scenes.LoadNow(scene);
-        var map = LevelScenes.Read(scene, mapPath, options);
         var hero = CharacterControllerExtend.Instance?.GetComponent<Character>() ?? throw new LevelSourceException($"{file}: the scene has no hero");
-        var bot = new RouteBot(runtime, map, hero, plan);
+        var bot = new RouteBot(runtime, map, hero, setup.Plan, setup.Person);
         bot._route.AppendLine(CultureInfo.InvariantCulture, $"# {map.SceneName}, \"{map.Title}\": recorded by LevelForge's autopilot.");
         double start = runtime.Time.Time, realStart = runtime.Time.RealTime;
         var trace = new StringBuilder();
         int frame = 0;
-        while (!bot._done && runtime.Time.Time - start < limit && !hero.IsDead)
+        float lowest = 1f;
+        while (!bot._done && runtime.Time.Time - start < setup.Limit && !hero.IsDead)
         {
             double now = runtime.Time.RealTime - realStart;
             if (player is not null) player.Apply(runtime.Input, now);
@@ -79,12 +93,18 @@ public sealed class RouteBot
             if (frame++ % TraceEvery == 0)
                 trace.AppendLine(string.Create(CultureInfo.InvariantCulture, $"{now,6:0.00}  x {hero.Transform.Position.X,6:0.0}  y {hero.Transform.Position.Y,5:0.0}  hp {hero.Health?.CurrentHealth}  -> {bot._next}  [{string.Join(' ', bot._held)}]{bot.PlankNote()}"));
             host.Step();
+            lowest = MathF.Min(lowest, HealthShare(hero));
         }
+        float seconds = (float)(runtime.Time.Time - start);
         if (player is null) bot.Press([], runtime.Time.RealTime - realStart);
         if (hero.IsDead) trace.AppendLine(string.Create(CultureInfo.InvariantCulture, $"the hero died at x {hero.Transform.Position.X:0.0}, y {hero.Transform.Position.Y:0.0}"));
         trace.AppendLine(string.Create(CultureInfo.InvariantCulture, $"the level {(bot._done ? "ended" : "did not end")}; the hero has {hero.Health?.CurrentHealth} health"));
-        return (bot.Route, bot._done, trace.ToString());
+        float? clock = map.IsChallenge && ChallengeModeIngame.Instance is { timeRun: > 0f } challenge ? challenge.timeRun : null;
+        return new BotRun(bot.Route, bot._done, trace.ToString(), clock ?? seconds, lowest, HealthShare(hero), hero.IsDead, hero.Transform.Position.X);
     }
+
+    private static float HealthShare(Character hero) =>
+        hero.Health is { MaximumHealth: > 0 } h ? Math.Clamp(h.CurrentHealth / (float)h.MaximumHealth, 0f, 1f) : 1f;
 
     /// <summary>
     /// Takes the hands of the hero of a level already running in <paramref name="runtime"/>, from
@@ -130,7 +150,9 @@ public sealed class RouteBot
     private HashSet<Keys> Decide(double now)
     {
         var keys = new HashSet<Keys>();
-        var feet = _hero.Transform.Position;
+        LookAround(now);
+        if (_swingAt >= 0 && now >= _swingAt) { keys.Add(Keys.J); _lastAttack = now; _swingAt = -1; }
+        var feet = Anticipated(_hero.Transform.Position);
         var controller = _hero.Controller;
         bool grounded = controller.State.IsGrounded;
         SkipReached(feet);
@@ -167,7 +189,7 @@ public sealed class RouteBot
             {
                 keys.Add(dir > 0 ? Keys.Right : Keys.Left);
                 if (grounded) StartJump(now);
-                if (now < _jumpUntil) keys.Add(Keys.Space);
+                if (JumpHeld(now)) keys.Add(Keys.Space);
                 return keys;
             }
             if (low) keys.Add(Keys.Down);
@@ -175,7 +197,7 @@ public sealed class RouteBot
             // (A flyer above cannot be outwalked: stand and strike.)
             if (!low && MathF.Abs(foe.Value.X - feet.X) < TooClose && MathF.Abs(foe.Value.Y - feet.Y) < 0.5f) keys.Add(side > 0 ? Keys.Left : Keys.Right);
             else if (_hero.IsFacingRight != (side > 0)) keys.Add(side > 0 ? Keys.Right : Keys.Left);
-            else if (now - _lastAttack > 0.32) { keys.Add(Keys.J); _lastAttack = now; }
+            else if (now - _lastAttack > 0.32 && _swingAt < 0) Swing(now, keys);
             if (Debug) Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{now:0.00} fighting at {foe.Value.X:0.00},{foe.Value.Y:0.00} from {feet.X:0.00},{feet.Y:0.00}: {string.Join(' ', keys)}; {FoeBodies(feet)}"));
             _progressAt = now;
         }
@@ -201,13 +223,26 @@ public sealed class RouteBot
         if (MathF.Abs(feet.X - _progressX) > 0.5f) { _progressX = feet.X; _progressAt = now; }
         else if (now - _progressAt > 1.2 && grounded) { StartJump(now); _progressAt = now; }
 
-        if (now < _jumpUntil) keys.Add(Keys.Space);
+        if (JumpHeld(now)) keys.Add(Keys.Space);
         return keys;
     }
 
+    /// <summary>Starts a jump, unless one is under way; a person's lands a few frames off and is held a few frames more or less.</summary>
     private void StartJump(double now, float hold = JumpHold)
     {
-        if (now >= _jumpUntil + 0.05) _jumpUntil = now + hold;
+        if (now < _jumpUntil + 0.05) return;
+        _jumpFrom = now + PressDelay();
+        _jumpUntil = _jumpFrom + Held(hold);
+    }
+
+    private bool JumpHeld(double now) => now >= _jumpFrom && now < _jumpUntil;
+
+    /// <summary>Swings now, or, as a person, a few frames from now.</summary>
+    private void Swing(double now, HashSet<Keys> keys)
+    {
+        double delay = PressDelay();
+        if (delay <= 0) { keys.Add(Keys.J); _lastAttack = now; }
+        else _swingAt = now + delay;
     }
 
     private void SkipReached(Vector2 feet)
@@ -228,16 +263,19 @@ public sealed class RouteBot
             .Any(c => c.Enabled && c.GameObject.Name.StartsWith("BoxChallegen", StringComparison.Ordinal) && Vector2.Distance(c.Transform.Position, at) < 0.6f);
 
     /// <summary>The living monsters: everything tagged "Enemies" that has health left (walkers, shooters, flyers alike).</summary>
-    private static IEnumerable<(GameObject Body, Health Health)> Foes() =>
+    private static IEnumerable<(GameObject Body, Health Health)> AllFoes() =>
         GameObject.FindGameObjectsWithTag("Enemies")
             .Select(go => (Body: go, Health: go.GetComponent<Health>()!))
             .Where(f => f.Health is not null && f.Health.CurrentHealth > 0 && f.Body.ActiveInHierarchy);
 
+    /// <summary>The living monsters the bot has noticed.</summary>
+    private IEnumerable<(GameObject Body, Health Health)> Foes() => AllFoes().Where(f => Notices(f.Body));
+
     /// <summary>A chasing flyer at <paramref name="at"/>: it makes for the hero's feet, so it cannot be left behind.</summary>
-    private static bool IsChaser(Vector2 at) => Foes().Any(f => f.Body.Transform.Position == at && f.Body.GetComponent<EnemyFly>() is not null);
+    private bool IsChaser(Vector2 at) => Foes().Any(f => f.Body.Transform.Position == at && f.Body.GetComponent<EnemyFly>() is not null);
 
     /// <summary>The top of the foe standing at <paramref name="at"/>: its collider's, or a tile above its feet.</summary>
-    private static float TopOf(Vector2 at) =>
+    private float TopOf(Vector2 at) =>
         Foes().Where(f => f.Body.Transform.Position == at).Select(f => f.Body.GetComponent<Collider2D>()?.Bounds.Max.Y).FirstOrDefault() ?? at.Y + 1f;
 
     private Vector2? FoeInReach(Vector2 feet, int dir)
@@ -285,8 +323,8 @@ public sealed class RouteBot
     // ----- what the hero sees, through the physics -----
 
     /// <summary>A monster's shot flying at the hero's legs or body from close by: jump it.</summary>
-    private static bool ShotComing(Vector2 feet) =>
-        GameObject.FindObjectsOfType<BulletItem>().Any(b =>
+    private bool ShotComing(Vector2 feet) =>
+        GameObject.FindObjectsOfType<BulletItem>().Where(b => Notices(b.GameObject)).Any(b =>
         {
             var p = b.Transform.Position;
             var v = b.GetComponent<Rigidbody2D>()?.Velocity ?? Vector2.Zero;
@@ -295,15 +333,15 @@ public sealed class RouteBot
         });
 
     /// <summary>A spring a short hop ahead: it launches only a hero landing on it.</summary>
-    private static bool PadAhead(Vector2 feet, int dir) =>
-        GameObject.FindObjectsOfType<JumpPad>().Any(p => (p.Transform.Position.X - feet.X) * dir is > 0.9f and < 1.9f && MathF.Abs(p.Transform.Position.Y - feet.Y) < 0.5f);
+    private bool PadAhead(Vector2 feet, int dir) =>
+        GameObject.FindObjectsOfType<JumpPad>().Where(p => Notices(p.GameObject)).Any(p => (p.Transform.Position.X - feet.X) * dir is > 0.9f and < 1.9f && MathF.Abs(p.Transform.Position.Y - feet.Y) < 0.5f);
 
     /// <summary>
     /// A spike trap ahead at the hero's feet (they hurt whenever touched): jumped so that the jump's top is over the
     /// trap's middle, which clears the widest a running jump can.
     /// </summary>
-    private static bool SpikesAhead(Vector2 feet, int dir) =>
-        GameObject.FindObjectsOfType<Spike>().Select(s => s.GameObject.GetComponent<BoxCollider2D>()?.Bounds).OfType<Bounds2D>().Any(b =>
+    private bool SpikesAhead(Vector2 feet, int dir) =>
+        GameObject.FindObjectsOfType<Spike>().Where(s => Notices(s.GameObject)).Select(s => s.GameObject.GetComponent<BoxCollider2D>()?.Bounds).OfType<Bounds2D>().Any(b =>
             (dir > 0 ? b.Min.X - feet.X : feet.X - b.Max.X) > -0.2f && MathF.Abs(b.Center.X - feet.X) < HalfJump && MathF.Abs(b.Min.Y - feet.Y) < 0.6f);
 
     private bool Solid(Vector2 p) => Physics2D.OverlapPoint(p, 1 << CombatLayers.Ground) is not null;
@@ -322,7 +360,7 @@ public sealed class RouteBot
     }
 
     private IEnumerable<MovingPlatform> Planks() =>
-        GameObject.FindObjectsOfType<MovingPlatform>();
+        GameObject.FindObjectsOfType<MovingPlatform>().Where(p => Notices(p.GameObject));
 
     private bool PlankComing(Vector2 feet, int dir) => Planks().Any(p => PlankServes(p, feet, dir));
 
