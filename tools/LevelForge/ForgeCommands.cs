@@ -14,6 +14,7 @@ public static class ForgeCommands
           LevelForge replay MAP [ROUTE] [--drawn]
                                        replay MAP's route (or ROUTE) headless as the route test does, and say what came of it;
                                        --drawn builds the level with its art as the window does, and traces the hero
+          LevelForge lint MAP...       check maps against the level bar's map rules: return points, traps, monsters behind the controls
           LevelForge tileset [DIR]     draw terrain.png into DIR (default: the maps' folder), so the Tiled editor can show the maps
         """;
 
@@ -29,6 +30,8 @@ public static class ForgeCommands
                 case ["build", var source, var outDir]:
                     foreach (var written in Build(source, outDir, error)) output.WriteLine($"wrote {written}");
                     return 0;
+                case ["lint", .. var maps] when maps.Length > 0:
+                    return Lint(maps, output, error);
                 case ["tileset", var dir]:
                     output.WriteLine($"wrote {TilesetPainter.Write(dir)}");
                     return 0;
@@ -64,11 +67,31 @@ public static class ForgeCommands
             error.WriteLine(e.Message);
             return 1;
         }
+        catch (Zorvik.Levels.LevelMapException e)
+        {
+            error.WriteLine(e.Message);
+            return 1;
+        }
         catch (IOException e)
         {
             error.WriteLine(e.Message);
             return 1;
         }
+    }
+
+    /// <summary>Checks each map (or every map of a folder) and prints what breaks the rules; 1 when anything does.</summary>
+    public static int Lint(IEnumerable<string> paths, TextWriter output, TextWriter error)
+    {
+        int bad = 0;
+        foreach (var path in paths.SelectMany(p => Directory.Exists(p) ? Directory.GetFiles(p, "*.tmj").Order(StringComparer.Ordinal).ToArray() : new[] { p }))
+        {
+            var map = Zorvik.Levels.TmjReader.ReadFile(path);
+            var problems = MapLint.Problems(map).Concat(HudLint.Problems(path, map)).ToList();
+            foreach (var problem in problems) error.WriteLine(problem);
+            if (problems.Count == 0) output.WriteLine($"{Path.GetFileName(path)}: clear");
+            else bad++;
+        }
+        return bad == 0 ? 0 : 1;
     }
 
     /// <summary>Builds one draft, or every draft of a folder, and returns the files written.</summary>
@@ -89,6 +112,7 @@ public static class ForgeCommands
             // The game reads it back as it will when the level opens: what it refuses, the forge refuses.
             try { Zorvik.Levels.TmjReader.ReadFile(target); }
             catch (Zorvik.Levels.LevelMapException e) { throw new LevelSourceException($"{path}: the game refuses the map: {e.Message}"); }
+            MapLint.Check(target);
             written.Add($"{target} ({draft.Width} x {draft.Height} tiles, {draft.Objects.Count} objects)");
         }
         return written;

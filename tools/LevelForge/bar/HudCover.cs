@@ -37,14 +37,20 @@ public sealed class HudCover
         return new HudCover(list);
     }
 
-    /// <summary>The control under a logical screen point, or null.</summary>
-    public string? ControlAt(Vector2 screen)
+    /// <summary>Share of a box's screen area a control must cover to hide what is in it.</summary>
+    public const float HiddenShare = 0.4f;
+
+    /// <summary>The control that covers most of a world box seen through <paramref name="view"/>, or null.</summary>
+    public string? Hiding(CameraView view, WorldRect box)
     {
+        Vector2 a = view.WorldToScreen(box.Min), b = view.WorldToScreen(box.Max);
+        float left = MathF.Min(a.X, b.X), right = MathF.Max(a.X, b.X), top = MathF.Min(a.Y, b.Y), bottom = MathF.Max(a.Y, b.Y);
+        float area = MathF.Max((right - left) * (bottom - top), 1e-3f);
         foreach (var (name, r) in _controls)
-            if (screen.X >= r.X && screen.X <= r.X + r.Width && screen.Y >= r.Y && screen.Y <= r.Y + r.Height) return name;
+        {
+            float w = MathF.Min(right, r.X + r.Width) - MathF.Max(left, r.X), h = MathF.Min(bottom, r.Y + r.Height) - MathF.Max(top, r.Y);
+            if (w > 0 && h > 0 && w * h / area >= HiddenShare) return name;
+        }
         return null;
     }
-
-    /// <summary>The control that hides a world point seen through <paramref name="view"/>, or null.</summary>
-    public string? Hiding(CameraView view, Vector2 world) => ControlAt(view.WorldToScreen(world));
 }

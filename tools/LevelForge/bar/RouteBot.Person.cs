@@ -37,8 +37,7 @@ public sealed partial class RouteBot
         foreach (var (go, box) in Watched())
         {
             if (!go.ActiveInHierarchy || !box.Overlaps(view)) continue;
-            // A small thing (a monster, a shot) behind a control is hidden; a wide one (a row of spikes, a plank) shows round it.
-            if (box.Width < 2.5f && _cover.Hiding(lens, box.Center) is not null) continue;
+            if (_cover.Hiding(lens, box) is not null) continue;
             inSight.Add(go);
             _onScreenSince.TryAdd(go, now);
         }
