@@ -14,6 +14,8 @@ public static class ForgeCommands
           LevelForge replay MAP [ROUTE] [--drawn]
                                        replay MAP's route (or ROUTE) headless as the route test does, and say what came of it;
                                        --drawn builds the level with its art as the window does, and traces the hero
+          LevelForge report [FOLDER]   measure every shipped level (or FOLDER's maps) against the level bar: print the table, and
+                                       (for the shipped levels) write it into docs/levels.md between its markers
           LevelForge lint MAP...       check maps against the level bar's map rules: return points, traps, monsters behind the controls
           LevelForge tileset [DIR]     draw terrain.png into DIR (default: the maps' folder), so the Tiled editor can show the maps
         """;
@@ -30,6 +32,10 @@ public static class ForgeCommands
                 case ["build", var source, var outDir]:
                     foreach (var written in Build(source, outDir, error)) output.WriteLine($"wrote {written}");
                     return 0;
+                case ["report"]:
+                    return ReportCommand.Run(MapsFolder, ReportCommand.LevelsDoc, output, error);
+                case ["report", var folder]:
+                    return ReportCommand.Run(folder, null, output, error);
                 case ["lint", .. var maps] when maps.Length > 0:
                     return Lint(maps, output, error);
                 case ["tileset", var dir]:

@@ -1,0 +1,111 @@
+using System.Globalization;
+using System.Text;
+using Zorvik.Engine;
+using Zorvik.Levels;
+
+namespace Zorvik.LevelForge;
+
+/// <summary>One shipped level measured against the bar.</summary>
+public sealed record LevelReport(LevelFacts Facts, BotRun Route, PersonSummary Person, IReadOnlyDictionary<string, string> Strength,
+    IReadOnlyList<string> LintProblems, string Tiled, bool IsChallenge)
+{
+    /// <summary>The items of the bar (1 to 7) this level does not clear, each with why; empty when it clears them all.</summary>
+    public IReadOnlyList<string> Misses()
+    {
+        var c = CultureInfo.InvariantCulture;
+        var misses = new List<string>();
+        if (!Route.Ended || Route.Died) misses.Add("1: the route does not finish");
+        if (Tiled != "ok" && Tiled != TiledCheck.NotChecked) misses.Add("1: " + Tiled);
+        if (Person.Finishes < 8) misses.Add($"2: person mode finished {Person.Finishes}/{Person.Seeds}");
+        if (!IsChallenge && Person.ThirdStars < 5) misses.Add($"2: third star {Person.ThirdStars}/{Person.Seeds}");
+        if (LintProblems.Count > 0) misses.Add($"3/4: {LintProblems.Count} map problem(s), see `lint`");
+        if (!IsChallenge)
+        {
+            if (Person.MedianSeconds is not { } t || t < 45f || t > 120f)
+                misses.Add(string.Create(c, $"5: the person-mode run takes {(Person.MedianSeconds is { } s ? $"{s:0} s" : "-")}, not 45 s to 2 min"));
+            var cp = Facts.Checkpoints;
+            if (!cp.Any(f => f is >= 0.2f and <= 0.45f) || !cp.Any(f => f is >= 0.5f and <= 0.8f))
+                misses.Add("5: checkpoints not at about a third and two thirds");
+        }
+        return misses;
+    }
+}
+
+/// <summary>
+/// <c>report</c>: measures every shipped level against the bar (docs/levels.md, "The bar's tools", says what each column
+/// is), prints the table as markdown and writes it into docs/levels.md between its markers, so it can be made again.
+/// </summary>
+public static class ReportCommand
+{
+    public const string LevelsDoc = "docs/levels.md";
+    public const string StartMarker = "<!-- forge report: start -->", EndMarker = "<!-- forge report: end -->";
+
+    public static int Run(string mapsFolder, string? doc, TextWriter output, TextWriter error)
+    {
+        var maps = LevelScenes.MapsIn(mapsFolder).Select(m => m.Path).OrderBy(Order).ToList();
+        if (maps.Count == 0) throw new LevelSourceException($"{mapsFolder}: no level maps");
+        var table = ExpectedHero.ReadTable(ExpectedHero.BalanceDoc);
+        var reports = new LevelReport[maps.Count];
+        Parallel.For(0, maps.Count, i => reports[i] = Measure(maps[i], table));
+        string markdown = Table(reports);
+        output.Write(markdown);
+        foreach (var r in reports)
+            foreach (var problem in r.LintProblems) error.WriteLine(problem);
+        if (doc is not null)
+        {
+            WriteInto(doc, markdown);
+            output.WriteLine($"wrote the table into {doc}");
+        }
+        return reports.All(r => r.Misses().Count == 0) ? 0 : 1;
+    }
+
+    /// <summary>Adventure levels by number, then the challenges.</summary>
+    private static (int, int) Order(string path)
+    {
+        var map = TmjReader.ReadFile(path);
+        return (map.IsChallenge ? 1 : 0, map.Level);
+    }
+
+    public static LevelReport Measure(string mapPath, IReadOnlyList<(string Level, int Hero)> table)
+    {
+        var map = TmjReader.ReadFile(mapPath);
+        int hero = ExpectedHero.LevelFor(map, table);
+        var parsed = InputScript.Parse(File.ReadAllText(RouteReplayer.RouteOf(mapPath)));
+        var script = parsed.Script ?? throw new LevelSourceException($"{RouteReplayer.RouteOf(mapPath)}: {parsed.Error}");
+        var route = RouteBot.Run(mapPath, new BotSetup(script.Length + RouteReplayer.GraceSeconds, Script: script) { HeroLevel = hero });
+        var person = PersonRuns.Play(mapPath, heroLevel: hero);
+        var strength = MonsterStrength.At(mapPath, map, hero);
+        var lint = MapLint.Problems(map).Concat(HudLint.Problems(mapPath, map)).ToList();
+        return new LevelReport(LevelFacts.Of(map), route, person, strength, lint, TiledCheck.Check(mapPath), map.IsChallenge);
+    }
+
+    public static string Table(IEnumerable<LevelReport> reports)
+    {
+        var c = CultureInfo.InvariantCulture;
+        var s = new StringBuilder();
+        s.AppendLine("| level | hero | length | monsters | pits | checkpoints | route | person finish | third star | person time | lowest health (route / person) | monsters' health/damage | Tiled | bar |");
+        s.AppendLine("|---|---|---|---|---|---|---|---|---|---|---|---|---|---|");
+        foreach (var r in reports)
+        {
+            var f = r.Facts;
+            string pits = f.DeadlyPits == 0 ? $"{f.FallZones}" : $"{f.FallZones} + {f.DeadlyPits} deadly";
+            string strength = r.Strength.Count == 0 ? "-" : string.Join(", ", r.Strength.Select(kv => $"{kv.Key} {kv.Value}"));
+            string time = r.Person.MedianSeconds is { } t ? string.Create(c, $"{t:0} s") : "-";
+            var misses = r.Misses();
+            string bar = misses.Count == 0 ? "clears 1-7" : string.Join("; ", misses);
+            s.AppendLine(string.Create(c,
+                $"| {f.Name} | {r.Person.HeroLevel} | {f.Length} | {f.MonsterList} | {pits} | {f.Checkpoints.Count} ({f.CheckpointList}) | {r.Route.Seconds:0.0} s{(r.Route.Ended ? "" : " (fails)")} | {r.Person.Finishes}/{r.Person.Seeds} | {r.Person.ThirdStars}/{r.Person.Seeds} | {time} | {r.Route.LowestHealth:P0} / {r.Person.LowestHealth:P0} | {strength} | {r.Tiled} | {bar} |"));
+        }
+        return s.ToString();
+    }
+
+    /// <summary>Puts the table between the markers of <paramref name="doc"/>, which must have both.</summary>
+    public static void WriteInto(string doc, string markdown)
+    {
+        string text = File.ReadAllText(doc);
+        int start = text.IndexOf(StartMarker, StringComparison.Ordinal), end = text.IndexOf(EndMarker, StringComparison.Ordinal);
+        if (start < 0 || end < start) throw new LevelSourceException($"{doc}: has no \"{StartMarker}\" ... \"{EndMarker}\" to put the table between");
+        string before = text[..(start + StartMarker.Length)], after = text[end..];
+        File.WriteAllText(doc, before + "\n" + markdown + after);
+    }
+}
