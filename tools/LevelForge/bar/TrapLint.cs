@@ -9,7 +9,7 @@ namespace Zorvik.LevelForge;
 /// <summary>
 /// Finds the spots of a map the hero can get to but not out of: a hollow too deep to jump from that is no fall zone,
 /// a ledge with no way on. It walks the grid of standing places from the hero's spawn with the hero's own reach (a
-/// jump rises <see cref="PlatformerFeel.JumpHeight"/> tiles and carries at the walking speed while it is in the air;
+/// jump rises <see cref="HeroFeel.JumpHeight"/> tiles and carries at the walking speed while it is in the air;
 /// a spring launches higher; a moving plank carries the hero along its whole path), then asks of every place it got
 /// to whether the goal (Home, or a challenge chest), a fall zone or the bottom of the map can still be reached from
 /// there. Ceilings are only looked at right over the take-off, so it errs on the side of a way out.
@@ -99,7 +99,7 @@ public static class TrapLint
             foreach (var pad in map.OfType("JumpPad"))
             {
                 float launch = pad.Has("LaunchForce") ? pad.Float("LaunchForce") : 24f;
-                _springs[((int)MathF.Floor(pad.Position.X), (int)MathF.Round(pad.Position.Y))] = launch * launch / (2f * -PlatformerFeel.Gravity);
+                _springs[((int)MathF.Floor(pad.Position.X), (int)MathF.Round(pad.Position.Y))] = launch * launch / (2f * -HeroFeel.Gravity);
             }
         }
 
@@ -170,16 +170,16 @@ public static class TrapLint
                 else if (Stands(c, r)) found.Add((c, r));
             }
             // Jumping: up to the jump's height (a spring's, on one), landing wherever the time in the air carries it.
-            float rise = _springs.TryGetValue(at, out var spring) ? MathF.Max(spring, PlatformerFeel.JumpHeight) : PlatformerFeel.JumpHeight;
+            float rise = _springs.TryGetValue(at, out var spring) ? MathF.Max(spring, HeroFeel.JumpHeight) : HeroFeel.JumpHeight;
             int headroom = 0;
             while (headroom < (int)MathF.Floor(rise) && !Wall(c0, r0 + HeroRows + headroom)) headroom++;
             float up = MathF.Min(rise, headroom + 0.2f);
-            float upTime = MathF.Sqrt(2f * up / -PlatformerFeel.Gravity);
+            float upTime = MathF.Sqrt(2f * up / -HeroFeel.Gravity);
             for (int r = r0 + (int)MathF.Floor(up); r >= 0; r--)
             {
                 float drop = up - (r - r0);
-                float time = upTime + MathF.Sqrt(2f * MathF.Max(drop, 0f) / (-PlatformerFeel.Gravity * PlatformerFeel.FallGravityMultiplier));
-                int reach = (int)MathF.Floor(PlatformerFeel.WalkSpeed * time);
+                float time = upTime + MathF.Sqrt(2f * MathF.Max(drop, 0f) / (-HeroFeel.Gravity * HeroFeel.FallGravityMultiplier));
+                int reach = (int)MathF.Floor(HeroFeel.WalkSpeed * time);
                 for (int c = c0 - reach; c <= c0 + reach; c++)
                     if ((c, r) != at && Stands(c, r)) found.Add((c, r));
             }
