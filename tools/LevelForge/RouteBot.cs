@@ -34,6 +34,7 @@ public sealed partial class RouteBot
     private int _next;
     private double _jumpFrom = -1, _jumpUntil = -1, _swingAt = -1, _lastAttack = -1, _lastPotion = -10, _lastShield = -10, _progressAt;
     private float _progressX;
+    private Vector2? _detour;
     private bool _done;
 
     private RouteBot(Runtime runtime, LevelMap map, Character hero, IReadOnlyList<string>? plan, PersonTraits? person = null)
@@ -46,6 +47,7 @@ public sealed partial class RouteBot
         _waypoints = Waypoints(map, plan);
         _progressX = hero.Transform.Position.X;
         LevelEvents.Of(runtime).Raised += e => { if (e.Type == LevelEventType.LevelComplete) _done = true; };
+        HealthEvents.Of(runtime).DamageTaken += OnDamageTaken;
     }
 
     public string Route => _route.ToString();
@@ -100,7 +102,7 @@ public sealed partial class RouteBot
         if (hero.IsDead) trace.AppendLine(string.Create(CultureInfo.InvariantCulture, $"the hero died at x {hero.Transform.Position.X:0.0}, y {hero.Transform.Position.Y:0.0}"));
         trace.AppendLine(string.Create(CultureInfo.InvariantCulture, $"the level {(bot._done ? "ended" : "did not end")}; the hero has {hero.Health?.CurrentHealth} health"));
         float? clock = map.IsChallenge && ChallengeModeIngame.Instance is { timeRun: > 0f } challenge ? challenge.timeRun : null;
-        return new BotRun(bot.Route, bot._done, trace.ToString(), clock ?? seconds, lowest, HealthShare(hero), hero.IsDead, hero.Transform.Position.X);
+        return new BotRun(bot.Route, bot._done, trace.ToString(), clock ?? seconds, lowest, HealthShare(hero), hero.IsDead, hero.Transform.Position.X) { Hits = bot._hits };
     }
 
     private static float HealthShare(Character hero) =>
@@ -158,6 +160,11 @@ public sealed partial class RouteBot
         SkipReached(feet);
         if (_next >= _waypoints.Count) return keys;
         var target = _waypoints[_next];
+        if (_detour is { } back)
+        {
+            if (MathF.Abs(back.X - feet.X) < 0.4f || target.Y <= feet.Y + 1f) _detour = null;
+            else target = back;
+        }
         int dir = target.X > feet.X + 0.2f ? 1 : target.X < feet.X - 0.2f ? -1 : 0;
 
         // Only a potion in the bag: with none the button offers a rewarded video, which a route must not lean on
@@ -221,7 +228,13 @@ public sealed partial class RouteBot
         if (grounded && ShotComing(feet)) StartJump(now);
 
         if (MathF.Abs(feet.X - _progressX) > 0.5f) { _progressX = feet.X; _progressAt = now; }
-        else if (now - _progressAt > 1.2 && grounded) { StartJump(now); _progressAt = now; }
+        else if (now - _progressAt > 1.2 && grounded)
+        {
+            // Stuck under a place too high to jump to: back to the spring for another go, else jump where it stands.
+            _detour = SpringRunUp(feet, _waypoints[_next]);
+            if (_detour is null) StartJump(now);
+            _progressAt = now;
+        }
 
         if (JumpHeld(now)) keys.Add(Keys.Space);
         return keys;
@@ -331,6 +344,22 @@ public sealed partial class RouteBot
             float dx = p.X - feet.X;
             return MathF.Abs(dx) is > 0.6f and < 2.6f && p.Y - feet.Y is > -0.2f and < 1.6f && MathF.Sign(v.X) == -MathF.Sign(dx) && MathF.Abs(v.X) > 1f;
         });
+
+    /// <summary>
+    /// Where to stand to hop onto the nearest spring again when <paramref name="target"/> is out of a jump's reach above:
+    /// a little before the spring on the side away from the target, so the hop goes its way. Null without a spring near.
+    /// </summary>
+    private Vector2? SpringRunUp(Vector2 feet, Vector2 target)
+    {
+        if (target.Y <= feet.Y + HeroFeel.JumpHeight - 0.5f) return null;
+        // A spring stays put: one seen on the way in is remembered after it has left the screen.
+        var pad = GameObject.FindObjectsOfType<JumpPad>().Where(p => Notices(p.GameObject) || SeenBefore(p.GameObject))
+            .Select(p => p.Transform.Position).Where(p => MathF.Abs(p.Y - feet.Y) < 0.6f && MathF.Abs(p.X - feet.X) < 12f)
+            .OrderBy(p => MathF.Abs(p.X - feet.X)).Cast<Vector2?>().FirstOrDefault();
+        if (pad is not { } spring) return null;
+        float side = target.X >= spring.X ? 1f : -1f;
+        return new Vector2(spring.X - side * 2.5f, spring.Y);
+    }
 
     /// <summary>A spring a short hop ahead: it launches only a hero landing on it.</summary>
     private bool PadAhead(Vector2 feet, int dir) =>

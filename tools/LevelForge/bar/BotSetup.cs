@@ -26,4 +26,14 @@ public sealed record PersonTraits(int Seed, float ReactionSeconds = 0.25f, int J
 /// What one play came to: the keys pressed, whether the level ended, the trace, the game seconds it took (a challenge:
 /// its own clock), the lowest and last share of the hero's health, whether it died and how far right it got.
 /// </summary>
-public sealed record BotRun(string Route, bool Ended, string Trace, float Seconds, float LowestHealth, float EndHealth, bool Died, float LastX);
+public sealed record BotRun(string Route, bool Ended, string Trace, float Seconds, float LowestHealth, float EndHealth, bool Died, float LastX)
+{
+    /// <summary>Every hit the hero took, in order.</summary>
+    public IReadOnlyList<HeroHit> Hits { get; init; } = [];
+
+    /// <summary>Hits from something the player had not been shown in time (off screen, behind a control, or on screen for less than the reaction time).</summary>
+    public int UnseenHits => Hits.Count(h => !h.Seen);
+}
+
+/// <summary>A hit on the hero: when (game seconds), where, how much, from what, and whether the player could have seen it coming.</summary>
+public sealed record HeroHit(float Seconds, float X, int Damage, string From, bool Seen);

@@ -37,8 +37,8 @@ public sealed class HudCover
         return new HudCover(list);
     }
 
-    /// <summary>Share of a box's screen area a control must cover to hide what is in it.</summary>
-    public const float HiddenShare = 0.4f;
+    /// <summary>Share of a box's screen area a control must cover to hide what is in it: more than half, so a head above the button still shows.</summary>
+    public const float HiddenShare = 0.5f;
 
     /// <summary>The control that covers most of a world box seen through <paramref name="view"/>, or null.</summary>
     public string? Hiding(CameraView view, WorldRect box)

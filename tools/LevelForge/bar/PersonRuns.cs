@@ -24,6 +24,16 @@ public sealed record PersonSummary(string Map, int HeroLevel, IReadOnlyList<BotR
         }
     }
 
+    /// <summary>The fastest and slowest finished runs, or null when none finished.</summary>
+    public (float Fastest, float Slowest)? TimeRange
+    {
+        get
+        {
+            var times = Runs.Where((_, i) => Finished[i]).Select(r => r.Seconds).ToList();
+            return times.Count == 0 ? null : (times.Min(), times.Max());
+        }
+    }
+
     public override string ToString()
     {
         var c = CultureInfo.InvariantCulture;
@@ -74,7 +84,10 @@ public static class PersonRuns
         for (int i = 0; i < summary.Runs.Count; i++)
         {
             var r = summary.Runs[i];
-            output.WriteLine(string.Create(c, $"seed {i + 1,2}: {(summary.Finished[i] ? "finished" : r.Died ? "died" : "stuck")} after {r.Seconds,6:0.0} s at x {r.LastX,6:0.0}, health lowest {r.LowestHealth:P0}, at the end {r.EndHealth:P0}"));
+            output.WriteLine(string.Create(c, $"seed {i + 1,2}: {(summary.Finished[i] ? "finished" : r.Died ? "died" : "stuck")} after {r.Seconds,6:0.0} s at x {r.LastX,6:0.0}, health lowest {r.LowestHealth:P0}, at the end {r.EndHealth:P0}, {r.Hits.Count} hits ({r.UnseenHits} unseen)"));
+            if (!summary.Finished[i] && Environment.GetEnvironmentVariable("FORGE_TRACE") is not null) output.Write(r.Trace);
+            foreach (var hit in r.Hits)
+                output.WriteLine(string.Create(c, $"         {hit.Seconds,6:0.0} s at x {hit.X,6:0.0}: {hit.Damage} from {hit.From}{(hit.Seen ? "" : ", unseen")}"));
         }
         output.WriteLine(summary.ToString());
         return summary.Finishes >= 8 ? 0 : 1;

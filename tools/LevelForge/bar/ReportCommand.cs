@@ -21,8 +21,8 @@ public sealed record LevelReport(LevelFacts Facts, BotRun Route, PersonSummary P
         if (LintProblems.Count > 0) misses.Add($"3/4: {LintProblems.Count} map problem(s), see `lint`");
         if (!IsChallenge)
         {
-            if (Person.MedianSeconds is not { } t || t < 45f || t > 120f)
-                misses.Add(string.Create(c, $"5: the person-mode run takes {(Person.MedianSeconds is { } s ? $"{s:0} s" : "-")}, not 45 s to 2 min"));
+            if (Person.TimeRange is not { } range || range.Fastest < 45f || range.Slowest > 120f)
+                misses.Add(string.Create(c, $"5: the person-mode runs take {(Person.TimeRange is { } r ? $"{r.Fastest:0}-{r.Slowest:0} s" : "-")}, not 45 s to 2 min"));
             var cp = Facts.Checkpoints;
             if (!cp.Any(f => f is >= 0.2f and <= 0.45f) || !cp.Any(f => f is >= 0.5f and <= 0.8f))
                 misses.Add("5: checkpoints not at about a third and two thirds");
@@ -72,7 +72,8 @@ public static class ReportCommand
         int hero = ExpectedHero.LevelFor(map, table);
         var parsed = InputScript.Parse(File.ReadAllText(RouteReplayer.RouteOf(mapPath)));
         var script = parsed.Script ?? throw new LevelSourceException($"{RouteReplayer.RouteOf(mapPath)}: {parsed.Error}");
-        var route = RouteBot.Run(mapPath, new BotSetup(script.Length + RouteReplayer.GraceSeconds, Script: script) { HeroLevel = hero });
+        // The route is replayed as it was recorded and as the route test replays it: with a new hero.
+        var route = RouteBot.Run(mapPath, new BotSetup(script.Length + RouteReplayer.GraceSeconds, Script: script));
         var person = PersonRuns.Play(mapPath, heroLevel: hero);
         var strength = MonsterStrength.At(mapPath, map, hero);
         var lint = MapLint.Problems(map).Concat(HudLint.Problems(mapPath, map)).ToList();
@@ -90,7 +91,8 @@ public static class ReportCommand
             var f = r.Facts;
             string pits = f.DeadlyPits == 0 ? $"{f.FallZones}" : $"{f.FallZones} + {f.DeadlyPits} deadly";
             string strength = r.Strength.Count == 0 ? "-" : string.Join(", ", r.Strength.Select(kv => $"{kv.Key} {kv.Value}"));
-            string time = r.Person.MedianSeconds is { } t ? string.Create(c, $"{t:0} s") : "-";
+            string time = r.Person.MedianSeconds is { } t && r.Person.TimeRange is { } range
+                ? string.Create(c, $"{t:0} s ({range.Fastest:0}-{range.Slowest:0})") : "-";
             var misses = r.Misses();
             string bar = misses.Count == 0 ? "clears 1-7" : string.Join("; ", misses);
             s.AppendLine(string.Create(c,

@@ -20,6 +20,41 @@ public sealed partial class RouteBot
     private readonly Dictionary<GameObject, double> _onScreenSince = new();
     private HudCover? _cover;
     private double _now;
+    private readonly List<HeroHit> _hits = new();
+    private readonly Dictionary<GameObject, double> _lastNoticed = new();
+
+    /// <summary>How long a player keeps in mind a monster they saw: its last shots, its fall as it dies, are no surprise.</summary>
+    private const double MemorySeconds = 1.0;
+
+    /// <summary>Notes a hit on the hero, and whether what struck (or what fired it) had been noticed by then.</summary>
+    private void OnDamageTaken(DamageTakenEvent e)
+    {
+        if (e.AffectedHealth != _hero.Health || e.DamageCaused <= 0) return;
+        var from = e.Instigator;
+        bool seen = _person is null || from is null || Noticed(from) || (from.Transform.Parent?.GameObject is { } parent && Noticed(parent));
+        string name = from?.Name ?? "?";
+        if (!seen && from is not null) name += ": " + WhyUnseen(from);
+        _hits.Add(new HeroHit((float)_now, _hero.Transform.Position.X, e.DamageCaused, name, seen));
+    }
+
+    /// <summary>Why a person would not have seen <paramref name="go"/> coming.</summary>
+    private string WhyUnseen(GameObject go)
+    {
+        if (Camera2D.Main is not { } camera) return "no camera";
+        var box = BoxOf(go, 1.8f);
+        var at = string.Create(System.Globalization.CultureInfo.InvariantCulture, $" at ({box.Center.X:0.0}, {box.Center.Y:0.0})");
+        if (!box.Overlaps(camera.ViewRect)) return "off screen" + at;
+        if (_cover?.Hiding(camera.View, box) is { } control) return $"behind the {control} button" + at;
+        return _onScreenSince.TryGetValue(go, out var since)
+            ? string.Create(System.Globalization.CultureInfo.InvariantCulture, $"on screen for only {_now - since:0.00} s") + at
+            : "came on screen as it struck" + at;
+    }
+
+    private bool Noticed(GameObject go) => Remembers(go) || (go.GetComponent<DamageOnTouch>()?.Owner is { } owner && Remembers(owner));
+
+    private bool SeenBefore(GameObject go) => _person is null || _lastNoticed.ContainsKey(go);
+
+    private bool Remembers(GameObject go) => Notices(go) || (_lastNoticed.TryGetValue(go, out var at) && _now - at <= MemorySeconds);
 
     /// <summary>Whether the bot may act on <paramref name="go"/>: always as the autopilot; as a person once noticed.</summary>
     private bool Notices(GameObject go) =>
@@ -42,6 +77,10 @@ public sealed partial class RouteBot
             _onScreenSince.TryAdd(go, now);
         }
         foreach (var gone in _onScreenSince.Keys.Where(k => !inSight.Contains(k)).ToList()) _onScreenSince.Remove(gone);
+        foreach (var known in _onScreenSince.Keys.Where(Notices)) _lastNoticed[known] = now;
+        if (Environment.GetEnvironmentVariable("FORGE_WATCH") is { } watch)
+            foreach (var (go, box) in Watched().Where(w => w.Go.Name == watch))
+                Console.WriteLine($"{now:0.00} {go.Name} active {go.ActiveInHierarchy} box {box.Min}-{box.Max} view {view.Min}-{view.Max} hidden {_cover.Hiding(lens, box)} since {(_onScreenSince.TryGetValue(go, out var t) ? t : -1):0.00}");
     }
 
     /// <summary>Everything that moves or hurts, with its box in the world.</summary>
@@ -52,6 +91,7 @@ public sealed partial class RouteBot
         foreach (var spike in GameObject.FindObjectsOfType<Spike>()) yield return (spike.GameObject, BoxOf(spike.GameObject, 0.6f));
         foreach (var pad in GameObject.FindObjectsOfType<JumpPad>()) yield return (pad.GameObject, BoxOf(pad.GameObject, 1.2f));
         foreach (var plank in GameObject.FindObjectsOfType<MovingPlatform>()) yield return (plank.GameObject, BoxOf(plank.GameObject, 0.3f));
+        foreach (var stone in GameObject.FindObjectsOfType<StoneSquare>()) yield return (stone.GameObject, BoxOf(stone.GameObject, 2f));
     }
 
     private static WorldRect BoxOf(GameObject go, float height)
