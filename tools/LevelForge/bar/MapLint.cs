@@ -9,7 +9,7 @@ namespace Zorvik.LevelForge;
 public static class MapLint
 {
     public static IReadOnlyList<string> Problems(LevelMap map) =>
-        FallZoneLint.Problems(map).Concat(TrapLint.Problems(map)).ToList();
+        FallZoneRule.Problems(map).Select(p => $"{map.File}: object {p.Zone.Id} ({p.Zone.Type}): {p.Problem}").Concat(TrapLint.Problems(map)).ToList();
 
     /// <summary>Refuses the map at <paramref name="path"/> when it breaks a rule.</summary>
     public static void Check(string path)

@@ -12,6 +12,9 @@ public sealed record PersonSummary(string Map, int HeroLevel, IReadOnlyList<BotR
     /// <summary>Finished with at least half the hero's health: the third star of an adventure.</summary>
     public int ThirdStars => Runs.Where((r, i) => Finished[i] && r.EndHealth >= 0.5f).Count();
 
+    /// <summary>Hits over all seeds from something the player could not have seen coming.</summary>
+    public int UnseenHits => Runs.Sum(r => r.UnseenHits);
+
     public float LowestHealth => Runs.Count == 0 ? 1f : Runs.Min(r => r.LowestHealth);
 
     /// <summary>The median time of the finished runs, or null when none finished.</summary>

@@ -19,6 +19,7 @@ public sealed record LevelReport(LevelFacts Facts, BotRun Route, PersonSummary P
         if (Person.Finishes < 8) misses.Add($"2: person mode finished {Person.Finishes}/{Person.Seeds}");
         if (!IsChallenge && Person.ThirdStars < 5) misses.Add($"2: third star {Person.ThirdStars}/{Person.Seeds}");
         if (LintProblems.Count > 0) misses.Add($"3/4: {LintProblems.Count} map problem(s), see `lint`");
+        if (Person.UnseenHits > 0) misses.Add($"4: {Person.UnseenHits} hit(s) from what was not in view in time, see `person`");
         if (!IsChallenge)
         {
             if (Person.TimeRange is not { } range || range.Fastest < 45f || range.Slowest > 120f)
@@ -84,8 +85,8 @@ public static class ReportCommand
     {
         var c = CultureInfo.InvariantCulture;
         var s = new StringBuilder();
-        s.AppendLine("| level | hero | length | monsters | pits | checkpoints | route | person finish | third star | person time | lowest health (route / person) | monsters' health/damage | Tiled | bar |");
-        s.AppendLine("|---|---|---|---|---|---|---|---|---|---|---|---|---|---|");
+        s.AppendLine("| level | hero | length | monsters | pits | checkpoints | route | person finish | third star | person time | unseen hits | lowest health (route / person) | monsters' health/damage | Tiled | bar |");
+        s.AppendLine("|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|");
         foreach (var r in reports)
         {
             var f = r.Facts;
@@ -96,7 +97,7 @@ public static class ReportCommand
             var misses = r.Misses();
             string bar = misses.Count == 0 ? "clears 1-7" : string.Join("; ", misses);
             s.AppendLine(string.Create(c,
-                $"| {f.Name} | {r.Person.HeroLevel} | {f.Length} | {f.MonsterList} | {pits} | {f.Checkpoints.Count} ({f.CheckpointList}) | {r.Route.Seconds:0.0} s{(r.Route.Ended ? "" : " (fails)")} | {r.Person.Finishes}/{r.Person.Seeds} | {r.Person.ThirdStars}/{r.Person.Seeds} | {time} | {r.Route.LowestHealth:P0} / {r.Person.LowestHealth:P0} | {strength} | {r.Tiled} | {bar} |"));
+                $"| {f.Name} | {r.Person.HeroLevel} | {f.Length} | {f.MonsterList} | {pits} | {f.Checkpoints.Count} ({f.CheckpointList}) | {r.Route.Seconds:0.0} s{(r.Route.Ended ? "" : " (fails)")} | {r.Person.Finishes}/{r.Person.Seeds} | {r.Person.ThirdStars}/{r.Person.Seeds} | {time} | {r.Person.UnseenHits} | {r.Route.LowestHealth:P0} / {r.Person.LowestHealth:P0} | {strength} | {r.Tiled} | {bar} |"));
         }
         return s.ToString();
     }
