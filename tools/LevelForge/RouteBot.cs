@@ -271,7 +271,7 @@ public sealed partial class RouteBot
 
     private bool IsChest(Vector2 at) => _map.OfType("BoxChallegen").Any(o => o.Position == at);
 
-    private bool ChestStands(Vector2 at) =>
+    private static bool ChestStands(Vector2 at) =>
         GameObject.FindObjectsOfType<Collider2D>()
             .Any(c => c.Enabled && c.GameObject.Name.StartsWith("BoxChallegen", StringComparison.Ordinal) && Vector2.Distance(c.Transform.Position, at) < 0.6f);
 
@@ -373,9 +373,9 @@ public sealed partial class RouteBot
         GameObject.FindObjectsOfType<Spike>().Where(s => Notices(s.GameObject)).Select(s => s.GameObject.GetComponent<BoxCollider2D>()?.Bounds).OfType<Bounds2D>().Any(b =>
             (dir > 0 ? b.Min.X - feet.X : feet.X - b.Max.X) > -0.2f && MathF.Abs(b.Center.X - feet.X) < HalfJump && MathF.Abs(b.Min.Y - feet.Y) < 0.6f);
 
-    private bool Solid(Vector2 p) => Physics2D.OverlapPoint(p, 1 << CombatLayers.Ground) is not null;
+    private static bool Solid(Vector2 p) => Physics2D.OverlapPoint(p, 1 << CombatLayers.Ground) is not null;
 
-    private bool WallAhead(Vector2 feet, int dir)
+    private static bool WallAhead(Vector2 feet, int dir)
     {
         float x = feet.X + dir * 0.85f;
         return Solid(new Vector2(x, feet.Y + 0.4f)) || Solid(new Vector2(x, feet.Y + 1.4f));
@@ -421,7 +421,7 @@ public sealed partial class RouteBot
         return plank is not null;
     }
 
-    private bool BankAhead(Vector2 feet, int dir, MovingPlatform plank)
+    private static bool BankAhead(Vector2 feet, int dir, MovingPlatform plank)
     {
         var b = plank.GameObject.GetComponent<BoxCollider2D>()!.Bounds;
         float edge = dir > 0 ? b.Max.X : b.Min.X;

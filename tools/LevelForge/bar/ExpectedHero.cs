@@ -77,7 +77,7 @@ public static class ExpectedHero
         }
         var row = data.ListHeroDetails.Count > 0 ? data.ListHeroDetails[0] : throw new LevelSourceException("the game's hero table has no row");
         data.HeroDataSave = StatsAt(row, heroLevel);
-        DataManager.SelectLevel(map.Level, map.IsChallenge);
+        DataManager.SelectLevel(map.Id);
         return data.HeroDataSave;
     }
 }

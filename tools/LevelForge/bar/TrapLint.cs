@@ -153,7 +153,7 @@ public static class TrapLint
         public bool IsGoal((int C, int R) cell) => _goals.Any(g => g.Overlaps(new WorldRect(new Vector2(cell.C, cell.R), new Vector2(cell.C + 1, cell.R + 1.8f))));
 
         /// <summary>The places one walk, jump or fall away; <paramref name="leaves"/> when a move ends in a fall zone or off the map's bottom.</summary>
-        public IEnumerable<(int, int)> Moves((int C, int R) at, out bool leaves)
+        public HashSet<(int, int)> Moves((int C, int R) at, out bool leaves)
         {
             var found = new HashSet<(int, int)>();
             leaves = InFallZone(at.C, at.R);
