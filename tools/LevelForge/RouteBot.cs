@@ -96,13 +96,14 @@ public sealed partial class RouteBot
                 trace.AppendLine(string.Create(CultureInfo.InvariantCulture, $"{now,6:0.00}  x {hero.Transform.Position.X,6:0.0}  y {hero.Transform.Position.Y,5:0.0}  hp {hero.Health?.CurrentHealth}  -> {bot._next}  [{string.Join(' ', bot._held)}]{bot.PlankNote()}"));
             host.Step();
             lowest = MathF.Min(lowest, HealthShare(hero));
+            bot.CountFalls();
         }
         float seconds = (float)(runtime.Time.Time - start);
         if (player is null) bot.Press([], runtime.Time.RealTime - realStart);
         if (hero.IsDead) trace.AppendLine(string.Create(CultureInfo.InvariantCulture, $"the hero died at x {hero.Transform.Position.X:0.0}, y {hero.Transform.Position.Y:0.0}"));
         trace.AppendLine(string.Create(CultureInfo.InvariantCulture, $"the level {(bot._done ? "ended" : "did not end")}; the hero has {hero.Health?.CurrentHealth} health"));
         float? clock = map.IsChallenge && ChallengeModeIngame.Instance is { timeRun: > 0f } challenge ? challenge.timeRun : null;
-        return new BotRun(bot.Route, bot._done, trace.ToString(), clock ?? seconds, lowest, HealthShare(hero), hero.IsDead, hero.Transform.Position.X) { Hits = bot._hits };
+        return new BotRun(bot.Route, bot._done, trace.ToString(), clock ?? seconds, lowest, HealthShare(hero), hero.IsDead, hero.Transform.Position.X) { Hits = bot._hits, Falls = bot._falls };
     }
 
     private static float HealthShare(Character hero) =>
@@ -216,7 +217,8 @@ public sealed partial class RouteBot
         else if (dir != 0)
         {
             bool riding = controller.State.StandingOnPlatform is not null;
-            bool waiting = grounded && !riding && PitAhead(feet, dir) && WaitForPlank(feet, dir);
+            bool pit = grounded && !riding && PitAhead(feet, dir);
+            bool waiting = pit && (WaitForPlank(feet, dir) || (!PlankComing(feet, dir) && FallZoneAhead(feet, dir) && !LandingInReach(feet, dir)));
             if (!waiting) keys.Add(dir > 0 ? Keys.Right : Keys.Left);
             else _progressAt = now;
             if (grounded && !waiting && PadAhead(feet, dir)) StartJump(now, 0.06f);
@@ -386,6 +388,21 @@ public sealed partial class RouteBot
     {
         var hit = Physics2D.Raycast(new Vector2(feet.X + dir * 0.45f, feet.Y + 0.05f), new Vector2(0f, -1f), 4.5f, _solidMask);
         return !hit;
+    }
+
+    /// <summary>A fall zone just ahead: a pit that reads as a pit.</summary>
+    private bool FallZoneAhead(Vector2 feet, int dir)
+    {
+        var probe = new Vector2(feet.X + dir * 1.2f, feet.Y - 1.5f);
+        return _map.OfType("CheckDeadPoint").Any(z => z.Area.Contains(probe) || (z.Area.Min.X <= probe.X && z.Area.Max.X >= probe.X && z.Area.Max.Y <= feet.Y));
+    }
+
+    /// <summary>Ground to land on within a running jump's reach ahead, up to five tiles down: the far side of a gap, seen from its lip.</summary>
+    private bool LandingInReach(Vector2 feet, int dir)
+    {
+        for (float d = 1f; d <= 5f; d += 0.25f)
+            if (Physics2D.Raycast(new Vector2(feet.X + dir * d, feet.Y + 3f), new Vector2(0f, -1f), 8f, _solidMask)) return true;
+        return false;
     }
 
     private IEnumerable<MovingPlatform> Planks() =>

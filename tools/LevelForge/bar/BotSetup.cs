@@ -28,6 +28,9 @@ public sealed record PersonTraits(int Seed, float ReactionSeconds = 0.25f, int J
 /// </summary>
 public sealed record BotRun(string Route, bool Ended, string Trace, float Seconds, float LowestHealth, float EndHealth, bool Died, float LastX)
 {
+    /// <summary>How often the hero dropped into a fall zone and was put back.</summary>
+    public int Falls { get; init; }
+
     /// <summary>Every hit the hero took, in order.</summary>
     public IReadOnlyList<HeroHit> Hits { get; init; } = [];
 

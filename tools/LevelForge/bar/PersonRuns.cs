@@ -15,6 +15,9 @@ public sealed record PersonSummary(string Map, int HeroLevel, IReadOnlyList<BotR
     /// <summary>Hits over all seeds from something the player could not have seen coming.</summary>
     public int UnseenHits => Runs.Sum(r => r.UnseenHits);
 
+    /// <summary>Falls into fall zones over all seeds.</summary>
+    public int Falls => Runs.Sum(r => r.Falls);
+
     public float LowestHealth => Runs.Count == 0 ? 1f : Runs.Min(r => r.LowestHealth);
 
     /// <summary>The median time of the finished runs, or null when none finished.</summary>
@@ -87,7 +90,7 @@ public static class PersonRuns
         for (int i = 0; i < summary.Runs.Count; i++)
         {
             var r = summary.Runs[i];
-            output.WriteLine(string.Create(c, $"seed {i + 1,2}: {(summary.Finished[i] ? "finished" : r.Died ? "died" : "stuck")} after {r.Seconds,6:0.0} s at x {r.LastX,6:0.0}, health lowest {r.LowestHealth:P0}, at the end {r.EndHealth:P0}, {r.Hits.Count} hits ({r.UnseenHits} unseen)"));
+            output.WriteLine(string.Create(c, $"seed {i + 1,2}: {(summary.Finished[i] ? "finished" : r.Died ? "died" : "stuck")} after {r.Seconds,6:0.0} s at x {r.LastX,6:0.0}, health lowest {r.LowestHealth:P0}, at the end {r.EndHealth:P0}, {r.Hits.Count} hits ({r.UnseenHits} unseen), {r.Falls} falls"));
             if (!summary.Finished[i] && Environment.GetEnvironmentVariable("FORGE_TRACE") is not null) output.Write(r.Trace);
             foreach (var hit in r.Hits)
                 output.WriteLine(string.Create(c, $"         {hit.Seconds,6:0.0} s at x {hit.X,6:0.0}: {hit.Damage} from {hit.From}{(hit.Seen ? "" : ", unseen")}"));

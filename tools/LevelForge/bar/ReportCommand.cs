@@ -85,8 +85,8 @@ public static class ReportCommand
     {
         var c = CultureInfo.InvariantCulture;
         var s = new StringBuilder();
-        s.AppendLine("| level | hero | length | monsters | pits | checkpoints | route | person finish | third star | person time | unseen hits | lowest health (route / person) | monsters' health/damage | Tiled | bar |");
-        s.AppendLine("|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|");
+        s.AppendLine("| level | hero | length | monsters | pits | checkpoints | route | person finish | third star | person time | falls | unseen hits | lowest health (route / person) | monsters' health/damage | Tiled | bar |");
+        s.AppendLine("|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|");
         foreach (var r in reports)
         {
             var f = r.Facts;
@@ -97,7 +97,7 @@ public static class ReportCommand
             var misses = r.Misses();
             string bar = misses.Count == 0 ? "clears 1-7" : string.Join("; ", misses);
             s.AppendLine(string.Create(c,
-                $"| {f.Name} | {r.Person.HeroLevel} | {f.Length} | {f.MonsterList} | {pits} | {f.Checkpoints.Count} ({f.CheckpointList}) | {r.Route.Seconds:0.0} s{(r.Route.Ended ? "" : " (fails)")} | {r.Person.Finishes}/{r.Person.Seeds} | {r.Person.ThirdStars}/{r.Person.Seeds} | {time} | {r.Person.UnseenHits} | {r.Route.LowestHealth:P0} / {r.Person.LowestHealth:P0} | {strength} | {r.Tiled} | {bar} |"));
+                $"| {f.Name} | {r.Person.HeroLevel} | {f.Length} | {f.MonsterList} | {pits} | {f.Checkpoints.Count} ({f.CheckpointList}) | {r.Route.Seconds:0.0} s{(r.Route.Ended ? "" : " (fails)")} | {r.Person.Finishes}/{r.Person.Seeds} | {r.Person.ThirdStars}/{r.Person.Seeds} | {time} | {r.Person.Falls} | {r.Person.UnseenHits} | {r.Route.LowestHealth:P0} / {r.Person.LowestHealth:P0} | {strength} | {r.Tiled} | {bar} |"));
         }
         return s.ToString();
     }

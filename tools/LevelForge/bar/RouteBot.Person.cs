@@ -21,6 +21,22 @@ public sealed partial class RouteBot
     private HudCover? _cover;
     private double _now;
     private readonly List<HeroHit> _hits = new();
+    private int _falls;
+    private bool _inFallZone;
+
+    /// <summary>Counts each time the hero drops into a fall zone (and is put back).</summary>
+    private void CountFalls()
+    {
+        // Well inside, not touching its top: a plank or a bridge over the pit carries the hero along the zone's top edge.
+        var feet = _hero.Transform.Position;
+        bool inside = _map.OfType("CheckDeadPoint").Any(z => z.Area.Contains(feet) && feet.Y < z.Area.Max.Y - 0.3f);
+        if (inside && !_inFallZone)
+        {
+            _falls++;
+            if (Environment.GetEnvironmentVariable("FORGE_DEBUG") is not null) Console.WriteLine($"{_now:0.00} fell at {feet}");
+        }
+        _inFallZone = inside;
+    }
     private readonly Dictionary<GameObject, double> _lastNoticed = new();
 
     /// <summary>How long a player keeps in mind a monster they saw: its last shots, its fall as it dies, are no surprise.</summary>
