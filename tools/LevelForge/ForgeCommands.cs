@@ -91,8 +91,16 @@ public static class ForgeCommands
         int bad = 0;
         foreach (var path in paths.SelectMany(p => Directory.Exists(p) ? Directory.GetFiles(p, "*.tmj").Order(StringComparer.Ordinal).ToArray() : new[] { p }))
         {
-            var map = Zorvik.Levels.TmjReader.ReadFile(path);
-            var problems = MapLint.Problems(map).Concat(HudLint.Problems(path, map)).ToList();
+            List<string> problems;
+            try
+            {
+                var map = Zorvik.Levels.TmjReader.ReadFile(path);
+                problems = MapLint.Problems(map).Concat(HudLint.Problems(path, map)).ToList();
+            }
+            catch (Zorvik.Levels.LevelMapException e)
+            {
+                problems = [e.Message]; // the game would not open it; the other maps are still checked
+            }
             foreach (var problem in problems) error.WriteLine(problem);
             if (problems.Count == 0) output.WriteLine($"{Path.GetFileName(path)}: clear");
             else bad++;

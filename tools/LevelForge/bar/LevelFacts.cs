@@ -7,9 +7,9 @@ namespace Zorvik.LevelForge;
 
 /// <summary>
 /// What a map holds, read from the map alone: its length, its monsters by kind, its pits and its checkpoints
-/// (each as a share of the length), and the first line of its draft, which says what the level teaches.
+/// (each as a share of the way to the goal).
 /// </summary>
-public sealed record LevelFacts(string File, string Name, int Length, IReadOnlyDictionary<string, int> Monsters, int FallZones, int DeadlyPits,
+public sealed record LevelFacts(string File, string Name, int Level, int Length, IReadOnlyDictionary<string, int> Monsters, int FallZones, int DeadlyPits,
     IReadOnlyList<float> Checkpoints)
 {
     /// <summary>Map classes of monsters and the short names the report gives them.</summary>
@@ -29,7 +29,7 @@ public sealed record LevelFacts(string File, string Name, int Length, IReadOnlyD
             : map.OfType("Home").Select(h => h.Position.X).DefaultIfEmpty(map.Width).Max();
         float span = MathF.Max(goal - spawn, 1f);
         var checkpoints = map.OfType("CheckPointPlus").Select(c => (c.Position.X - spawn) / span).Order().ToList();
-        return new LevelFacts(map.File, map.SceneName, map.Width, monsters, map.OfType("CheckDeadPoint").Count(), OpenPits(map), checkpoints);
+        return new LevelFacts(map.File, map.SceneName, map.Level, map.Width, monsters, map.OfType("CheckDeadPoint").Count(), OpenPits(map), checkpoints);
     }
 
     /// <summary>Runs of columns open to the map's bottom that no fall zone covers: falling in kills.</summary>

@@ -29,7 +29,7 @@ public sealed class ForgeFixture : IDisposable
     /// <summary>Writes LevelN.level with the legend lines and one segment of <paramref name="rows"/>, and returns its path.</summary>
     public string Draft(int level, string[] rows, params string[] legend)
     {
-        var lines = new List<string> { $"// Level {level}: a fixture.", $"name Level{level}", $"level {level}", "mode Adventure", "legend" };
+        var lines = new List<string> { "// Teaches: a fixture road.", $"name Level{level}", $"level {level}", "mode Adventure", "legend" };
         lines.AddRange(legend);
         lines.Add("segment");
         lines.AddRange(rows);

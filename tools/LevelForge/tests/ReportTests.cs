@@ -24,7 +24,7 @@ public class ReportTests
         string map = fixture.Build(7, Level);
         Assert.Equal(0, RouteCommand.Run(map, null, TextWriter.Null, TextWriter.Null));
 
-        var report = ReportCommand.Measure(map, Balance);
+        var report = ReportCommand.Measure(map, Balance, fixture.Folder);
 
         Assert.Equal(("Level 7", 40), (report.Facts.Name, report.Facts.Length));
         Assert.Equal("1 goblin", report.Facts.MonsterList);
@@ -39,10 +39,31 @@ public class ReportTests
         Assert.Contains(report.Tiled, new[] { "ok", TiledCheck.NotChecked });
 
         var row = ReportCommand.Table([report]).Split('\n')[2];
-        Assert.StartsWith("| Level 7 | 2 | 40 | 1 goblin | 1 | 1 (0.51) |", row);
+        Assert.StartsWith("| Level 7 | a fixture road. | 2 | 40 | 1 goblin | 1 | 1 (0.51) |", row);
         // Too short for a phone session and without a second checkpoint: the bar names both.
         Assert.Contains(report.Misses(), m => m.StartsWith("5: the person-mode runs take", StringComparison.Ordinal));
         Assert.Contains(report.Misses(), m => m.StartsWith("5: checkpoints", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Two_levels_of_a_chapter_teaching_the_same_idea_miss_the_bar_and_the_report_says_so()
+    {
+        using var fixture = new ForgeFixture();
+        foreach (int level in new[] { 7, 8 })
+        {
+            string map = fixture.Build(level, Level);
+            Assert.Equal(0, RouteCommand.Run(map, null, TextWriter.Null, TextWriter.Null));
+        }
+        string balance = Path.Combine(fixture.Folder, "balance.md");
+        File.WriteAllText(balance, $"{ExpectedHero.TableHeading}\n|---|---|---|\n| 1 | 0 | 1 |\n");
+        var output = new StringWriter();
+
+        int code = ReportCommand.Run(fixture.Folder, null, output, TextWriter.Null, fixture.Folder, balance);
+
+        Assert.Equal(1, code);
+        var rows = output.ToString().Split('\n');
+        Assert.DoesNotContain("teaches what", rows.Single(r => r.StartsWith("| Level 7 |", StringComparison.Ordinal)));
+        Assert.Contains("6: it teaches what Level 7 teaches", rows.Single(r => r.StartsWith("| Level 8 |", StringComparison.Ordinal)));
     }
 
     [Fact]
