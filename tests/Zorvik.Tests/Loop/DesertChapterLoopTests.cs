@@ -1,0 +1,95 @@
+using Zorvik.Data;
+using Zorvik.Engine;
+using Zorvik.Levels;
+using Zorvik.Ulity;
+
+namespace Zorvik.Tests.Loop;
+
+/// <summary>
+/// The desert chapter played in order by a player who has just beaten the forest's boss: each
+/// level briefed from the world map's level list, started, won on its recorded route, and the
+/// next one unlocked.
+/// </summary>
+public class DesertChapterLoopTests
+{
+    private const int FirstDesertLevel = 16, LastDesertLevelBeforeTheBoss = 29;
+
+    /// <summary>How long the player stays away when the energy has run out: long enough for a full bar.</summary>
+    private const double MinutesAway = 30;
+
+    [Fact]
+    public void From_a_profile_that_has_just_unlocked_level_16_through_the_desert_levels_in_order_by_the_world_map_up_to_the_boss_level_30_which_is_not_yet_in_this_build()
+    {
+        int last = ShippedDesertLevels();
+        Assert.True(last >= 20, $"the desert levels 16 to 20 at least are shipped (found up to {last})");
+        using var game = new LoopHost();
+        Prefs.SetInt(KEY.FIRST_OPEN_GAME, 1);
+        DataManager.SetLevelLast(FirstDesertLevel);
+        game.Boot();
+        game.StepUntilScene("WorldMap");
+        game.PutOffTheDailyReward();
+        OpenTheDesertLevelList(game);
+
+        for (int level = FirstDesertLevel; level <= last; level++)
+        {
+            Assert.Equal((level, false), (DataManager.LevelSelect, DataManager.IsReplay));
+            if (game.Materials.Energy < 1) WaitForEnergyAway(game);
+            int energy = game.Materials.Energy;
+            game.Tap("ButtonStart");
+            Assert.True(energy - 1 == game.Materials.Energy, $"level {level}: the start spent one of {energy} energy, left {game.Materials.Energy}");
+            game.StepUntilLevelStarts("Level " + level);
+            game.PlayRoute("Level" + level);
+            Assert.True(GameManagerExtend.Instance!.star1 == 1, $"level {level} won with its first star");
+            LeaveTheVictoryForTheMap(game);
+            Assert.Equal(level + 1, DataManager.GetLevelLast());
+            game.StepUntil(() => game.IsShown(PopupType.PopupLevelSelect), 3f, $"the level list reopened after level {level}");
+        }
+
+        // Past the last shipped level the briefing says more levels are being built, and spends nothing.
+        Assert.Equal(last + 1, DataManager.LevelSelect);
+        if (game.Materials.Energy < 1) WaitForEnergyAway(game);
+        game.Wait(0.5f);
+        int left = game.Materials.Energy;
+        game.Tap("ButtonStart");
+        game.StepUntil(() => game.IsShown(PopupType.PopupBuilding), 3f, "the notice that more levels are being built");
+        Assert.Equal(("WorldMap", left), (game.Scene, game.Materials.Energy));
+        var stars = game.Materials.ListStarsWinMain;
+        Assert.All(Enumerable.Range(FirstDesertLevel, last - FirstDesertLevel + 1), level => Assert.Contains(stars, s => s.level == level && s.star1 == 1));
+    }
+
+    /// <summary>The highest desert level n such that levels 16 to n are all shipped (the boss level 30 left out).</summary>
+    private static int ShippedDesertLevels()
+    {
+        int n = FirstDesertLevel - 1;
+        while (n < LastDesertLevelBeforeTheBoss && File.Exists(Path.Combine(LevelScenes.DefaultFolder, $"Level{n + 1}.tmj"))) n++;
+        return n;
+    }
+
+    /// <summary>BATTLE, the desert's picture in the chapter select, and the level list, briefing the last unlocked level.</summary>
+    private static void OpenTheDesertLevelList(LoopHost game)
+    {
+        game.Tap("ButtonBattle");
+        game.Tap(PopupType.PopupChapterSelect, "Root/Scroll/Content/Chapter2/Picture");
+        game.StepUntil(() => game.IsShown(PopupType.PopupLevelSelect), 5f, "the desert's level list");
+        game.Wait(0.5f);
+    }
+
+    /// <summary>From a won level to the world map: the rating offer, when it comes, is put off; the victory's menu button is pressed.</summary>
+    private static void LeaveTheVictoryForTheMap(LoopHost game)
+    {
+        game.StepUntil(() => game.IsShown(PopupType.PopupRateGame) || game.FindButton("ButtonMenu") is not null, 25f, "the rating offer or the victory's menu button");
+        if (game.IsShown(PopupType.PopupRateGame)) game.Tap("ButtonNo");
+        game.Tap("ButtonMenu", 25f);
+        game.StepUntilScene("WorldMap");
+    }
+
+    /// <summary>Out of energy, the player leaves the game for a while and comes back: the energy timer catches up from the clock.</summary>
+    private static void WaitForEnergyAway(LoopHost game)
+    {
+        game.Runtime.NotifyFocus(false);
+        game.Clock.Advance(MinutesAway * 60);
+        game.Runtime.NotifyFocus(true);
+        game.Host.Step();
+        Assert.Equal(KEY.Energy, game.Materials.Energy);
+    }
+}
