@@ -16,6 +16,8 @@ namespace Zorvik.LevelForge;
 /// waypoint is higher, strikes what stands in reach, waits at a gap for a moving plank and
 /// rides it, and drinks a potion when low and it has one. It sees the level through the physics, as the hero
 /// does; it is a tool for the designer, not a player: a route it cannot find is written by hand.
+/// In person mode (RouteBot.Person.cs) it keeps to a person's sight and timing; RouteBot.Tally.cs notes the hits
+/// and falls of a play.
 /// </summary>
 public sealed partial class RouteBot
 {
@@ -90,7 +92,7 @@ public sealed partial class RouteBot
         while (!bot._done && runtime.Time.Time - start < setup.Limit && !hero.IsDead)
         {
             double now = runtime.Time.RealTime - realStart;
-            if (player is not null) player.Apply(runtime.Input, now);
+            if (player is not null) { player.Apply(runtime.Input, now); bot._now = now; }
             else bot.Press(bot.Decide(now), now);
             if (frame++ % TraceEvery == 0)
                 trace.AppendLine(string.Create(CultureInfo.InvariantCulture, $"{now,6:0.00}  x {hero.Transform.Position.X,6:0.0}  y {hero.Transform.Position.Y,5:0.0}  hp {hero.Health?.CurrentHealth}  -> {bot._next}  [{string.Join(' ', bot._held)}]{bot.PlankNote()}"));
