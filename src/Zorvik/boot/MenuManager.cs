@@ -2,7 +2,7 @@ using System.Collections;
 using Zorvik.Data;
 using Zorvik.Engine;
 using Zorvik.Platform;
-using Zorvik.Seams;
+using Zorvik.Platform.Services;
 using Zorvik.Ulity;
 
 namespace Zorvik.Menu;

@@ -1,6 +1,5 @@
 using Zorvik.Audio;
 using Zorvik.Engine;
-using Zorvik.Seams;
 
 namespace Zorvik.Levels;
 
