@@ -1,3 +1,4 @@
+using Zorvik.Art;
 using System.Collections;
 using Microsoft.Xna.Framework;
 using Zorvik.Audio;
@@ -43,7 +44,7 @@ public class AIBossFrog : Component
     private Animator? _animator;
 
     /// <summary>The clip it was last told to play, and the children it has sprayed: what a test reads.</summary>
-    public string Animation { get; private set; } = BossClipNames.Idle;
+    public string Animation { get; private set; } = FrogBossClips.Idle;
     public int Sprayed { get; private set; }
 
     protected override void Awake()
@@ -71,11 +72,11 @@ public class AIBossFrog : Component
             yield return new WaitForSeconds(timeDelaySpawnFrogChild);
             if (isDead) yield break;
             countFrogChild -= 1;
-            Play(BossClipNames.SprayFrog);
+            Play(FrogBossClips.SprayFrog);
             SoundEffects.PlaySound(SoundNames.FrogBoss);
             Spray();
             yield return new WaitForSeconds(SprayClipSeconds);
-            if (!isDead) Play(BossClipNames.Idle);
+            if (!isDead) Play(FrogBossClips.Idle);
             yield return new WaitForSeconds(RestSeconds);
         }
     }
@@ -97,10 +98,10 @@ public class AIBossFrog : Component
         isDead = true;
         if (GetComponent<DamageOnTouch>() is { } touch) touch.DamageCaused = 0;
         DelayRigid();
-        Animation = BossClipNames.Die;
+        Animation = FrogBossClips.Die;
         if (GetComponent<SkeletonAnimation>() is { } skeleton)
-            skeleton.SetAnimation(trackIndex, BossClipNames.Die, loop: false).TimeScale = DeathClipSpeed;
-        else _animator?.Play(BossClipNames.Die);
+            skeleton.SetAnimation(trackIndex, FrogBossClips.Die, loop: false).TimeScale = DeathClipSpeed;
+        else _animator?.Play(FrogBossClips.Die);
     }
 
     /// <summary>Nothing pushes it or meets it any more.</summary>

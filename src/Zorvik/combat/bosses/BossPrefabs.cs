@@ -96,7 +96,7 @@ public static class BossPrefabs
                 f.trackIndex = SkeletonAnimation.BaseTrack;
             });
             go.GetComponent<HealthExtend>()!.Died += frog.Dead;
-            if (skeleton is not null) skeleton.Complete += e => { if (e.Name == BossClipNames.Die) frog.CallWin(); };
+            if (skeleton is not null) skeleton.Complete += e => { if (e.Name == FrogBossClips.Die) frog.CallWin(); };
             return frog;
         }
     }

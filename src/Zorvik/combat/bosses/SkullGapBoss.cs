@@ -1,3 +1,4 @@
+using Zorvik.Art;
 using System.Collections;
 using Microsoft.Xna.Framework;
 using Zorvik.Audio;
@@ -48,7 +49,7 @@ public class SkullGapBoss : BossShooter
         {
             if (count++ > 0) return;
             StopFiring();
-            Play(BossClipNames.Die);
+            Play(SkullBossClips.Die);
             SoundEffects.PlaySound(SoundNames.BossDead);
             Invoke(() => GameObject.SetActive(false), VanishSeconds);
             return;
@@ -70,12 +71,12 @@ public class SkullGapBoss : BossShooter
             {
                 isAttacking = true;
                 StartFiring();
-                Play(BossClipNames.Attack);
+                Play(SkullBossClips.Attack);
                 SoundEffects.PlaySound(SoundNames.SpiderBoss);
                 yield return new WaitForSeconds(BeatSeconds);
             }
             isAttacking = false;
-            if (!IsDead) Play(BossClipNames.Flying);
+            if (!IsDead) Play(SkullBossClips.Flying);
             StopFiring();
             yield return new WaitForSeconds(RestSeconds);
         }

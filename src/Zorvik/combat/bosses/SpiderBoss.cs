@@ -1,3 +1,4 @@
+using Zorvik.Art;
 using System.Collections;
 using Zorvik.Audio;
 using Zorvik.Seams;
@@ -62,7 +63,7 @@ public class SpiderBoss : BossShooter
             StopFiring();
             SetPathSpeed(0f);
             EyeLight?.FadeTo(0f, 0.2f);
-            Play(BossClipNames.Die);
+            Play(SpiderBossClips.Die);
             SoundEffects.PlaySound(SoundNames.BossDead);
             return;
         }
@@ -101,7 +102,7 @@ public class SpiderBoss : BossShooter
                 if (IsDead) yield break;
                 SetPathSpeed(0f);
                 SoundEffects.PlaySound(SoundNames.SpiderBoss);
-                Play(BossClipNames.Spawn);
+                Play(SpiderBossClips.Spawn);
                 if (!string.IsNullOrEmpty(SpiderChild))
                     GameObject.Runtime.Pools.GetOrCreate(KEY.Bullet).Spawn(SpiderChild, PosSpawn?.Position ?? Transform.Position);
                 yield return new WaitForSeconds(AfterSpawnSeconds);
@@ -115,7 +116,7 @@ public class SpiderBoss : BossShooter
     private IEnumerator Glow()
     {
         EyeLight?.FadeTo(1f, GlowSeconds);
-        Play(BossClipNames.Attack);
+        Play(SpiderBossClips.Attack);
         yield return new WaitForSeconds(GlowSeconds);
         EyeLight?.FadeTo(0f, GlowSeconds);
     }

@@ -1,3 +1,4 @@
+using Zorvik.Art;
 using Microsoft.Xna.Framework;
 using Zorvik.Engine;
 using Zorvik.Engine.Platformer;
@@ -72,14 +73,14 @@ public class BossFightTests
 
         w.Run(0.2f);
         Assert.True(skull.isAttacking);
-        Assert.Equal(BossClipNames.Attack, skull.Animation);
+        Assert.Equal(SkullBossClips.Attack, skull.Animation);
         var at = skull.Transform.Position;
         w.Run(3.85f);
         Assert.Equal(at, skull.Transform.Position); // it holds still while it spits
         Assert.Equal(4, weapon!.Uses);
         w.Run(0.3f);
         Assert.False(skull.isAttacking);
-        Assert.Equal(BossClipNames.Flying, skull.Animation);
+        Assert.Equal(SkullBossClips.Flying, skull.Animation);
         Assert.Equal(4, weapon.Uses);
         Assert.True(hero.Health!.CurrentHealth < hero.Health.MaximumHealth, "the fireballs or its touch reached the standing hero");
     }
@@ -93,7 +94,7 @@ public class BossFightTests
         w.Run(3.5f);
         skull.GetComponent<Health>()!.Damage(1_000_000, null, 0f, 0f);
         w.Host.Step();
-        Assert.Equal(BossClipNames.Die, skull.Animation);
+        Assert.Equal(SkullBossClips.Die, skull.Animation);
         Assert.Contains(Zorvik.Audio.SoundNames.BossDead, w.Sounds.Played);
         w.Run(0.9f);
         Assert.True(skull.GameObject.ActiveSelf);
@@ -110,12 +111,12 @@ public class BossFightTests
         var frog = BossPrefabs.AIBossFrog(w.Runtime, new Vector2(6f, 0f), Boss);
         w.Run(2.05f);
         Assert.Equal(1, frog.Sprayed);
-        Assert.Equal(BossClipNames.SprayFrog, frog.Animation);
+        Assert.Equal(FrogBossClips.SprayFrog, frog.Animation);
         var child = Assert.Single(w.World.Spawned<FrogJump>());
         Assert.True(child.Transform.LocalScale.X > 0f, "faces left as the frog king does");
         Assert.Equal(-8f, child.GetComponent<Rigidbody2D>()!.Velocity.X, 1);
         w.Run(0.5f);
-        Assert.Equal(BossClipNames.Idle, frog.Animation);
+        Assert.Equal(FrogBossClips.Idle, frog.Animation);
         Assert.Equal(1, frog.countFrogChild);
         w.Run(6.5f); // 4 s of rest and the next 2 s wait
         Assert.Equal(2, frog.Sprayed);
@@ -123,7 +124,7 @@ public class BossFightTests
         frog.GetComponent<Health>()!.Damage(1_000_000, null, 0f, 0f);
         w.Host.Step();
         Assert.True(frog.isDead);
-        Assert.Equal(BossClipNames.Die, frog.Animation);
+        Assert.Equal(FrogBossClips.Die, frog.Animation);
         Assert.Equal(0, frog.GetComponent<DamageOnTouch>()!.DamageCaused);
         Assert.False(frog.GetComponent<BoxCollider2D>()!.Enabled);
         Assert.Same(frog, AIBossFrog.Instance);
