@@ -11,7 +11,7 @@ public sealed class BossHealthBar : Component
 {
     public const string BarId = "Boss";
     public const float HideAfterDeathSeconds = 1.2f;
-    private static readonly Vector2 PanelSize = new(900f, 110f);
+    private static readonly Vector2 PanelSize = new(700f, 110f);
     private static readonly Color BossColor = new(222, 60, 60), NameColor = new(255, 236, 210);
 
     public HealthBar? Bar;
@@ -46,9 +46,9 @@ public sealed class BossHealthBar : Component
     {
         var panel = HudElements.Box("BossHealth", hud.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -30f), PanelSize, new Vector2(0.5f, 1f));
         HudElements.Picture(HudElements.Filling("Back", panel.Transform), art.Panel, HudArt.PanelColor, mode: ImageDrawMode.Sliced);
-        var name = HudElements.Label(HudElements.Box("Name", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -6f), new Vector2(860f, 40f), new Vector2(0.5f, 1f)), title, 32f);
+        var name = HudElements.Label(HudElements.Box("Name", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -6f), new Vector2(660f, 40f), new Vector2(0.5f, 1f)), title, 32f);
         name.Color = NameColor;
-        var bar = HudElements.Box("Bar", panel.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(860f, 48f), new Vector2(0.5f, 0f));
+        var bar = HudElements.Box("Bar", panel.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(660f, 48f), new Vector2(0.5f, 0f));
         HudElements.Picture(bar, art.Panel, HudArt.BarBackColor, mode: ImageDrawMode.Sliced);
         var trail = Fill("Trail", bar.Transform, art, HudArt.TrailColor);
         var fill = Fill("Fill", bar.Transform, art, BossColor);

@@ -12,10 +12,19 @@ using Zorvik.Engine.Platformer;
 /// </summary>
 public static class BossPrefabs
 {
-    public static readonly Vector2 SkullBox = new(2.2f, 2.2f), SpiderBox = new(2.2f, 2.4f), FrogBox = new(3.2f, 3.2f);
+    /// <summary>How far from the hero's head the skull hovers while it closes in.</summary>
+    public const float SkullStandOff = 1.5f;
+
+    /// <summary>Seconds of grace the hero has after a boss's touch.</summary>
+    public const float TouchGrace = 1.5f;
+
+    public static readonly Vector2 SkullBox = new(1.8f, 1.8f), SpiderBox = new(2.2f, 2.4f), FrogBox = new(3.2f, 3.2f);
 
     /// <summary>Seconds between a boss weapon's uses: each press of the fight is one use.</summary>
     public const float WeaponRest = 0.2f;
+
+    /// <summary>The wind-up from a press to the shot: the jaw opens, the eyes flare, then it comes.</summary>
+    public const float WeaponWindUp = 0.5f;
 
     /// <summary>The skull, the middle of its head at <paramref name="at"/>, flying at <paramref name="speed"/>.</summary>
     public static SkullGapBoss SkullGapBoss(Runtime runtime, Vector2 at, MonsterStats stats, float speed = 2f, GameArt? art = null, string name = "SkullGapBoss")
@@ -29,10 +38,11 @@ public static class BossPrefabs
             var skull = go.AddComponent<SkullGapBoss>(s =>
             {
                 s.Speed = speed;
+                s.StandOff = SkullStandOff;
                 s.bullet = MonsterShots.Fire;
                 s.positionBullet = muzzle.Transform;
             });
-            Arm(runtime, go, () => skull.FireAtHero());
+            Arm(runtime, go, () => skull.FireAtHero(), WeaponWindUp);
             return skull;
         }
     }
@@ -74,7 +84,7 @@ public static class BossPrefabs
                 s.SpiderChild = MonsterShots.SpiderEgg;
                 s.PosSpawn = spawn.Transform;
             });
-            Arm(runtime, go, spider.FireFan);
+            Arm(runtime, go, spider.FireFan, 0f); // its eyes have told already
             return spider;
         }
     }
@@ -115,21 +125,20 @@ public static class BossPrefabs
 
     private static GameObject Body(Runtime runtime, string name, Vector2 at, MonsterStats stats, Vector2 box, Vector2 offset)
     {
-        var go = MonsterPrefabs.Body(runtime, name, at, stats, box, offset, Vector2.One);
-        var data = go.GetComponent<MonsterData>()!;
-        data.IsBoss = true;
-        data.SetStats();
+        var go = MonsterPrefabs.Body(runtime, name, at, stats, box, offset, Vector2.One, isBoss: true);
         var health = go.GetComponent<HealthExtend>()!;
         health.IsBoss = true;
         health.DestroyOnDeath = false;
         health.DeathForce = Vector2.Zero;
-        go.GetComponent<DamageOnTouch>()!.KnockbackForce = new Vector2(10f, 7f);
+        var touch = go.GetComponent<DamageOnTouch>()!;
+        touch.KnockbackForce = new Vector2(10f, 7f);
+        touch.InvincibilityDuration = TouchGrace;
         go.GetComponent<DamageEffect>()!.TextEffectOffset = new Vector3(0f, box.Y * 0.8f, 0f);
         return go;
     }
 
     /// <summary>The weapon the fight presses: one use a press, throwing what <paramref name="fire"/> throws.</summary>
-    private static void Arm(Runtime runtime, GameObject boss, Action fire)
+    private static void Arm(Runtime runtime, GameObject boss, Action fire, float windUp)
     {
         var holder = MonsterPrefabs.Child(runtime, boss, "Weapon", Vector2.Zero);
         holder.AddComponent<WeaponAim>();
@@ -137,6 +146,7 @@ public static class BossPrefabs
         {
             w.TriggerMode = TriggerModes.SemiAuto;
             w.TimeBetweenUses = WeaponRest;
+            w.DelayBeforeUse = windUp;
             w.Fire = fire;
         });
     }

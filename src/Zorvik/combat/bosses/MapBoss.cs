@@ -135,6 +135,8 @@ public class MapBoss : Component, IBossFight
         }
         if (!_bossSeenAlive || count++ > 0) return;
         BossDead = true;
+        // The fight is won: a shot still in flight or a last hopping frog must not turn it into a defeat.
+        LevelLookup.Hero()?.Health?.DamageDisabled();
         StartCoroutine(ShowReward());
         if (DataManager.TryGetInstance(out var data))
         {

@@ -20,10 +20,13 @@ public class SkullGapBoss : BossShooter
     public float Speed = 2f;
 
     /// <summary>Tiles a second of its aimed fireballs.</summary>
-    public float ShotSpeed = 7f;
+    public float ShotSpeed = 6f;
 
     /// <summary>Where on the hero it makes for, from the hero's feet: its head, so it does not sink into the ground.</summary>
     public Vector2 ChaseOffset = new(0f, 1.2f);
+
+    /// <summary>How near that point it comes: 0 flies right into the hero; more hovers at arm's length, jaws in the hero's face.</summary>
+    public float StandOff;
 
     /// <summary>The x scale it faces left with.</summary>
     public float scaleX = 1f;
@@ -58,8 +61,13 @@ public class SkullGapBoss : BossShooter
         if (HeroPosition is not { } hero || isAttacking || Vector2.Distance(hero, Transform.Position) > Range) return;
         var target = hero + ChaseOffset;
         var to = target - Transform.Position;
-        float step = Speed * Time.DeltaTime, length = to.Length();
-        Transform.Position = length <= step ? target : Transform.Position + to * (step / length);
+        float step = Speed * Time.DeltaTime;
+        // Near enough, it keeps its distance and only sinks or rises to the hero's height.
+        if (to.Length() <= StandOff) to = new Vector2(0f, to.Y);
+        else to -= Vector2.Normalize(to) * StandOff;
+        float length = to.Length();
+        if (length < 1e-4f) return;
+        Transform.Position += to * (MathF.Min(step, length) / length);
     }
 
     protected override IEnumerator AttackCycle()

@@ -86,6 +86,7 @@ public class BossArenaTests
         Assert.Single(f.World.CompletedAt);
         Assert.Equal((1, 1), (f.World.Controller.star1, f.World.Controller.star2));
         Assert.True(f.Arena.count > 100, "watched the dead boss for many frames");
+        Assert.False(f.Hero.Health!.CanTakeDamage); // nothing left in the glade can undo the win
     }
 
     [Fact]
