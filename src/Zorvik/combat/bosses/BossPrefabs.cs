@@ -71,7 +71,7 @@ public static class BossPrefabs
             eyes.Transform.LocalScale = new Vector2(1.6f);
             var glow = MonsterLooks.Sprite(eyes, art, "wolf_eyelight", 12, new Color(255, 255, 255, 0))
                 ?? eyes.AddComponent<SpriteRenderer>(s => s.Color = new Color(255, 255, 255, 0));
-            var muzzle = MonsterPrefabs.Child(runtime, go, "PositionBullet", new Vector2(0f, -1.1f));
+            var muzzle = MonsterPrefabs.Child(runtime, go, "PositionBullet", new Vector2(0f, -0.2f)); // its fangs
             var spawn = MonsterPrefabs.Child(runtime, go, "PosSpawn", new Vector2(0f, -1.2f));
             var spider = go.AddComponent<SpiderBoss>(s =>
             {

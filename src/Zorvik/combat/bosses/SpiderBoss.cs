@@ -18,6 +18,9 @@ public class SpiderBoss : BossShooter
     public const float PassWaitSeconds = 1f, GlowSeconds = 1f, VolleyPauseStep = 0.5f, AfterSpawnSeconds = 1f, PathSpeed = 5f;
     public const int Volleys = 4;
 
+    /// <summary>A path follower stops a hair short of its point: a stop height at the path's end still counts as reached.</summary>
+    public const float ArrivalSlack = 0.01f;
+
     /// <summary>The glow over its eyes, faded in as the warning.</summary>
     public SpriteRenderer? EyeLight;
 
@@ -75,7 +78,7 @@ public class SpiderBoss : BossShooter
         while (!HeroDead && !IsDead)
         {
             yield return new WaitForSeconds(PassWaitSeconds);
-            yield return new WaitUntil(() => Transform.Position.Y <= posDestin || IsDead);
+            yield return new WaitUntil(() => Transform.Position.Y <= posDestin + ArrivalSlack || IsDead);
             if (IsDead) yield break;
             Passes++;
             if (!typeSkill)
