@@ -16,7 +16,7 @@ public sealed class BossHealthBar : Component
 
     public HealthBar? Bar;
     private Health? _boss;
-    private bool _hiding;
+    private bool _hiding, _seenAlive;
 
     /// <summary>The fraction of health shown (1 before the fight).</summary>
     public float Fraction => Bar?.Fraction ?? 1f;
@@ -27,12 +27,14 @@ public sealed class BossHealthBar : Component
         _boss = boss;
         if (boss is null) return;
         GameObject.SetActive(true);
-        Follow();
     }
 
     protected override void Update()
     {
         if (_boss is null) return;
+        // A boss still on its way in (the desert's) has no health filled in yet: the bar waits full.
+        if (_boss.CurrentHealth > 0) _seenAlive = true;
+        if (!_seenAlive) return;
         Follow();
         if (_boss.CurrentHealth > 0 || _hiding) return;
         _hiding = true;

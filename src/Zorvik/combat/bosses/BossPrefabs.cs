@@ -20,6 +20,8 @@ public static class BossPrefabs
 
     public static readonly Vector2 SkullBox = new(1.8f, 1.8f), SpiderBox = new(2.2f, 2.4f), FrogBox = new(3.2f, 3.2f);
 
+    public const float SpiderScale = 0.85f;
+
     /// <summary>Seconds between a boss weapon's uses: each press of the fight is one use.</summary>
     public const float WeaponRest = 0.2f;
 
@@ -57,6 +59,8 @@ public static class BossPrefabs
         using (runtime.BatchCreate())
         {
             var go = Body(runtime, name, route[0], stats, SpiderBox, new Vector2(0f, 0.1f));
+            // A little under its drawn size, so that at the foot of its thread, in the hero's reach, its legs clear the floor.
+            go.Transform.LocalScale = new Vector2(SpiderScale);
             go.AddComponent<Rigidbody2D>(rb => rb.BodyType = RigidbodyType2D.Kinematic);
             Dress(go, "SpiderBoss", art);
             var path = go.AddComponent<PathMovement>(p =>

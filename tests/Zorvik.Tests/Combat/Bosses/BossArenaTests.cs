@@ -141,6 +141,8 @@ public class BossArenaTests
         Assert.False(fake.ActiveSelf);
         Assert.True(f.Boss.ActiveSelf);
         Assert.Same(f.Boss, arena.BossReal);
+        Assert.True(arena.HealthBar!.GameObject.ActiveSelf, "the bar waited for the boss coming in");
+        Assert.Equal(1f, arena.HealthBar.Fraction);
 
         int gems = f.World.Materials.Gem;
         Assert.False(f.Arena.BossDead); // a boss not yet in the fight is not a dead one
