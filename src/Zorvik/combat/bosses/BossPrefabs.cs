@@ -18,7 +18,7 @@ public static class BossPrefabs
     /// <summary>Seconds of grace the hero has after a boss's touch.</summary>
     public const float TouchGrace = 1.5f;
 
-    public static readonly Vector2 SkullBox = new(1.8f, 1.8f), SpiderBox = new(2.2f, 2.4f), FrogBox = new(3.2f, 3.2f);
+    public static readonly Vector2 SkullBox = new(1.8f, 1.8f), SpiderBox = new(2.2f, 2.4f), FrogBox = new(2.0f, 3.0f);
 
     public const float SpiderScale = 0.85f;
 

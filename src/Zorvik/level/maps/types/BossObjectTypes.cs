@@ -20,7 +20,7 @@ public static class BossObjectTypes
     public static readonly string[] Bosses = ["SkullGapBoss", "SpiderBoss", "AIBossFrog", "ForstWinterBoss"];
 
     /// <summary>How high above its spot the desert boss's stand-in starts its descent.</summary>
-    public const float EntranceHeight = 9f;
+    public const float EntranceHeight = 6f;
 
     private static readonly string[] Songs = [SoundNames.MusicBoss, SoundNames.MusicBossDesert, SoundNames.MusicBossCave];
 
