@@ -22,6 +22,9 @@ public static class BossPrefabs
 
     public const float SpiderScale = 0.85f;
 
+    /// <summary>How far behind the frog king's point (to the right, facing left) his belly's middle is.</summary>
+    public const float FrogBellyX = 0.8f;
+
     /// <summary>Seconds between a boss weapon's uses: each press of the fight is one use.</summary>
     public const float WeaponRest = 0.2f;
 
@@ -98,10 +101,11 @@ public static class BossPrefabs
     {
         using (runtime.BatchCreate())
         {
-            var go = Body(runtime, name, feet, stats, FrogBox, new Vector2(0f, FrogBox.Y / 2f));
+            // The king's drawing stands behind his point: his belly, the body that meets the sword, sits a little to the back.
+            var go = Body(runtime, name, feet, stats, FrogBox, new Vector2(FrogBellyX, FrogBox.Y / 2f));
             go.AddComponent<Rigidbody2D>(rb => rb.BodyType = RigidbodyType2D.Static);
             var skeleton = Dress(go, "AIBossFrog", art);
-            var mouth = MonsterPrefabs.Child(runtime, go, "PositionBullet", new Vector2(-1.4f, 2.2f));
+            var mouth = MonsterPrefabs.Child(runtime, go, "PositionBullet", new Vector2(-0.6f, 2.2f));
             var frog = go.AddComponent<AIBossFrog>(f =>
             {
                 f.frogChild = MonsterShots.FrogChild;

@@ -176,6 +176,7 @@ public static class BossObjectTypes
         var fake = new GameObject(ctx.Runtime, "BossFake");
         fake.Transform.SetParent(holder.Transform, worldPositionStays: false);
         fake.Transform.LocalPosition = new Vector2(0f, EntranceHeight);
+        fake.Transform.LocalScale = boss.Transform.LocalScale; // the same size as the boss it gives way to
         if (ctx.Art is { } art && boss.GetComponent<SkeletonAnimation>() is { Data: { } data })
         {
             fake.AddComponent<SkeletonAnimation>(s => { s.Data = data; s.SortingOrder = 6; });
