@@ -46,7 +46,7 @@ public sealed class LevelSounds
             manager.Challenge = _sounds.Clip(SoundNames.Challenge);
             return;
         }
-        switch (Zorvik.Data.DataManager.ChapterOfLevel(map.Level))
+        switch (map.Id.Chapter)
         {
             case 0: manager.BgForest = _sounds.Clip(SoundNames.BgForest); break;
             case 1:

@@ -101,6 +101,6 @@ public static class LevelTemplate
         Log.Info($"{map.SceneName} opened on its own plays on a scratch store; no saved game is read or written.");
         new GameObject(runtime, "DataManager").AddComponent<DataManager>();
         // As if its briefing had chosen it, so its victory pays the level's reward.
-        DataManager.SelectLevel(map.Level, map.IsChallenge);
+        DataManager.SelectLevel(map.Id);
     }
 }

@@ -4,6 +4,8 @@ using Zorvik.Data;
 /// What winning an adventure level pays, as the briefing offers it: level × 10 + 40 gold and
 /// 5 gems, and on a first clear one booster as well (level 1 a potion, level 2 a shield, later
 /// levels the one the world map drew). A replay (a level below the last unlocked) pays gold only.
+/// The briefing and every other choice of a level to play (<see cref="DataManager.SelectLevel"/>)
+/// take their reward from here.
 /// </summary>
 public readonly record struct BriefingReward(int Gold, int Gem, int Potion, int Shield, bool IsReplay)
 {
