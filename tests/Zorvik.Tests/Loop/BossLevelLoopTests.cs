@@ -1,4 +1,5 @@
 using Zorvik.Data;
+using Zorvik.Levels;
 using Zorvik.Ulity;
 
 namespace Zorvik.Tests.Loop;
@@ -34,7 +35,7 @@ public class BossLevelLoopTests
     /// <summary>Level 15 chosen as its briefing would and played by its route to the boss's gems, before the victory popup pays the level's own.</summary>
     private static void Play(LoopHost game)
     {
-        DataManager.SelectLevel(15, challenge: false);
+        DataManager.SelectLevel(LevelId.Adventure(15));
         game.Runtime.Scenes.LoadNow("Level 15");
         game.StepUntilLevelStarts("Level 15");
         game.PlayRoute("Level15");

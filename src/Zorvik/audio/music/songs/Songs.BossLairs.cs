@@ -3,7 +3,7 @@ namespace Zorvik.Audio;
 internal static partial class Songs
 {
     /// <summary>The spider's lair under the dunes: D Phrygian, the oud and ney over a restless doum and a droning bass.</summary>
-    public static Song BossDesert() => new(SoundNames.MusicBossDesert, Bpm: 132, Bars: 16,
+    public static Song BossDesert() => new(SoundNames.MusicBossDesert, Bpm: 124, Bars: 16,
         Chords: "Dm Eb Dm Eb | Dm Cm Bb A | Dm Eb Dm Eb | Gm Eb A A",
         Tracks:
         [
