@@ -43,7 +43,7 @@ public sealed class BossHealthBar : Component
 
     private void Follow() => Bar?.SetValue(_boss!.CurrentHealth, 0f, _boss.MaximumHealth);
 
-    /// <summary>The bar on <paramref name="hud"/>, hidden, titled <paramref name="title"/>.</summary>
+    /// <summary>The bar on <paramref name="hud"/>, hidden, titled <paramref name="title"/>, filled as the hero's own bar is.</summary>
     public static BossHealthBar Build(LevelHud hud, HudArt art, string title)
     {
         var panel = HudElements.Box("BossHealth", hud.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -30f), PanelSize, new Vector2(0.5f, 1f));
@@ -52,22 +52,11 @@ public sealed class BossHealthBar : Component
         name.Color = NameColor;
         var bar = HudElements.Box("Bar", panel.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(660f, 48f), new Vector2(0.5f, 0f));
         HudElements.Picture(bar, art.Panel, HudArt.BarBackColor, mode: ImageDrawMode.Sliced);
-        var trail = Fill("Trail", bar.Transform, art, HudArt.TrailColor);
-        var fill = Fill("Fill", bar.Transform, art, BossColor);
+        var trail = LevelHudBuilder.BarFill("Trail", bar.Transform, art, HudArt.TrailColor);
+        var fill = LevelHudBuilder.BarFill("Fill", bar.Transform, art, BossColor);
         var health = bar.GameObject.AddComponent<HealthBar>(b => { b.PlayerId = BarId; b.Fill = fill; b.Trail = trail; });
         var boss = panel.GameObject.AddComponent<BossHealthBar>(b => b.Bar = health);
         panel.GameObject.SetActive(false);
         return boss;
-    }
-
-    private static Image Fill(string name, Transform bar, HudArt art, Color color)
-    {
-        var rect = HudElements.Filling(name, bar);
-        rect.OffsetMin = new Vector2(6f, 6f);
-        rect.OffsetMax = new Vector2(-6f, -6f);
-        var image = HudElements.Picture(rect, art.Bar, color, mode: ImageDrawMode.Filled);
-        image.FillMethod = FillMethod.Horizontal;
-        image.FillOrigin = FillOrigin.Left;
-        return image;
     }
 }
