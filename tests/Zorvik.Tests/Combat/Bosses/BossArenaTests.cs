@@ -60,6 +60,9 @@ public class BossArenaTests
         Assert.Equal(box, f.World.Camera.LevelBounds);
         Assert.Equal(box, f.Hero.FindAbility<CharacterLevelBounds>()!.Bounds);
 
+        Assert.NotNull(f.Arena.GetComponent<MuteMusic>()); // its song keeps to the music switch
+        Assert.Same(f.Arena.GetComponent<MuteMusic>()!.Source, f.Arena.musicBoss);
+
         // Undo what a start would redo, then leave and come back.
         f.Boss.SetActive(false);
         f.World.Hud.PotionButton.SetActive(true);

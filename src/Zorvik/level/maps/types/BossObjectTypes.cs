@@ -133,7 +133,9 @@ public static class BossObjectTypes
         var boss = ctx.Object(source.ObjectRef("Boss")!.Value)!;
         var go = GoalObjectTypes.Trigger(ctx, source, source.Size);
         var box = source.Area;
-        var music = go.AddComponent<AudioSource>();
+        // The fight's song keeps to the music switch, as the chapter's song does.
+        var music = go.AddComponent<AudioSource>(a => a.Loop = true);
+        go.AddComponent<MuteMusic>();
         var clip = ctx.Runtime.Services.TryGet<SynthesisedSoundEffects>(out var sounds) && sounds is not null && AudioOutput.For(ctx.Runtime) is not SilentAudioOutput
             ? sounds.Clip(source.Text("Music"))
             : null;
