@@ -13,14 +13,14 @@ using Zorvik.Engine.Platformer;
 public static class BossPrefabs
 {
     /// <summary>How far from the hero's head the skull hovers while it closes in.</summary>
-    public const float SkullStandOff = 1.5f;
+    public const float SkullStandOff = 1.7f;
 
     /// <summary>Seconds of grace the hero has after a boss's touch.</summary>
     public const float TouchGrace = 1.5f;
 
     public static readonly Vector2 SkullBox = new(1.8f, 1.8f), SpiderBox = new(2.2f, 2.4f), FrogBox = new(2.0f, 3.0f);
 
-    public const float SpiderScale = 0.85f;
+    public const float SpiderScale = 0.85f, SkullScale = 0.8f;
 
     /// <summary>How far behind the frog king's point (to the right, facing left) his belly's middle is.</summary>
     public const float FrogBellyX = 0.8f;
@@ -36,13 +36,16 @@ public static class BossPrefabs
     {
         using (runtime.BatchCreate())
         {
-            var go = Body(runtime, name, at, stats, SkullBox, Vector2.Zero);
+            var go = Body(runtime, name, at, stats, SkullBox / SkullScale, Vector2.Zero);
             go.AddComponent<Rigidbody2D>(rb => rb.BodyType = RigidbodyType2D.Kinematic);
+            // Drawn a little under its rig's size, so that hovering at arm's length it does not swallow the hero.
+            go.Transform.LocalScale = new Vector2(SkullScale);
             Dress(go, "SkullGapBoss", art);
-            var muzzle = MonsterPrefabs.Child(runtime, go, "PositionBullet", new Vector2(-0.5f, -0.7f));
+            var muzzle = MonsterPrefabs.Child(runtime, go, "PositionBullet", new Vector2(-0.6f, -0.9f)); // its jaw
             var skull = go.AddComponent<SkullGapBoss>(s =>
             {
                 s.Speed = speed;
+                s.scaleX = SkullScale;
                 s.StandOff = SkullStandOff;
                 s.bullet = MonsterShots.Fire;
                 s.positionBullet = muzzle.Transform;

@@ -25,7 +25,7 @@ public class SkullGapBoss : BossShooter
     /// <summary>Where on the hero it makes for, from the hero's feet: its head, so it does not sink into the ground.</summary>
     public Vector2 ChaseOffset = new(0f, 1.2f);
 
-    /// <summary>How near that point it comes: 0 flies right into the hero; more hovers at arm's length, jaws in the hero's face.</summary>
+    /// <summary>How far beside that point it hovers: 0 flies right into the hero; more keeps it at arm's length, jaws in the hero's face.</summary>
     public float StandOff;
 
     /// <summary>The x scale it faces left with.</summary>
@@ -59,15 +59,13 @@ public class SkullGapBoss : BossShooter
         }
         AimAtHero();
         if (HeroPosition is not { } hero || isAttacking || Vector2.Distance(hero, Transform.Position) > Range) return;
-        var target = hero + ChaseOffset;
+        // It makes for the hero's head, or with a stand-off for a spot that far beside it, on its own side.
+        float side = Transform.Position.X >= hero.X ? 1f : -1f;
+        var target = hero + ChaseOffset + new Vector2(side * StandOff, 0f);
         var to = target - Transform.Position;
-        float step = Speed * Time.DeltaTime;
-        // Near enough, it keeps its distance and only sinks or rises to the hero's height.
-        if (to.Length() <= StandOff) to = new Vector2(0f, to.Y);
-        else to -= Vector2.Normalize(to) * StandOff;
         float length = to.Length();
         if (length < 1e-4f) return;
-        Transform.Position += to * (MathF.Min(step, length) / length);
+        Transform.Position += to * (MathF.Min(Speed * Time.DeltaTime, length) / length);
     }
 
     protected override IEnumerator AttackCycle()
