@@ -22,9 +22,10 @@ internal sealed class LoopHost : IDisposable
     /// <summary>A minute of frames: the longest any one screen change may take here.</summary>
     private const int ScreenChangeFrames = 3600;
 
-    public LoopHost()
+    /// <param name="store">The profile of an earlier launch, to start the game again on it; a new empty one when null.</param>
+    public LoopHost(RecordingStore? store = null)
     {
-        Store = new RecordingStore();
+        Store = store ?? new RecordingStore();
         Host = new HeadlessHost(new RuntimeOptions { ThrowOnCallbackError = true, Store = Store });
         GameScenes.RegisterAll(Runtime, new GameSceneOptions { BootLoad = _ => new ManualLoad { Fraction = 1f, IsDone = true } });
         Ads = new DesktopAdsProvider(Runtime, AdFill.Always);
@@ -151,6 +152,20 @@ internal sealed class LoopHost : IDisposable
         Tap(PopupType.PopupDailyReward, "Root/ButtonClose");
         StepUntil(() => !IsShown(PopupType.PopupDailyReward), 2f, "the daily reward closed");
     }
+
+    /// <summary>Waits for a tutorial to lift a control above its mask (another than the one pressed last), and presses it with the pointer.</summary>
+    public void TapLifted(float seconds = 10f)
+    {
+        StepUntil(() => LiftedButton() is { } b && b != _lastLifted, seconds, "a tutorial lifting its next control");
+        _lastLifted = LiftedButton()!;
+        Press(_lastLifted);
+    }
+
+    private Button? _lastLifted;
+
+    /// <summary>The control a tutorial has lifted above its mask, once it can be tapped.</summary>
+    public Button? LiftedButton() =>
+        TutMenu.Instance?.Lifted?.GetComponent<Button>() is { } b && CanBeTapped(b) ? b : null;
 
     /// <summary>Presses and lets go of <paramref name="key"/> a frame apart, as a quick tap.</summary>
     public void Press(Microsoft.Xna.Framework.Input.Keys key)
