@@ -167,6 +167,21 @@ internal sealed class LoopHost : IDisposable
     public Button? LiftedButton() =>
         TutMenu.Instance?.Lifted?.GetComponent<Button>() is { } b && CanBeTapped(b) ? b : null;
 
+    /// <summary>
+    /// From the world map just opened after a start: puts off the daily reward, then BATTLE, the
+    /// first chapter and PLAY on the briefed level (the last unlocked one), until it starts.
+    /// </summary>
+    public void StartBriefedLevelFromTheMap()
+    {
+        PutOffTheDailyReward();
+        Tap("ButtonBattle");
+        Tap(PopupType.PopupChapterSelect, "Root/Scroll/Content/Chapter1/Picture");
+        StepUntil(() => IsShown(PopupType.PopupLevelSelect), 5f, "the level list");
+        string scene = Zorvik.Levels.LevelId.Adventure(DataManager.LevelSelect).SceneName;
+        Tap("ButtonStart");
+        StepUntilScene(scene);
+    }
+
     /// <summary>Presses and lets go of <paramref name="key"/> a frame apart, as a quick tap.</summary>
     public void Press(Microsoft.Xna.Framework.Input.Keys key)
     {
@@ -228,7 +243,8 @@ internal sealed class LoopHost : IDisposable
     /// go on after a revive, where a recorded route, timed from the level's start, cannot.
     /// </summary>
     /// <param name="plan">Where it heads, in turn (class names or "x y"); the key then the goal when null.</param>
-    public void Autopilot(string map, IReadOnlyList<string>? plan = null, float seconds = 120f)
+    /// <param name="until">Where it lets go; when the level is won if null.</param>
+    public void Autopilot(string map, IReadOnlyList<string>? plan = null, float seconds = 120f, Func<bool>? until = null)
     {
         string mapPath = Path.Combine(LevelScenes.DefaultFolder, map + ".tmj");
         var levelMap = LevelScenes.Read(Scene, mapPath);
@@ -238,7 +254,8 @@ internal sealed class LoopHost : IDisposable
         double start = Runtime.Time.Time;
         var trace = new List<string>();
         int frame = 0;
-        while (!level.IsWin && Runtime.Time.Time - start < seconds)
+        Func<bool> done = until ?? (() => level.IsWin);
+        while (!done() && Runtime.Time.Time - start < seconds)
         {
             if (frame++ % 60 == 0) trace.Add($"{hero.Transform.Position.X:0}/{hero.Transform.Position.Y:0}/{hero.Health?.CurrentHealth}");
             if (AdOnScreen is null) bot.Drive();
@@ -246,7 +263,8 @@ internal sealed class LoopHost : IDisposable
             DismissFinishedAd();
         }
         bot.LetGo();
-        Assert.True(level.IsWin, $"the autopilot did not finish {map} in {seconds} s (hero at {hero.Transform.Position}, health {hero.Health?.CurrentHealth}; each second: {string.Join(" ", trace)})");
+        Runtime.Input.ReleaseAll();
+        Assert.True(done(), $"the autopilot did not finish {map} in {seconds} s (hero at {hero.Transform.Position}, health {hero.Health?.CurrentHealth}; each second: {string.Join(" ", trace)})");
     }
 
     /// <summary>The hero takes a blow worth all its health, as from a monster; waits out a moment of invulnerability first.</summary>

@@ -15,13 +15,18 @@ public static class TutorialLift
     /// <summary>A lifted control sorts here, above the mask.</summary>
     public const int Order = 75;
 
-    /// <summary>Lifts <paramref name="obj"/>; <paramref name="back"/> is what the back key does meanwhile (nothing when null).</summary>
-    public static void AddCanvas(GameObject? obj, int order = Order, Action? back = null)
+    /// <summary>
+    /// Lifts <paramref name="obj"/>; <paramref name="back"/> is what the back key does meanwhile
+    /// (nothing when null). A picture lifted only to be seen (a health bar, a counter) is not
+    /// <paramref name="navigable"/>: the keys stay with what they pressed before.
+    /// </summary>
+    public static void AddCanvas(GameObject? obj, int order = Order, Action? back = null, bool navigable = true)
     {
         if (obj is null) return;
         var canvas = obj.GetComponent<Canvas>() ?? obj.AddComponent<Canvas>();
         canvas.OverrideSorting = true;
         canvas.SortingOrder = order;
+        if (!navigable) return;
         var scope = obj.GetComponent<NavigationScope>() ?? obj.AddComponent<NavigationScope>();
         scope.DefaultControl = obj.GetComponent<Selectable>();
         scope.Back = back;
