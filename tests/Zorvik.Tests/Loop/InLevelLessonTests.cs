@@ -156,4 +156,19 @@ public class InLevelLessonTests
         Assert.Equal(1, game.Materials.TutChallenge);
         Assert.Contains("\"TutChallenge\":1", Prefs.GetString(KEY.MATERIAL_DATA_SAVE));
     }
+
+    [Fact]
+    public void The_first_hint_zone_names_the_move_keys_from_the_start_once_the_welcome_is_over()
+    {
+        using var game = new LoopHost();
+        game.Boot();
+        game.StepUntilLevelStarts("Level 1");
+        var lesson = TutInGame.Instance!;
+        game.StepUntil(() => lesson.Step == "" && Prefs.GetInt(KEY.TUT_WELCOME) == 1, 10f, "the welcome over");
+        game.Wait(0.5f);
+        var hero = GameObject.Find("Player1")!;
+        Assert.True(lesson.ZoneHint!.ActiveSelf, $"no zone card with the hero at {hero.Transform.Position}");
+        Assert.Equal("Move", lesson.ZoneHintText!.Value);
+        Assert.Equal(["\u2190", "\u2192"], lesson.ZoneHintGlyphs!.Shown.Select(g => g.Label));
+    }
 }

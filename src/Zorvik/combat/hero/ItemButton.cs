@@ -99,7 +99,8 @@ public abstract class ItemButton : Component
     public void OnClick()
     {
         var materials = Materials;
-        if (Count(materials) <= 0)
+        // During its lesson the use is free even with none owned: the lesson asks for the press, not a video.
+        if (Count(materials) <= 0 && !TutorialRunning)
         {
             RewardedVideo.Current.ShowRewardedAd(FreeRewardDone, static () => NoticeBanner.Current.ShowText(NoticeBanner.VideoUnavailable));
             return;

@@ -45,6 +45,9 @@ public sealed class TutInGame : Component, ITutorialFlags
     public Button? tapChallenge;
     public Text? txtIntroChallenge;
 
+    /// <summary>The challenge card's glyphs: the attack to break the first chest, then the key that presses GOT IT.</summary>
+    public ControlHintView? ChallengeGlyphs;
+
     /// <summary>The HUD's potion, shield and gift buttons; the health bar (lifted with the potion); the challenge's clock and chests.</summary>
     public GameObject? ButtonPotion, ButtonShield, ButtonOpenChest, Hub, ChallengePanel;
 
@@ -66,6 +69,7 @@ public sealed class TutInGame : Component, ITutorialFlags
     private int _challengeStage;
     private bool _covered, _welcoming;
     private ITutorialFlags? _previous;
+    private (GameControl Control, string Word)? _pendingZone;
 
     protected override void Awake()
     {
@@ -74,6 +78,9 @@ public sealed class TutInGame : Component, ITutorialFlags
         TutorialFlags.Current = this;
         // Set from the start, so the hero begins the potion lesson hurt.
         IsPotion = !DataManager.IsChallengeMode && DataManager.LevelSelect == PotionLevel && Prefs.GetInt(KEY.TUT_POTION) == 0;
+        // Hidden on waking: a hint zone the hero starts in is entered in the first physics step, before any start.
+        foreach (var panel in new[] { TutWelcome, TutPotion, TutShield, TutOpenChest, TutChallengeMode, Mask, ZoneHint }) panel?.SetActive(false);
+        _welcoming = Prefs.GetInt(KEY.TUT_WELCOME) == 0 && TutWelcome is not null;
     }
 
     protected override void OnDestroy()
@@ -84,8 +91,7 @@ public sealed class TutInGame : Component, ITutorialFlags
 
     protected override void Start()
     {
-        foreach (var panel in new[] { TutWelcome, TutPotion, TutShield, TutOpenChest, TutChallengeMode, Mask, ZoneHint }) panel?.SetActive(false);
-        if (Prefs.GetInt(KEY.TUT_WELCOME) == 0 && TutWelcome is not null) StartCoroutine(Welcome());
+        if (_welcoming) StartCoroutine(Welcome());
         StartCoroutine(ItemLesson());
         if (DataManager.IsChallengeMode && DataManager.Instance.MaterialDataSave.TutChallenge == 0 && TutChallengeMode is not null) ShowChallengeRules();
     }
@@ -108,7 +114,6 @@ public sealed class TutInGame : Component, ITutorialFlags
 
     private IEnumerator Welcome()
     {
-        _welcoming = true;
         Step = "Welcome";
         var hud = LevelHud.Current;
         hud?.SetControlsVisible(false);
@@ -138,6 +143,8 @@ public sealed class TutInGame : Component, ITutorialFlags
         TutWelcome?.SetActive(false);
         _welcoming = false;
         Step = "";
+        if (_pendingZone is { } zone) ShowZoneHint(zone.Control, zone.Word);
+        _pendingZone = null;
     }
 
     // ----- the potion and the shield -----
@@ -229,6 +236,7 @@ public sealed class TutInGame : Component, ITutorialFlags
         if (txtIntroChallenge is not null) txtIntroChallenge.Value = introChallenges[0];
         ShowChallengeMask(0);
         tapChallenge?.GameObject.SetActive(false);
+        ChallengeGlyphs?.Show(GameControl.Attack);
     }
 
     /// <summary>A chest was broken while the rules show: the second rule, with the chests counted above the dimming.</summary>
@@ -239,6 +247,7 @@ public sealed class TutInGame : Component, ITutorialFlags
         if (txtIntroChallenge is not null) txtIntroChallenge.Value = introChallenges[1];
         ShowChallengeMask(2);
         Lift(ChallengePanel, navigable: false);
+        ChallengeGlyphs?.Show(GameControl.Press);
         if (tapChallenge is null) return;
         tapChallenge.GameObject.SetActive(true);
         tapChallenge.OnClick.RemoveAllListeners();
@@ -277,6 +286,12 @@ public sealed class TutInGame : Component, ITutorialFlags
     public void ShowZoneHint(GameControl control, string word)
     {
         if (ZoneHint is null) return;
+        // The welcome's card names every control already; the zone's card waits for its end.
+        if (_welcoming)
+        {
+            _pendingZone = (control, word);
+            return;
+        }
         if (ZoneHintText is not null) ZoneHintText.Value = word;
         ZoneHintGlyphs?.Show(control);
         if (!ZoneHint.ActiveSelf)
@@ -289,6 +304,7 @@ public sealed class TutInGame : Component, ITutorialFlags
     /// <summary>The hero left the zone of <paramref name="word"/>; a card another zone shows since stays.</summary>
     public void HideZoneHint(string word)
     {
+        if (_pendingZone?.Word == word) _pendingZone = null;
         if (ZoneHintText is null || ZoneHintText.Value == word) ZoneHint?.SetActive(false);
     }
 
