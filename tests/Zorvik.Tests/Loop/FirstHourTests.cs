@@ -2,7 +2,6 @@ using System.Text.Json;
 using Microsoft.Xna.Framework.Input;
 using Zorvik.Data;
 using Zorvik.Engine;
-using Zorvik.Tests.Data;
 using Zorvik.Ulity;
 
 namespace Zorvik.Tests.Loop;
@@ -23,7 +22,7 @@ public class FirstHourTests
     [Fact]
     public void The_tutorial_play_is_won_once_a_launch_after_quitting_walks_through_the_world_map_and_the_next_pays_nothing_again()
     {
-        var profile = new RecordingStore();
+        using var profile = new LoopProfile();
         string savedAfterWin;
         using (var first = new LoopHost(profile))
         {
@@ -117,11 +116,11 @@ public class FirstHourTests
         Assert.Equal(!shown, game.IsShown(PopupType.PopupDailyReward));
         if (!shown) return;
         Assert.Equal("ButtonChallenge", game.LiftedButton()!.GameObject.Name);
-        Assert.Contains(TutMenu.ChallengeEvent, game.Events.Events);
+        Assert.Contains(TutMenu.ChallengeEvent, game.Events);
         game.TapLifted();
         game.StepUntil(() => game.IsShown(PopupType.PopupLevelSelectChallenge), 3f, "the challenge list, the press's own work");
         Assert.Equal(1, Prefs.GetInt(KEY.TUT_CHALLENGE));
-        Assert.Contains(TutMenu.ChallengeDoneEvent, game.Events.Events);
+        Assert.Contains(TutMenu.ChallengeDoneEvent, game.Events);
         Assert.False(TutMenu.IsTutRunning);
     }
 }

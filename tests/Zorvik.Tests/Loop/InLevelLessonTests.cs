@@ -2,7 +2,6 @@ using Microsoft.Xna.Framework.Input;
 using Zorvik.Data;
 using Zorvik.Engine;
 using Zorvik.Engine.Platformer;
-using Zorvik.Tests.Data;
 using Zorvik.Ulity;
 
 namespace Zorvik.Tests.Loop;
@@ -10,14 +9,12 @@ namespace Zorvik.Tests.Loop;
 /// <summary>The lessons inside levels, played from the world map as a player reaches them.</summary>
 public class InLevelLessonTests
 {
-    /// <summary>A profile past the first visit and the welcome, with <paramref name="last"/> unlocked.</summary>
-    private static RecordingStore Profile(int last)
+    /// <summary>A player past the first visit and the welcome, with <paramref name="last"/> unlocked.</summary>
+    private static void PastTheFirstVisit(LoopHost game, int last)
     {
-        var profile = new RecordingStore();
-        profile.SetInt(KEY.FIRST_OPEN_GAME, 1);
-        profile.SetInt(KEY.TUT_WELCOME, 1);
-        profile.SetInt(KEY.LEVEL_CURRENT, last);
-        return profile;
+        game.Store.SetInt(KEY.FIRST_OPEN_GAME, 1);
+        game.Store.SetInt(KEY.TUT_WELCOME, 1);
+        game.Store.SetInt(KEY.LEVEL_CURRENT, last);
     }
 
     private static Health HeroHealth => GameObject.Find("Player1")!.GetComponent<Health>()!;
@@ -27,9 +24,10 @@ public class InLevelLessonTests
     [InlineData(3, "Shield", Keys.E, KEY.TUT_SHIELD)]
     public void An_item_lesson_cut_short_by_leaving_runs_again_and_once_its_key_is_pressed_it_is_stored_free_and_never_shown_again(int level, string step, Keys key, string flag)
     {
-        var profile = Profile(level);
+        using var profile = new LoopProfile();
         using (var first = new LoopHost(profile))
         {
+            PastTheFirstVisit(first, level);
             first.Boot();
             first.StepUntilScene("WorldMap");
             first.Materials.Potion = first.Materials.Shield = 2;
@@ -129,9 +127,9 @@ public class InLevelLessonTests
     [Fact]
     public void The_challenge_rules_hold_the_clock_until_their_last_press_and_are_saved_as_seen()
     {
-        var profile = Profile(6);
-        profile.SetInt(KEY.TUT_CHALLENGE, 1);
-        using var game = new LoopHost(profile);
+        using var game = new LoopHost();
+        PastTheFirstVisit(game, 6);
+        game.Store.SetInt(KEY.TUT_CHALLENGE, 1);
         game.Boot();
         game.StepUntilScene("WorldMap");
         game.PutOffTheDailyReward();

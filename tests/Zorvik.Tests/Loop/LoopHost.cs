@@ -13,7 +13,8 @@ namespace Zorvik.Tests.Loop;
 /// <summary>
 /// The whole game, headless, from an empty profile: every scene the window has (boot, loading
 /// screen, world map, the shipped levels), the desktop's platform services as a launch installs
-/// them (ads always filled), a recording store, clock and analytics. The player's hands are
+/// them (ads always filled) with the analytics in the profile database's table, a profile
+/// database in a fresh folder, and a hand-moved clock. The player's hands are
 /// <see cref="Tap"/> (a pointer press and release on a button, found by its object's name) and
 /// <see cref="PlayRoute"/> (a level's recorded input).
 /// </summary>
@@ -22,23 +23,44 @@ internal sealed class LoopHost : IDisposable
     /// <summary>A minute of frames: the longest any one screen change may take here.</summary>
     private const int ScreenChangeFrames = 3600;
 
-    /// <param name="store">The profile of an earlier launch, to start the game again on it; a new empty one when null.</param>
-    public LoopHost(RecordingStore? store = null)
+    private readonly string _folder;
+    private readonly bool _ownsFolder;
+
+    /// <param name="profile">The profile of an earlier launch, to start the game again on it; a new empty one, deleted with this host, when null.</param>
+    public LoopHost(LoopProfile? profile = null)
     {
-        Store = store ?? new RecordingStore();
+        _ownsFolder = profile is null;
+        _folder = profile?.Folder ?? Path.Combine(Path.GetTempPath(), "zorvik-loop-" + Guid.NewGuid().ToString("N"));
+        Store = new SqliteKeyValueStore(Path.Combine(_folder, "profile.db"));
         Host = new HeadlessHost(new RuntimeOptions { ThrowOnCallbackError = true, Store = Store });
         GameScenes.RegisterAll(Runtime, new GameSceneOptions { BootLoad = _ => new ManualLoad { Fraction = 1f, IsDone = true } });
         Ads = new DesktopAdsProvider(Runtime, AdFill.Always);
-        // The desktop's own services, with the clock and the analytics that this host reads in place of the real ones.
-        PlatformServices.InstallDesktop(Runtime, new DesktopPlatform(Ads) { Clock = Clock, Analytics = Events });
+        Analytics = new DesktopAnalytics(Runtime, Store, "loop");
+        // The desktop's own services, with the clock that this host moves in place of the real one.
+        PlatformServices.InstallDesktop(Runtime, new DesktopPlatform(Ads) { Clock = Clock, Analytics = Analytics });
         Runtime.Scenes.SceneLoaded += s => Visited.Add(s.Name);
     }
 
     public HeadlessHost Host { get; }
     public Runtime Runtime => Host.Runtime;
-    public RecordingStore Store { get; }
+    public SqliteKeyValueStore Store { get; }
     public ManualClock Clock { get; } = new(DataTestHost.Monday);
-    public RecordingAnalytics Events { get; } = new();
+    public DesktopAnalytics Analytics { get; }
+
+    /// <summary>
+    /// The analytics events in the profile database, oldest first. Events are written at the start
+    /// of the frame after they were logged; a tap's event comes on its last frame, so what is still
+    /// queued is written first.
+    /// </summary>
+    public List<string> Events
+    {
+        get
+        {
+            Analytics.Flush();
+            return Analytics.Table.All().Select(e => e.Name).ToList();
+        }
+    }
+
     public DesktopAdsProvider Ads { get; }
 
     /// <summary>Every scene loaded, in order.</summary>
@@ -291,5 +313,21 @@ internal sealed class LoopHost : IDisposable
             foreach (var child in Live(root.Transform.GetChild(i).GameObject)) yield return child;
     }
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        Analytics.Dispose();
+        Host.Dispose();
+        if (_ownsFolder && Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+    }
+}
+
+/// <summary>A save profile kept across launches of <see cref="LoopHost"/>, as a player's stays between runs of the game.</summary>
+internal sealed class LoopProfile : IDisposable
+{
+    public string Folder { get; } = Path.Combine(Path.GetTempPath(), "zorvik-loop-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(Folder)) Directory.Delete(Folder, recursive: true);
+    }
 }

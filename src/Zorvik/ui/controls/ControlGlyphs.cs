@@ -45,7 +45,7 @@ public static class ControlGlyphs
             ? ItemInput.WithItems(bindings)
             : ItemInput.WithItems(PlayerInputBindings.Default);
 
-    private static IReadOnlyList<ControlGlyph> Keyboard(GameControl control, PlayerInputBindings b) => control switch
+    private static ControlGlyph[] Keyboard(GameControl control, PlayerInputBindings b) => control switch
     {
         GameControl.Move => Caps(First(b.Left), First(b.Right)),
         GameControl.Crouch => Caps(First(b.Down)),
@@ -53,7 +53,7 @@ public static class ControlGlyphs
         _ => Caps(First(KeysOf(b, ButtonName(control)))),
     };
 
-    private static IReadOnlyList<ControlGlyph> Gamepad(GameControl control, PlayerInputBindings b) => control switch
+    private static ControlGlyph[] Gamepad(GameControl control, PlayerInputBindings b) => control switch
     {
         GameControl.Move => [new ControlGlyph(GlyphKind.PadButton, "L", Buttons.LeftStick)],
         GameControl.Crouch => [Pad(Buttons.DPadDown)],
