@@ -64,6 +64,7 @@ public sealed class RouteBot
         var runtime = host.Runtime;
         LevelScenes.RegisterMap(runtime, scene, mapPath, options);
         runtime.Scenes.LoadNow(scene);
+        TutInGame.Instance?.SetAllSeen(); // a route is recorded as a player past the lessons plays
         var map = LevelScenes.Read(scene, mapPath, options);
         var hero = CharacterControllerExtend.Instance?.GetComponent<Character>() ?? throw new LevelSourceException($"{file}: the scene has no hero");
         var bot = new RouteBot(runtime, map, hero, plan);

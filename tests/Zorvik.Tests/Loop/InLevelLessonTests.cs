@@ -145,12 +145,15 @@ public class InLevelLessonTests
         game.PlayRoute("LevelChallenge1", until: () => TutInGame.Instance.tapChallenge!.GameObject.ActiveSelf);
         Assert.Equal(TutInGame.introChallenges[1], TutInGame.Instance.txtIntroChallenge.Value);
         Assert.Equal(0f, ChallengeModeIngame.Instance!.timeRun);
+        var hands = InputManager.ForPlayer(game.Runtime, CharacterControllerExtend.PlayerId)!;
+        Assert.False(hands.ReadDevices); // the hero stands while the dark rules wait: a jump key presses GOT IT only
         game.Wait(0.4f);
         game.Press(Keys.Enter);
         Assert.Equal(TutInGame.introChallenges[2], TutInGame.Instance.txtIntroChallenge.Value);
         Assert.Equal(0, game.Materials.TutChallenge);
         game.Press(Keys.Enter);
         Assert.False(TutInGame.Instance.IsChallengeMode);
+        Assert.True(hands.ReadDevices);
         Assert.Equal(1, game.Materials.TutChallenge);
         Assert.Contains("\"TutChallenge\":1", Prefs.GetString(KEY.MATERIAL_DATA_SAVE));
     }

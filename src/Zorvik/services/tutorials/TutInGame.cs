@@ -81,6 +81,7 @@ public sealed class TutInGame : Component, ITutorialFlags
         // Hidden on waking: a hint zone the hero starts in is entered in the first physics step, before any start.
         foreach (var panel in new[] { TutWelcome, TutPotion, TutShield, TutOpenChest, TutChallengeMode, Mask, ZoneHint }) panel?.SetActive(false);
         _welcoming = Prefs.GetInt(KEY.TUT_WELCOME) == 0 && TutWelcome is not null;
+        IsChallengeMode = DataManager.IsChallengeMode && DataManager.Instance.MaterialDataSave.TutChallenge == 0 && TutChallengeMode is not null;
     }
 
     protected override void OnDestroy()
@@ -93,7 +94,14 @@ public sealed class TutInGame : Component, ITutorialFlags
     {
         if (_welcoming) StartCoroutine(Welcome());
         StartCoroutine(ItemLesson());
-        if (DataManager.IsChallengeMode && DataManager.Instance.MaterialDataSave.TutChallenge == 0 && TutChallengeMode is not null) ShowChallengeRules();
+        if (IsChallengeMode) StartCoroutine(ChallengeRulesAfterWelcome());
+    }
+
+    /// <summary>The rules come after the welcome's card; the clock stands still from the start all the same.</summary>
+    private IEnumerator ChallengeRulesAfterWelcome()
+    {
+        yield return new WaitWhile(() => _welcoming);
+        ShowChallengeRules();
     }
 
     protected override void Update()
@@ -108,6 +116,17 @@ public sealed class TutInGame : Component, ITutorialFlags
         }
         if (Step is "Potion" or "Shield" && _item is { isClicked: true }) EndItemLesson();
         if (Step == "Chest" && !IsOpenChest) EndChestLesson();
+    }
+
+    /// <summary>
+    /// For the level tools that prove a route, as a practised player plays it: every lesson is
+    /// stored as seen, before the level starts, so none stops the recorded hands. Never reached in play.
+    /// </summary>
+    public void SetAllSeen()
+    {
+        foreach (var key in new[] { KEY.TUT_WELCOME, KEY.TUT_POTION, KEY.TUT_SHIELD, KEY.TUT_OPENCHEST }) Prefs.SetInt(key, 1);
+        if (DataManager.TryGetInstance(out var data)) data.MaterialDataSave.TutChallenge = 1;
+        _welcoming = IsPotion = IsShield = IsOpenChest = IsChallengeMode = false;
     }
 
     // ----- the welcome -----
@@ -228,7 +247,6 @@ public sealed class TutInGame : Component, ITutorialFlags
 
     private void ShowChallengeRules()
     {
-        IsChallengeMode = true;
         _challengeStage = 0;
         Step = "Challenge";
         TutChallengeMode!.SetActive(true);
@@ -242,12 +260,13 @@ public sealed class TutInGame : Component, ITutorialFlags
     /// <summary>A chest was broken while the rules show: the second rule, with the chests counted above the dimming.</summary>
     public void TutChallenge1()
     {
-        if (!IsChallengeMode || _challengeStage != 0) return;
+        if (!IsChallengeMode || Step != "Challenge" || _challengeStage != 0) return;
         _challengeStage = 1;
         if (txtIntroChallenge is not null) txtIntroChallenge.Value = introChallenges[1];
         ShowChallengeMask(2);
         Lift(ChallengePanel, navigable: false);
         ChallengeGlyphs?.Show(GameControl.Press);
+        HoldHero(true);
         if (tapChallenge is null) return;
         tapChallenge.GameObject.SetActive(true);
         tapChallenge.OnClick.RemoveAllListeners();
@@ -266,6 +285,7 @@ public sealed class TutInGame : Component, ITutorialFlags
 
     private void EndChallengeRules()
     {
+        HoldHero(false);
         tapChallenge?.OnClick.RemoveAllListeners();
         Hide(TutChallengeMode);
         foreach (var mask in MaskChallenge) mask?.SetActive(false);
@@ -273,6 +293,17 @@ public sealed class TutInGame : Component, ITutorialFlags
         var data = DataManager.Instance;
         data.MaterialDataSave.TutChallenge = 1;
         data.SaveMaterials();
+    }
+
+    /// <summary>
+    /// While the dark rules wait for GOT IT the hero stands, as under a phone's mask: the jump key
+    /// (Space, the pad's A) then only presses the button, and no jump skips a rule unread.
+    /// </summary>
+    private static void HoldHero(bool hold)
+    {
+        if (Zorvik.Engine.Platformer.InputManager.ForPlayer(Runtime.Current, CharacterControllerExtend.PlayerId) is not { } input) return;
+        input.ReadDevices = !hold;
+        if (hold) input.ReleaseAll();
     }
 
     private void ShowChallengeMask(int index)
