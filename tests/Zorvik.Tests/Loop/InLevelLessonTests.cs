@@ -146,7 +146,7 @@ public class InLevelLessonTests
         Assert.Equal(TutInGame.introChallenges[1], TutInGame.Instance.txtIntroChallenge.Value);
         Assert.Equal(0f, ChallengeModeIngame.Instance!.timeRun);
         var hands = InputManager.ForPlayer(game.Runtime, CharacterControllerExtend.PlayerId)!;
-        Assert.False(hands.ReadDevices); // the hero stands while the dark rules wait: a jump key presses GOT IT only
+        Assert.False(hands.ReadDevices); // the hero stands while the dark rules wait: Space or A press GOT IT and do not jump
         game.Wait(0.4f);
         game.Press(Keys.Enter);
         Assert.Equal(TutInGame.introChallenges[2], TutInGame.Instance.txtIntroChallenge.Value);

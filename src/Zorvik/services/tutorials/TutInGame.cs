@@ -296,8 +296,8 @@ public sealed class TutInGame : Component, ITutorialFlags
     }
 
     /// <summary>
-    /// While the dark rules wait for GOT IT the hero stands, as under a phone's mask: the jump key
-    /// (Space, the pad's A) then only presses the button, and no jump skips a rule unread.
+    /// While the dark rules wait for GOT IT the hero stands, as under a phone's mask, which takes
+    /// every touch: Space and the pad's A then press GOT IT (the focused button) and do not also jump.
     /// </summary>
     private static void HoldHero(bool hold)
     {

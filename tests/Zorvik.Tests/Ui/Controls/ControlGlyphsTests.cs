@@ -66,4 +66,20 @@ public class ControlGlyphsTests
         Assert.Equal(GlyphKind.Screen, view.Shown.Single().Kind);
         Assert.Equal(1, view.Transform.ChildCount);
     }
+
+    [Fact]
+    public void A_hint_on_screen_follows_a_rebinding_made_while_it_shows()
+    {
+        using var host = new HeadlessHost();
+        var hands = new GameObject("Hands").AddComponent<InputManager>(m => m.PlayerId = CharacterControllerExtend.PlayerId);
+        var canvas = new GameObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        var view = RectTransform.Create("Hint", canvas.Transform).GameObject.AddComponent<ControlHintView>(v => v.Controls = [GameControl.Jump]);
+        host.Step();
+        Assert.Equal("Space", view.Shown.Single().Label);
+
+        hands.Bindings = hands.Bindings.WithButton(InputManager.JumpButtonName, [Keys.K], [Buttons.A]);
+        host.Step();
+        Assert.Equal("K", view.Shown.Single().Label);
+    }
 }
