@@ -69,7 +69,7 @@ public class InLevelLessonTests
     }
 
     [Fact]
-    public void The_welcome_hides_the_on_screen_controls_shows_every_control_once_and_is_stored_at_its_end()
+    public void The_welcome_hides_the_on_screen_controls_until_its_card_shows_every_control_once_and_is_stored_at_its_end()
     {
         using var game = new LoopHost();
         game.Boot();
@@ -78,6 +78,7 @@ public class InLevelLessonTests
         Assert.Equal("Welcome", TutInGame.Instance!.Step);
         Assert.False(LevelHud.Current!.ControlButtons!.ActiveSelf);
         game.StepUntil(() => TutInGame.Instance.IntroWelcome is { IsActiveAndEnabled: true, Alpha: 1f }, 4f, "the card of controls");
+        Assert.True(LevelHud.Current.ControlButtons.ActiveSelf); // back for the finger while the card is read
         var rows = TutInGame.Instance.IntroWelcome!.GameObject.GetComponentsInChildren<ControlHintView>();
         Assert.Equal(TutInGameView.WelcomeControls.Length, rows.Length);
         Assert.All(rows, r => Assert.NotEmpty(r.Shown));

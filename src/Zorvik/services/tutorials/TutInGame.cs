@@ -149,6 +149,9 @@ public sealed class TutInGame : Component, ITutorialFlags
             IntroWelcome.GameObject.SetActive(true);
             IntroWelcome.FadeTo(1f, IntroFadeSeconds);
         }
+        // The card takes no taps and covers no control: a finger can play while it is read.
+        hud?.SetControlsVisible(true);
+        hud?.SetJoystickVisible(true);
         Invoke(DelayWelcome, WelcomeReadSeconds);
     }
 
