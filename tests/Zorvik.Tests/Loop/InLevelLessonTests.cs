@@ -34,8 +34,11 @@ public class InLevelLessonTests
             first.StartBriefedLevelFromTheMap();
             first.StepUntil(() => TutInGame.Instance?.Step == step, 3f, $"the {step} lesson");
             Assert.Equal(level == 2, HeroHealth.CurrentHealth < HeroHealth.MaximumHealth); // the potion lesson starts hurt
-            // The pause still comes, over the lesson; Menu leaves the level with the lesson undone.
-            first.Press(Keys.Escape);
+            // The pause still comes over the lesson, by key or by the pause button kept above the mask;
+            // Menu leaves the level with the lesson undone.
+            Assert.Contains(LevelHud.Current!.Transform.Find("ButtonPause")!.GameObject, TutInGame.Instance!.Lifted);
+            if (level == 2) first.Press(Keys.Escape);
+            else first.Tap("ButtonPause");
             first.StepUntil(() => first.IsShown(PopupType.PopupPause), 2f, "the pause over the lesson");
             Assert.False(TutInGame.Instance!.GetComponent<Canvas>()!.Enabled);
             first.Tap("ButtonMenu");

@@ -51,6 +51,9 @@ public sealed class TutInGame : Component, ITutorialFlags
     /// <summary>The HUD's potion, shield and gift buttons; the health bar (lifted with the potion); the challenge's clock and chests.</summary>
     public GameObject? ButtonPotion, ButtonShield, ButtonOpenChest, Hub, ChallengePanel;
 
+    /// <summary>The HUD's pause button, lifted with every lesson's mask so a finger can always pause.</summary>
+    public GameObject? PauseButton;
+
     /// <summary>The card of a hint zone of the map ("Jump" here), naming the control.</summary>
     public GameObject? ZoneHint;
     public Text? ZoneHintText;
@@ -271,6 +274,7 @@ public sealed class TutInGame : Component, ITutorialFlags
         ChallengeGlyphs?.Show(GameControl.Press);
         HoldHero(true);
         if (tapChallenge is null) return;
+        Lift(PauseButton, navigable: false); // above the dark rules, as above every mask
         tapChallenge.GameObject.SetActive(true);
         tapChallenge.OnClick.RemoveAllListeners();
         tapChallenge.OnClick.AddListener(TutChallenge2);
@@ -348,6 +352,7 @@ public sealed class TutInGame : Component, ITutorialFlags
     {
         Step = step;
         Mask?.SetActive(true);
+        Lift(PauseButton, navigable: false);
         if (hint is null) return;
         hint.SetActive(true);
         TutorialPanels.PopIn(hint, PopInSeconds);

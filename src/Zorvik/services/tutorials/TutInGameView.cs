@@ -59,6 +59,7 @@ public static class TutInGameView
             g.ButtonOpenChest = hud.GiftButton?.GameObject;
             g.Hub = hud.Transform.Find("Health")?.GameObject;
             g.ChallengePanel = hud.Transform.Find("Challenge")?.GameObject;
+            g.PauseButton = hud.Transform.Find("ButtonPause")?.GameObject;
         });
     }
 
