@@ -16,6 +16,8 @@ namespace Zorvik.LevelForge;
 /// waypoint is higher, strikes what stands in reach, waits at a gap for a moving plank and
 /// rides it, and drinks a potion when low and it has one. It sees the level through the physics, as the hero
 /// does; it is a tool for the designer, not a player: a route it cannot find is written by hand.
+/// In person mode (RouteBot.Person.cs) it keeps to a person's sight and timing; RouteBot.Tally.cs notes the hits
+/// and falls of a play.
 /// </summary>
 public sealed partial class RouteBot
 {
@@ -80,6 +82,7 @@ public sealed partial class RouteBot
         if (setup.HeroLevel is { } heroLevel) ExpectedHero.StartData(runtime, map, heroLevel);
         LevelScenes.RegisterMap(runtime, scene, mapPath, options);
         runtime.Scenes.LoadNow(scene);
+        TutInGame.Instance?.SetAllSeen(); // a route is recorded as a player past the lessons plays
         var hero = CharacterControllerExtend.Instance?.GetComponent<Character>() ?? throw new LevelSourceException($"{file}: the scene has no hero");
         var bot = new RouteBot(runtime, map, hero, setup.Plan, setup.Person);
         bot._route.AppendLine(CultureInfo.InvariantCulture, $"# {map.SceneName}, \"{map.Title}\": recorded by LevelForge's autopilot.");
@@ -90,10 +93,10 @@ public sealed partial class RouteBot
         while (!bot._done && runtime.Time.Time - start < setup.Limit && !hero.IsDead)
         {
             double now = runtime.Time.RealTime - realStart;
-            if (player is not null) player.Apply(runtime.Input, now);
+            if (player is not null) { player.Apply(runtime.Input, now); bot._now = now; }
             else bot.Press(bot.Decide(now), now);
             if (frame++ % TraceEvery == 0)
-                trace.AppendLine(string.Create(CultureInfo.InvariantCulture, $"{now,6:0.00}  x {hero.Transform.Position.X,6:0.0}  y {hero.Transform.Position.Y,5:0.0}  hp {hero.Health?.CurrentHealth}  -> {bot._next}  [{string.Join(' ', bot._held)}]{bot.PlankNote()}"));
+                trace.AppendLine(string.Create(CultureInfo.InvariantCulture, $"{now,6:0.00}  x {hero.Transform.Position.X,6:0.0}  y {hero.Transform.Position.Y,5:0.0}  hp {hero.Health?.CurrentHealth}  -> {bot._next}  [{string.Join(' ', bot._held)}]{bot.PlankNote()}{BossNote()}"));
             host.Step();
             lowest = MathF.Min(lowest, HealthShare(hero));
             bot.CountFalls();
@@ -327,6 +330,12 @@ public sealed partial class RouteBot
             .Select(m => m.DamageArea!.GetComponent<BoxCollider2D>()!.Bounds).Select(b => string.Create(c, $"sword {b.Min.X:0.00},{b.Min.Y:0.00}-{b.Max.X:0.00},{b.Max.Y:0.00}"));
         return string.Join("; ", foes.Concat(swords));
     }
+
+    /// <summary>For the trace: the boss's health and place once its fight has started.</summary>
+    private static string BossNote() =>
+        MapBoss.Instance is { isFighting: true, SpiderBoss: { } boss } && boss.GetComponent<Health>() is { } health
+            ? string.Create(CultureInfo.InvariantCulture, $"  boss hp {health.CurrentHealth} at {boss.Transform.Position.X:0.0},{boss.Transform.Position.Y:0.0}")
+            : "";
 
     private string PlankNote()
     {

@@ -8,23 +8,24 @@ namespace Zorvik.Tests.Loop;
 /// <summary>
 /// The desert chapter played in order by a player who has just beaten the forest's boss: each
 /// level briefed from the world map's level list, started, won on its recorded route, and the
-/// next one unlocked.
+/// next one unlocked, the boss of level 30 last.
 /// </summary>
 public class DesertChapterLoopTests
 {
-    private const int FirstDesertLevel = 16, LastDesertLevelBeforeTheBoss = 29;
+    private const int FirstDesertLevel = 16, BossLevel = 30;
 
     /// <summary>How long the player stays away when the energy has run out: long enough for a full bar.</summary>
     private const double MinutesAway = 30;
 
     [Fact]
-    public void From_a_profile_that_has_just_unlocked_level_16_through_the_desert_levels_in_order_by_the_world_map_up_to_the_boss_level_30_which_is_not_yet_in_this_build()
+    public void From_a_profile_that_has_just_unlocked_level_16_through_the_desert_levels_16_to_30_in_order_by_the_world_map_the_boss_included()
     {
         int last = ShippedDesertLevels();
-        Assert.True(last >= 20, $"the desert levels 16 to 20 at least are shipped (found up to {last})");
+        Assert.True(last == BossLevel, $"the desert levels 16 to 30 are all shipped (found up to {last})");
         using var game = new LoopHost();
-        Prefs.SetInt(KEY.FIRST_OPEN_GAME, 1);
-        DataManager.SetLevelLast(FirstDesertLevel);
+        game.Store.SetInt(KEY.FIRST_OPEN_GAME, 1); // the world map's walk-through long done
+        game.Store.SetInt(KEY.TUT_CHALLENGE, 1); // and the challenge list's hint
+        game.Store.SetInt(KEY.LEVEL_CURRENT, FirstDesertLevel);
         game.Boot();
         game.StepUntilScene("WorldMap");
         game.PutOffTheDailyReward();
@@ -42,26 +43,20 @@ public class DesertChapterLoopTests
             Assert.True(GameManagerExtend.Instance!.star1 == 1, $"level {level} won with its first star");
             LeaveTheVictoryForTheMap(game);
             Assert.Equal(level + 1, DataManager.GetLevelLast());
-            game.StepUntil(() => game.IsShown(PopupType.PopupLevelSelect), 3f, $"the level list reopened after level {level}");
+            if (level < BossLevel) game.StepUntil(() => game.IsShown(PopupType.PopupLevelSelect), 3f, $"the level list reopened after level {level}");
         }
 
-        // Past the last shipped level the briefing says more levels are being built, and spends nothing.
-        Assert.Equal(last + 1, DataManager.LevelSelect);
-        if (game.Materials.Energy < 1) WaitForEnergyAway(game);
-        game.Wait(0.5f);
-        int left = game.Materials.Energy;
-        game.Tap("ButtonStart");
-        game.StepUntil(() => game.IsShown(PopupType.PopupBuilding), 3f, "the notice that more levels are being built");
-        Assert.Equal(("WorldMap", left), (game.Scene, game.Materials.Energy));
+        // The boss beaten, the cave's first level is the one unlocked.
+        Assert.Equal(BossLevel + 1, DataManager.GetLevelLast());
         var stars = game.Materials.ListStarsWinMain;
         Assert.All(Enumerable.Range(FirstDesertLevel, last - FirstDesertLevel + 1), level => Assert.Contains(stars, s => s.level == level && s.star1 == 1));
     }
 
-    /// <summary>The highest desert level n such that levels 16 to n are all shipped (the boss level 30 left out).</summary>
+    /// <summary>The highest desert level n such that levels 16 to n are all shipped.</summary>
     private static int ShippedDesertLevels()
     {
         int n = FirstDesertLevel - 1;
-        while (n < LastDesertLevelBeforeTheBoss && File.Exists(Path.Combine(LevelScenes.DefaultFolder, $"Level{n + 1}.tmj"))) n++;
+        while (n < BossLevel && File.Exists(Path.Combine(LevelScenes.DefaultFolder, $"Level{n + 1}.tmj"))) n++;
         return n;
     }
 

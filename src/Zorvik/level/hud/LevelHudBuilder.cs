@@ -100,7 +100,7 @@ public static class LevelHudBuilder
         hud.HealthText = text;
     }
 
-    private static Image BarFill(string name, Transform bar, HudArt art, Color color)
+    internal static Image BarFill(string name, Transform bar, HudArt art, Color color)
     {
         var rect = HudElements.Filling(name, bar);
         rect.OffsetMin = new Vector2(7f, 7f);
