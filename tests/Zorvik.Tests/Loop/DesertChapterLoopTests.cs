@@ -8,7 +8,7 @@ namespace Zorvik.Tests.Loop;
 /// <summary>
 /// The desert chapter played in order by a player who has just beaten the forest's boss: each
 /// level briefed from the world map's level list, started, won on its recorded route, and the
-/// next one unlocked, the boss of level 30 last.
+/// reward paid and the next one unlocked, the boss of level 30 last.
 /// </summary>
 public class DesertChapterLoopTests
 {
@@ -36,12 +36,16 @@ public class DesertChapterLoopTests
             Assert.Equal((level, false), (DataManager.LevelSelect, DataManager.IsReplay));
             if (game.Materials.Energy < 1) WaitForEnergyAway(game);
             int energy = game.Materials.Energy;
+            var (gold, gems) = (game.Materials.Gold, game.Materials.Gem);
             game.Tap("ButtonStart");
             Assert.True(energy - 1 == game.Materials.Energy, $"level {level}: the start spent one of {energy} energy, left {game.Materials.Energy}");
             game.StepUntilLevelStarts("Level " + level);
             game.PlayRoute("Level" + level);
             Assert.True(GameManagerExtend.Instance!.star1 == 1, $"level {level} won with its first star");
             LeaveTheVictoryForTheMap(game);
+            // A first clear pays at least the briefing's gold and gems (the coins picked up and a boss's gems besides).
+            var paid = BriefingReward.For(level, level, 0);
+            Assert.True(game.Materials.Gold >= gold + paid.Gold && game.Materials.Gem >= gems + paid.Gem, $"level {level} paid {game.Materials.Gold - gold} gold and {game.Materials.Gem - gems} gems, less than its {paid.Gold} and {paid.Gem}");
             Assert.Equal(level + 1, DataManager.GetLevelLast());
             if (level < BossLevel) game.StepUntil(() => game.IsShown(PopupType.PopupLevelSelect), 3f, $"the level list reopened after level {level}");
         }
