@@ -16,4 +16,11 @@ public interface IKeyValueStore : IDisposable
     bool HasKey(string key);
     void DeleteKey(string key);
     void DeleteAll();
+
+    /// <summary>
+    /// Runs <paramref name="writes"/> as one unit: every write it makes lands together when it
+    /// returns, or none does when it throws (the exception goes on to the caller). Reads inside
+    /// see the unit's own writes. A batch inside a batch joins the outer one.
+    /// </summary>
+    void Batch(Action writes);
 }

@@ -151,6 +151,7 @@ public class WholeLoopTests
         int gold = game.Materials.Gold;
         game.Press(Microsoft.Xna.Framework.Input.Keys.Enter);
         game.StepUntil(() => game.Materials.Gold > gold, 6f, "the day's gold");
+        game.StepUntil(() => !game.IsShown(PopupType.PopupReward), 4f, "the reward popup's end");
         game.Wait(0.5f);
         game.Press(Microsoft.Xna.Framework.Input.Keys.Escape);
         game.StepUntil(() => !game.IsShown(PopupType.PopupDailyReward), 2f, "the daily reward closed");
