@@ -24,7 +24,7 @@ public static class Program
 
         if (options.ReviewFolder is { } review) return AssetReview.Write(review);
 
-        FontFiles fonts;
+        FontFiles fonts = default!;
         GameSession session;
         try
         {
@@ -39,6 +39,7 @@ public static class Program
         catch (LaunchRefusedException ex)
         {
             Console.Error.WriteLine($"Zorvik: {ex.Message}");
+            if (ex.ShowInWindow) LaunchNotice.Show(options, fonts, ex);
             return ex.ExitCode;
         }
 
