@@ -39,8 +39,8 @@ public class WholeLoopTests
         Assert.Equal((2, false, 60, 5, 0, 1), (DataManager.LevelSelect, DataManager.IsReplay, DataManager.amountGold, DataManager.amountGem, DataManager.amountPotion, DataManager.amountShield));
         Assert.Equal(5, game.Materials.Energy);
         game.Tap("ButtonStart");
-        Assert.Equal(4, game.Materials.Energy);
         game.StepUntilScene("Level 2");
+        Assert.Equal(4, game.Materials.Energy);
 
         // Struck down before any checkpoint: no revive is offered, the defeat popup comes.
         game.Wait(1f);
@@ -165,7 +165,7 @@ public class WholeLoopTests
         Assert.Equal(2, DataManager.LevelSelect);
         game.Press(Microsoft.Xna.Framework.Input.Keys.Enter); // PLAY
 
-        Assert.Equal(4, game.Materials.Energy);
         game.StepUntilLevelStarts("Level 2");
+        Assert.Equal(4, game.Materials.Energy);
     }
 }

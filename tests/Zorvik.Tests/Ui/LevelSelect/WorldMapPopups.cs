@@ -21,6 +21,7 @@ internal sealed class WorldMapPopups : IDisposable
         Scene = new PopupScene(BootRoute.WorldMap);
         foreach (int level in ShippedLevels) Runtime.Scenes.Register("Level " + level, _ => { });
         Runtime.Scenes.SceneLoaded += s => Loaded.Add(s.Name);
+        LevelStart.Install(Runtime);
         LoadingCurtain.Current = Curtain;
         Zorvik.Seams.Analytics.Current = Analytics;
         Popups.Current = new RecordingSpawner(Scene.Manager, Requested);

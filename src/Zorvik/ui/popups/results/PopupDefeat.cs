@@ -50,7 +50,7 @@ public sealed class PopupDefeat : Component
 
     // ----- buttons -----
 
-    /// <summary>Plays the level again for one energy; with none left the energy popup opens over this one.</summary>
+    /// <summary>Plays the level again for one energy, taken once it has built; with none left the energy popup opens over this one.</summary>
     public void OnClickButtonReplay()
     {
         Analytics.Current.LogEvent("button_replay");
@@ -61,8 +61,7 @@ public sealed class PopupDefeat : Component
         }
         Leave(ResultsRoute.ReplayBehindCurtain(static () =>
         {
-            Materials.Energy -= 1;
-            DataManager.Instance.SaveMaterials();
+            LevelStart.ChargeEnergyOnBuild(ResultsRoute.ActiveScene);
             ResultsRoute.RaiseUnPause();
         }));
     }
