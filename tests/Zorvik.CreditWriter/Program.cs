@@ -19,6 +19,12 @@ public static class Program
     private const int MaxGrants = 100_000;
     public const int CycleLength = 200;
 
+    /// <summary>The calendar's seven days; then the cycle starts over, as in the game.</summary>
+    public const int DailyCycle = 7;
+
+    /// <summary>Wins before the victories start over: the last unlocked level stays within the chapters.</summary>
+    public const int VictoryCycle = 50;
+
     public const int DailyGold = 100;
     public const int ChestGold = 50, ChestGem = 7, ChestPotion = 1;
     public const int VictoryGold = 100, VictoryGem = 2, VictoryPotion = 1;
@@ -63,14 +69,14 @@ public static class Program
         return 0;
     }
 
-    /// <summary>The calendar's own tile claims day after day; past a cycle the count starts over with the gold, together.</summary>
+    /// <summary>The calendar's own tile claims day after day; after the seventh the cycle starts over, with the gold, together.</summary>
     private static Func<string> Daily()
     {
         var tile = new GameObject("Tile").AddComponent<ItemDailyRewardUI>();
         return () =>
         {
             int day = Prefs.GetInt(KEY.KEY_NUMBER_DAY);
-            if (day >= CycleLength) StartOver(() => Prefs.SetInt(KEY.KEY_NUMBER_DAY, 0));
+            if (day >= DailyCycle) StartOver(() => Prefs.SetInt(KEY.KEY_NUMBER_DAY, 0));
             day = Prefs.GetInt(KEY.KEY_NUMBER_DAY);
             tile.SetContent(day + 1, DailyGold, null, TypeShopItem.Gold);
             var now = Timer.Now;
@@ -158,7 +164,7 @@ public static class Program
     /// <summary>The level controller's victory: the unlock, the stars and the reward in one save.</summary>
     private static Func<string> Victory(DataManager data) => () =>
     {
-        if (data.MaterialDataSave.ListStarsWinMain.Count >= CycleLength)
+        if (data.MaterialDataSave.ListStarsWinMain.Count >= VictoryCycle)
         {
             StartOver(() =>
             {

@@ -31,6 +31,7 @@ public sealed partial class DataManager : AppSingleton<DataManager>
         bool mayWrite = !TablesRejected;
         LoadHeroRecord(mayWrite);
         LoadMaterialsRecord(mayWrite);
+        SavedRanges.CheckLooseKeys(mayWrite);
     }
 
     public void SaveHero() => SavedRecordSlot.Write(KEY.HERO_DATA_SAVE, HeroDataSave);
@@ -44,21 +45,19 @@ public sealed partial class DataManager : AppSingleton<DataManager>
 
     public static void SetLevelLast(int level) => Prefs.SetInt(KEY.LEVEL_CURRENT, level);
 
-    /// <summary>The last unlocked adventure level; 1 on a new game.</summary>
-    public static int GetLevelLast() => AtLeastOne(Prefs.GetInt(KEY.LEVEL_CURRENT));
+    /// <summary>The last unlocked adventure level; 1 on a new game, never past the one after the last level.</summary>
+    public static int GetLevelLast() => SavedRanges.UnlockedLevel(Prefs.GetInt(KEY.LEVEL_CURRENT), SavedRanges.AdventureLevels);
 
     public static void SetLevelLastChallenge(int level) => Prefs.SetInt(KEY.LEVEL_CURRENT_CHALLENGE, level);
 
-    /// <summary>The last unlocked challenge level; 1 on a new game.</summary>
-    public static int GetLevelLastChallenge() => AtLeastOne(Prefs.GetInt(KEY.LEVEL_CURRENT_CHALLENGE));
+    /// <summary>The last unlocked challenge level; 1 on a new game, never past the one after the last level.</summary>
+    public static int GetLevelLastChallenge() => SavedRanges.UnlockedLevel(Prefs.GetInt(KEY.LEVEL_CURRENT_CHALLENGE), SavedRanges.ChallengeLevels);
 
     /// <summary>The chapter index of a level: 15 levels each, from 0; the tutorial play (level 0) is in chapter 0.</summary>
     public static int ChapterOfLevel(int level) => level <= 0 ? 0 : (level - 1) / LevelsPerChapter;
 
     /// <summary>The star "star_" + <paramref name="idStar"/> that older versions kept in the level grid's profile.</summary>
     public static bool IsCheckStar(string nameLv, int idStar) => LevelGridProfile.GetBool(nameLv, "star_" + idStar);
-
-    private static int AtLeastOne(int stored) => stored == 0 ? 1 : stored;
 
     private HeroDataSave NewHero()
     {
@@ -75,6 +74,7 @@ public sealed partial class DataManager : AppSingleton<DataManager>
             SaveHero();
         }
         HeroDataSave = SavedRecordSlot.Read<HeroDataSave>(KEY.HERO_DATA_SAVE, mayWrite) ?? NewHero();
+        SavedRanges.Check(HeroDataSave);
         if (mayWrite) SaveHero();
     }
 
@@ -96,5 +96,6 @@ public sealed partial class DataManager : AppSingleton<DataManager>
         }
         read.FillMissing();
         MaterialDataSave = read;
+        if (SavedRanges.Check(read) && mayWrite) SaveMaterials();
     }
 }

@@ -90,7 +90,7 @@ public class CreditKillTests : IDisposable
             case "daily":
                 Assert.True(m.Gold == Zorvik.CreditWriter.Program.DailyGold * after.Day, $"{where}: day {after.Day} with {m.Gold} gold");
                 Assert.True(after.Day == 0 || after.HasClaimTime, $"{where}: a claimed day without its time");
-                if (acks.Count > 0) AssertNotLost(where, int.Parse(acks[^1], CultureInfo.InvariantCulture), after.Day);
+                if (acks.Count > 0) AssertNotLost(where, int.Parse(acks[^1], CultureInfo.InvariantCulture), after.Day, Zorvik.CreditWriter.Program.DailyCycle);
                 break;
             case "chest":
                 int chests = m.ListChapChest.Count;
@@ -108,7 +108,7 @@ public class CreditKillTests : IDisposable
                 Assert.True(Math.Max(1, after.LevelCurrent) == wins + 1, $"{where}: {wins} wins with level {after.LevelCurrent} unlocked");
                 Assert.True((m.Gold, m.Gem, m.Potion) == (Zorvik.CreditWriter.Program.VictoryGold * wins, Zorvik.CreditWriter.Program.VictoryGem * wins, Zorvik.CreditWriter.Program.VictoryPotion * wins),
                     $"{where}: {wins} wins with {m.Gold} gold, {m.Gem} gems, {m.Potion} potions");
-                if (acks.Count > 0) AssertNotLost(where, int.Parse(acks[^1], CultureInfo.InvariantCulture) - 1, wins);
+                if (acks.Count > 0) AssertNotLost(where, int.Parse(acks[^1], CultureInfo.InvariantCulture) - 1, wins, Zorvik.CreditWriter.Program.VictoryCycle);
                 break;
             case "spin":
                 CheckSpins(where, before.Materials, m, acks);
@@ -117,11 +117,11 @@ public class CreditKillTests : IDisposable
     }
 
     /// <summary>The last acknowledged grant (its index from 0) is in the file; at most the one after it too, or a new cycle began.</summary>
-    private static void AssertNotLost(string where, int lastAcked, int stored)
+    private static void AssertNotLost(string where, int lastAcked, int stored, int cycle = Zorvik.CreditWriter.Program.CycleLength)
     {
         bool kept = stored == lastAcked + 1 || stored == lastAcked + 2;
-        bool startedOver = lastAcked == Zorvik.CreditWriter.Program.CycleLength - 1 && stored <= 1;
-        bool overAfterOne = lastAcked == Zorvik.CreditWriter.Program.CycleLength - 2 && stored <= 1;
+        bool startedOver = lastAcked == cycle - 1 && stored <= 1;
+        bool overAfterOne = lastAcked == cycle - 2 && stored <= 1;
         Assert.True(kept || startedOver || overAfterOne, $"{where}: grant {lastAcked} was acknowledged, the file holds {stored}");
     }
 
