@@ -99,7 +99,7 @@ public class ChestIngame : Component
                 Analytics.Current.LogEvent("chest_done_video_admob");
                 Open();
                 var data = DataManager.Instance;
-                data.MaterialDataSave.Achievements[15] += 1;
+                data.MaterialDataSave.Achievements[15] = Currency.Add(data.MaterialDataSave.Achievements[15], 1);
                 data.SaveMaterials();
             },
             () => NoticeBanner.Current.ShowText(NoticeBanner.VideoUnavailable));

@@ -20,7 +20,7 @@ public class PopupFixBridge : Component
         // No bridge to mend (the popup outlived it): nothing is bought.
         if (materials.Gem < GemPrice || Brigde.Instance is not { } bridge) return;
         materials.Gem -= GemPrice;
-        materials.Achievements[10] += GemPrice;
+        materials.Achievements[10] = Currency.Add(materials.Achievements[10], GemPrice);
         data.SaveMaterials();
         bridge.ResetBridge();
         Close();

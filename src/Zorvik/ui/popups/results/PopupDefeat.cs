@@ -100,7 +100,7 @@ public sealed class PopupDefeat : Component
 
     private IEnumerator GrantBooster(bool potion)
     {
-        Materials.Achievements[VideoAchievement] += 1;
+        Materials.Achievements[VideoAchievement] = Currency.Add(Materials.Achievements[VideoAchievement], 1);
         DataManager.Instance.SaveMaterials();
         Noclick?.SetActive(true);
         yield return new WaitForSeconds(FlyDelaySeconds);
@@ -109,8 +109,8 @@ public sealed class PopupDefeat : Component
         ItemButton? target = potion ? ButtonPotion.Instance : ButtonShield.Instance;
         if (icon is not null && target is not null) icon.Transform.MoveTo(target.Transform.Position, FlySeconds);
         yield return new WaitForSeconds(FlySeconds);
-        if (potion) Materials.Potion += 1;
-        else Materials.Shield += 1;
+        if (potion) Materials.Potion = Currency.Add(Materials.Potion, 1);
+        else Materials.Shield = Currency.Add(Materials.Shield, 1);
         DataManager.Instance.SaveMaterials();
         target?.ShowAmount();
         if (icon is not null)

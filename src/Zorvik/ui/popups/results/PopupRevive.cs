@@ -77,7 +77,7 @@ public sealed class PopupRevive : Component
         {
             EndOffer();
             Revive();
-            Materials.Achievements[VideoAchievement] += 1;
+            Materials.Achievements[VideoAchievement] = Currency.Add(Materials.Achievements[VideoAchievement], 1);
             DataManager.Instance.SaveMaterials();
             Analytics.Current.LogEvent("ad_reward_revive");
         }, static () => NoticeBanner.Current.ShowText(NoticeBanner.VideoUnavailable));
@@ -88,7 +88,7 @@ public sealed class PopupRevive : Component
         var materials = Materials;
         if (materials.Gem < GemPrice) return;
         materials.Gem -= GemPrice;
-        materials.Achievements[GemAchievement] += GemAchievementStep;
+        materials.Achievements[GemAchievement] = Currency.Add(materials.Achievements[GemAchievement], GemAchievementStep);
         DataManager.Instance.SaveMaterials();
         EndOffer();
         Revive();
