@@ -2,6 +2,7 @@ using System.Collections;
 using Zorvik.Data;
 using Zorvik.Engine;
 using Zorvik.Engine.Platformer;
+using Zorvik.Platform.Services;
 using Zorvik.Seams;
 
 /// <summary>
@@ -33,7 +34,7 @@ public class ChestIngame : Component
         _idle = StartCoroutine(IdleLoop(animator));
     }
 
-    private IEnumerator IdleLoop(Animator animator)
+    private static IEnumerator IdleLoop(Animator animator)
     {
         while (true)
         {

@@ -47,8 +47,6 @@ public static class LevelStart
     /// <summary>A cost waits for this scene to build.</summary>
     public static bool IsPending(string scene) => State.Value.Scene == scene;
 
-    private static bool IsLevel(string scene) => scene.StartsWith("Level", StringComparison.Ordinal) && scene.Contains(' ');
-
     private static void Loaded(Scene scene)
     {
         var state = State.Value;
@@ -77,16 +75,18 @@ public static class LevelStart
             state.Scene = null;
             state.Cost = null;
         }
-        if (!IsLevel(scene)) return;
+        if (!Zorvik.Levels.LevelId.TryParseScene(scene, out _)) return;
         // The map's own complaint when there is one; any other fault gets the general notice.
         state.Notice = error is Zorvik.Levels.LevelMapException refused ? refused.Message : CouldNotOpen;
-        Log.Error($"The level \"{scene}\" does not open ({error.GetType().Name}: {error.Message}); back to the world map.");
+        string kind = error is Zorvik.Levels.LevelMapException ? "" : $" ({error.GetType().Name})";
+        Log.Error($"The level \"{scene}\" does not open: {error.Message}{kind}");
         if (!Runtime.Current.Scenes.Contains(BootRoute.WorldMap))
         {
             // A build of levels alone has no map to go back to; the notice shows where the player is.
             ShowPendingNotice(state);
             return;
         }
+        Log.Info("Back to the world map; nothing was spent.");
         BootRoute.OpenWorldMap(throughLoadingScreen: false);
     }
 }

@@ -2,7 +2,7 @@ using Zorvik.Engine;
 
 namespace Zorvik.Engine.Tests.Storage;
 
-public class BoundedFileTests : IDisposable
+public sealed class BoundedFileTests : IDisposable
 {
     private readonly TempFolder _folder = new();
 

@@ -5,7 +5,7 @@ using Zorvik.Engine;
 namespace Zorvik.Engine.Tests.Storage;
 
 /// <summary>One store per profile file: a second is refused before it touches anything, and a dead holder's lock is free.</summary>
-public class ProfileLockTests : IDisposable
+public sealed class ProfileLockTests : IDisposable
 {
     private readonly TempFolder _folder = new();
 

@@ -3,7 +3,7 @@ using Zorvik.Engine;
 namespace Zorvik.Engine.Tests.Storage;
 
 /// <summary>A batch of writes lands whole or not at all, in the file and in what reads see, for both stores.</summary>
-public class StoreBatchTests : IDisposable
+public sealed class StoreBatchTests : IDisposable
 {
     private readonly TempFolder _folder = new();
 

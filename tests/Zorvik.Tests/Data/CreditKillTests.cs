@@ -13,7 +13,7 @@ namespace Zorvik.Tests.Data;
 /// wheel's gem turn, a victory), then opens its store: the file must be intact, every grant in
 /// it whole and paid with what it used up, and no acknowledged grant lost.
 /// </summary>
-public class CreditKillTests : IDisposable
+public sealed class CreditKillTests : IDisposable
 {
     private const int KillsPerKind = 45;
     private const int LongestRunMs = 250;

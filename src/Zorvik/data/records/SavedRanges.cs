@@ -1,6 +1,7 @@
 using System.Globalization;
 using Zorvik.Engine;
 using Zorvik.HeroData;
+using Zorvik.Levels;
 using Zorvik.Material;
 using Zorvik.Ulity;
 
@@ -20,7 +21,7 @@ public static class SavedRanges
     /// <summary>Challenge levels; likewise the last unlocked is at most one past them.</summary>
     public const int ChallengeLevels = 15;
 
-    public const int StarsPerChapter = 3 * DataManager.LevelsPerChapter;
+    public const int StarsPerChapter = 3 * LevelId.LevelsPerChapter;
     public const int StarsPerAchievement = 3;
 
     /// <summary>Highest day index of the login calendar (7 once the seventh tile is claimed).</summary>
