@@ -52,11 +52,19 @@ public static class LevelStart
         var state = State.Value;
         if (state.Scene == scene.Name && state.Cost is { } cost && DataManager.TryGetInstance(out var data))
         {
-            cost(data.MaterialDataSave);
-            data.SaveMaterials();
+            // The cost and whatever it writes beside the record (a ticket's timestamp) land together.
+            Prefs.Batch(() =>
+            {
+                cost(data.MaterialDataSave);
+                data.SaveMaterials();
+            });
         }
-        state.Scene = null;
-        state.Cost = null;
+        // The loading screen on the way keeps the cost waiting; any other scene ends it, paid or not.
+        if (scene.Name != LoadingScreenScene.Name)
+        {
+            state.Scene = null;
+            state.Cost = null;
+        }
         ShowPendingNotice(state);
     }
 

@@ -110,10 +110,10 @@ public class WholeLoopTests
         Assert.Equal(2, game.Materials.TicketChallenge);
         int gold = game.Materials.Gold, gem = game.Materials.Gem;
         game.Tap("ButtonStart");
-        Assert.Equal((1, 1, ""), (game.Materials.TicketChallenge, DataManager.LevelSelect, Prefs.GetString(KEY.TIMETICKETCHALLENGE)));
         Assert.Contains("challenge_start_ticket", game.Events.Events);
 
         game.StepUntilLevelStarts("LevelChallenge 1");
+        Assert.Equal((1, 1, ""), (game.Materials.TicketChallenge, DataManager.LevelSelect, Prefs.GetString(KEY.TIMETICKETCHALLENGE)));
         game.PlayRoute("LevelChallenge1");
         float time = ChallengeModeIngame.Instance!.timeRun;
         Assert.True(time <= 25f, $"the route took {time} s, slower than the three-star time");
