@@ -52,6 +52,12 @@ public sealed class StoreLatencyHarness : IHarness
             // Every value differs from the last, so no write is skipped as unchanged.
             Print("int write", Time(i => store.SetInt("MATERIAL_GOLD", i)));
             Print($"{records[0].Length / 1024.0:0.#} KB JSON string write", Time(i => store.SetString("MATERIAL_DATA_SAVE", records[i + WarmUpWrites])));
+            // A grant with what it uses up: the record and a loose key in one transaction, one sync.
+            Print("batch of a 4 KB record and an int (one reward)", Time(i => store.Batch(() =>
+            {
+                store.SetString("MATERIAL_DATA_SAVE", records[(i + WarmUpWrites + 1) % records.Length]);
+                store.SetInt("KEY_NUMBER_DAY", i);
+            })));
             int sink = 0;
             Print("int read (from memory)", Time(i => sink += store.GetInt("MATERIAL_GOLD")));
             GC.KeepAlive(sink);
