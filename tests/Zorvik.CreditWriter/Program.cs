@@ -179,7 +179,7 @@ public static class Program
         DataManager.amountGem = VictoryGem;
         DataManager.amountPotion = VictoryPotion;
         DataManager.amountShield = 0;
-        Prefs.Batch(() =>
+        Prefs.InTransaction(() =>
         {
             DataManager.SetLevelLast(level + 1);
             data.MaterialDataSave.ListStarsWinMain.Add(new StarWinMain { level = level, star1 = 1 });
@@ -193,7 +193,7 @@ public static class Program
     private static void StartOver(Action resetUsedUp)
     {
         var data = DataManager.Instance;
-        Prefs.Batch(() =>
+        Prefs.InTransaction(() =>
         {
             resetUsedUp();
             var m = data.MaterialDataSave;

@@ -114,6 +114,7 @@ public sealed class GameSession : IDisposable
 
     public void Dispose()
     {
+        DesktopServices.Shutdown(Runtime);
         Runtime.Dispose();
         Log.Dispose();
     }

@@ -18,9 +18,9 @@ public interface IKeyValueStore : IDisposable
     void DeleteAll();
 
     /// <summary>
-    /// Runs <paramref name="writes"/> as one unit: every write it makes lands together when it
-    /// returns, or none does when it throws (the exception goes on to the caller). Reads inside
-    /// see the unit's own writes. A batch inside a batch joins the outer one.
+    /// Runs <paramref name="writes"/> as one commit where the store can (all of them land, or
+    /// none does, for one disk sync); a store without transactions simply runs them. Reads
+    /// inside see the unit's own writes; a transaction inside a transaction joins the outer one.
     /// </summary>
-    void Batch(Action writes);
+    void InTransaction(Action writes) => writes();
 }

@@ -16,7 +16,7 @@ public sealed class InMemoryKeyValueStore : IKeyValueStore
     public void DeleteKey(string key) => _values.Remove(key);
     public void DeleteAll() => _values.Clear();
 
-    public void Batch(Action writes)
+    public void InTransaction(Action writes)
     {
         ArgumentNullException.ThrowIfNull(writes);
         if (_batchDepth > 0)

@@ -14,7 +14,5 @@ public static class Prefs
     public static bool HasKey(string key) => Store.HasKey(key);
     public static void DeleteKey(string key) => Store.DeleteKey(key);
     public static void DeleteAll() => Store.DeleteAll();
-
-    /// <summary>Every write of <paramref name="writes"/> lands together, or none does (see <see cref="IKeyValueStore.Batch"/>).</summary>
-    public static void Batch(Action writes) => Store.Batch(writes);
+    public static void InTransaction(Action writes) => Store.InTransaction(writes);
 }

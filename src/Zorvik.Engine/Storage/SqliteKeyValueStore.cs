@@ -12,12 +12,8 @@ namespace Zorvik.Engine;
 ///
 /// A file that cannot be read as a store is moved aside under a timestamped name (never
 /// deleted), the reason is logged, and the store starts empty.
-///
-/// <see cref="Batch"/> wraps several writes in one SQLite transaction: the copy changes only
-/// once the commit is on disk, so a kill or a failed write at any moment leaves all of them
-/// or none, in the file and in memory alike.
 /// </summary>
-public sealed class SqliteKeyValueStore : IKeyValueStore
+public sealed partial class SqliteKeyValueStore : IKeyValueStore
 {
     private readonly object _gate = new();
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
@@ -27,12 +23,6 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
     private readonly SqliteCommand _delete;
     private readonly SqliteCommand _deleteAll;
     private bool _disposed;
-
-    // The open batch's writes, seen by reads inside it and folded into the copy at commit.
-    // A null value is a deleted key; _batchCleared says DeleteAll ran inside the batch.
-    private Dictionary<string, object?>? _batch;
-    private bool _batchCleared;
-    private int _batchDepth;
 
     /// <summary>Opens (or creates) the store in <paramref name="databasePath"/>, creating its folder.</summary>
     /// <param name="log">Where to report what was done to the file when no runtime runs on this thread (standard error when not given).</param>
@@ -111,11 +101,12 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         lock (_gate)
         {
             ThrowIfDisposed();
-            if (Current(key) is null) return;
+            if (!_values.TryGetValue(key, out var before)) return;
             _delete.Parameters["$key"].Value = key;
+            _delete.Transaction = _transaction;
             _delete.ExecuteNonQuery();
-            if (_batch is not null) _batch[key] = null;
-            else _values.Remove(key);
+            NoteUndo(key, before);
+            _values.Remove(key);
         }
     }
 
@@ -124,13 +115,10 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         lock (_gate)
         {
             ThrowIfDisposed();
+            _deleteAll.Transaction = _transaction;
             _deleteAll.ExecuteNonQuery();
-            if (_batch is not null)
-            {
-                _batch.Clear();
-                _batchCleared = true;
-            }
-            else _values.Clear();
+            foreach (var (key, value) in _values) NoteUndo(key, value);
+            _values.Clear();
         }
     }
 
@@ -140,19 +128,8 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         lock (_gate)
         {
             ThrowIfDisposed();
-            return Current(key);
+            return _values.GetValueOrDefault(key);
         }
-    }
-
-    /// <summary>The value as this thread sees it: the open batch's own write first.</summary>
-    private object? Current(string key)
-    {
-        if (_batch is not null)
-        {
-            if (_batch.TryGetValue(key, out var staged)) return staged;
-            if (_batchCleared) return null;
-        }
-        return _values.GetValueOrDefault(key);
     }
 
     private void Write(string key, object value)
@@ -163,7 +140,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
             ThrowIfDisposed();
             // Games write the same value again and again (a setting saved on every close); an
             // unchanged value is already on disk and costs no sync.
-            if (Current(key) is { } old && old.Equals(value)) return;
+            if (_values.TryGetValue(key, out var old) && old.Equals(value)) return;
 
             var (kind, column) = PrefsDatabase.ToColumn(value);
             _upsert.Parameters["$key"].Value = key;
@@ -171,71 +148,11 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
             _upsert.Parameters["$value"].Value = column;
             // Outside a transaction each statement commits on its own; with synchronous FULL
             // the commit is on disk when this returns. A failure throws before the copy changes.
-            // Inside a batch the row waits in the open transaction and the copy for its commit.
+            _upsert.Transaction = _transaction;
             _upsert.ExecuteNonQuery();
-            if (_batch is not null) _batch[key] = value;
-            else _values[key] = value;
+            NoteUndo(key, old);
+            _values[key] = value;
         }
-    }
-
-    public void Batch(Action writes)
-    {
-        ArgumentNullException.ThrowIfNull(writes);
-        lock (_gate)
-        {
-            ThrowIfDisposed();
-            if (_batchDepth > 0)
-            {
-                writes();
-                return;
-            }
-
-            // IMMEDIATE takes the write lock at once, so the commit cannot fail for a reader
-            // that came in between; the lock is held until the unit ends (other threads wait).
-            Execute("BEGIN IMMEDIATE");
-            _batch = new Dictionary<string, object?>(StringComparer.Ordinal);
-            _batchCleared = false;
-            _batchDepth = 1;
-            try
-            {
-                writes();
-                Execute("COMMIT");
-            }
-            catch
-            {
-                // A failed COMMIT may already have ended the transaction; a rollback then has
-                // nothing to undo, and its own error must not hide the first one.
-                try { Execute("ROLLBACK"); }
-                catch (SqliteException) { }
-                EndBatch(apply: false);
-                throw;
-            }
-            EndBatch(apply: true);
-        }
-    }
-
-    private void EndBatch(bool apply)
-    {
-        var staged = _batch!;
-        if (apply)
-        {
-            if (_batchCleared) _values.Clear();
-            foreach (var (key, value) in staged)
-            {
-                if (value is null) _values.Remove(key);
-                else _values[key] = value;
-            }
-        }
-        _batch = null;
-        _batchCleared = false;
-        _batchDepth = 0;
-    }
-
-    private void Execute(string sql)
-    {
-        using var command = _connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
     }
 
     private SqliteCommand Prepare(string sql, params string[] parameters)

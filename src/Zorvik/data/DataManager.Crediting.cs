@@ -25,7 +25,7 @@ public sealed partial class DataManager
         string before = RecordJson.Write(MaterialDataSave);
         try
         {
-            Prefs.Batch(() =>
+            Prefs.InTransaction(() =>
             {
                 reward.AddTo(MaterialDataSave);
                 consume?.Invoke();

@@ -175,7 +175,7 @@ public partial class GameManagerExtend : Component, ILevelAttempt
         IsWin = true;
         // The stars, the unlock and the victory's reward land in one save: a kill after the
         // goal leaves the level either not won or won and paid.
-        Prefs.Batch(() =>
+        Prefs.InTransaction(() =>
         {
             SetLevelLast();
             UnlockLevel();

@@ -53,7 +53,7 @@ public static class LevelStart
         if (state.Scene == scene.Name && state.Cost is { } cost && DataManager.TryGetInstance(out var data))
         {
             // The cost and whatever it writes beside the record (a ticket's timestamp) land together.
-            Prefs.Batch(() =>
+            Prefs.InTransaction(() =>
             {
                 cost(data.MaterialDataSave);
                 data.SaveMaterials();

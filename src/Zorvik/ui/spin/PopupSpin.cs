@@ -129,7 +129,7 @@ public sealed class PopupSpin : Component
             return;
         }
         // The price, the counter and the prize the turn draws land in one save.
-        Prefs.Batch(() =>
+        Prefs.InTransaction(() =>
         {
             reward?.coinSpin();
             materials.Gem -= GemPrice;
@@ -159,7 +159,7 @@ public sealed class PopupSpin : Component
         if (!isFreeSpin) return;
         var data = DataManager.Instance;
         var materials = data.MaterialDataSave;
-        Prefs.Batch(() =>
+        Prefs.InTransaction(() =>
         {
             VideoSpinAllowance.Spend();
             reward?.video_Spin();

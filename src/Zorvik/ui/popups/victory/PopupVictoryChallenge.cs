@@ -66,7 +66,7 @@ public sealed class PopupVictoryChallenge : Component
         var earned = new Reward(
             Gold: Currency.Add(stars >= 1 ? reward1 : 0, stars >= 2 ? reward2 : 0),
             Gem: stars >= 3 ? reward3 : 0);
-        Prefs.Batch(() =>
+        Prefs.InTransaction(() =>
         {
             ShowTimes(level, timeRun);
             paid = DataManager.Instance.Pay(earned);

@@ -2,8 +2,8 @@ using Zorvik.Engine;
 
 namespace Zorvik.Engine.Tests.Storage;
 
-/// <summary>A batch of writes lands whole or not at all, in the file and in what reads see, for both stores.</summary>
-public sealed class StoreBatchTests : IDisposable
+/// <summary>A transaction of writes lands whole or not at all, in the file and in what reads see, for both stores.</summary>
+public sealed class StoreTransactionTests : IDisposable
 {
     private readonly TempFolder _folder = new();
 
@@ -18,17 +18,17 @@ public sealed class StoreBatchTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Stores))]
-    public void A_batch_commits_every_write_and_reads_inside_see_its_own(string kind)
+    public void A_transaction_commits_every_write_nested_ones_join_it_and_reads_inside_see_its_own(string kind)
     {
         using (var store = Open(kind))
         {
             store.SetInt("gone", 1);
-            store.Batch(() =>
+            store.InTransaction(() =>
             {
                 store.SetInt("gold", 120);
                 store.SetString("claim", "monday");
                 store.DeleteKey("gone");
-                store.Batch(() => store.SetFloat("inner", 0.5f)); // joins the outer unit
+                store.InTransaction(() => store.SetFloat("inner", 0.5f)); // joins the outer unit
                 Assert.Equal(120, store.GetInt("gold"));
                 Assert.False(store.HasKey("gone"));
             });
@@ -41,13 +41,13 @@ public sealed class StoreBatchTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Stores))]
-    public void A_batch_that_throws_leaves_every_value_as_it_was(string kind)
+    public void A_transaction_that_throws_leaves_every_value_as_it_was_in_either_store(string kind)
     {
         using (var store = Open(kind))
         {
             store.SetInt("gold", 10);
             store.SetInt("day", 2);
-            var thrown = Assert.Throws<InvalidOperationException>(() => store.Batch(() =>
+            var thrown = Assert.Throws<InvalidOperationException>(() => store.InTransaction(() =>
             {
                 store.SetInt("gold", 500);
                 store.DeleteKey("day");
@@ -59,7 +59,7 @@ public sealed class StoreBatchTests : IDisposable
             Assert.Equal((10, 2, false), (store.GetInt("gold"), store.GetInt("day"), store.HasKey("new")));
 
             // The store goes on working after a rolled-back unit.
-            store.Batch(() => store.SetInt("gold", 11));
+            store.InTransaction(() => store.SetInt("gold", 11));
             Assert.Equal(11, store.GetInt("gold"));
         }
         if (kind != "sqlite") return;
@@ -68,11 +68,11 @@ public sealed class StoreBatchTests : IDisposable
     }
 
     [Fact]
-    public void A_delete_all_inside_a_batch_hides_older_values_and_keeps_the_units_own()
+    public void A_delete_all_inside_a_transaction_hides_older_values_and_keeps_its_own()
     {
         using var store = Open("sqlite");
         store.SetInt("old", 1);
-        store.Batch(() =>
+        store.InTransaction(() =>
         {
             store.DeleteAll();
             store.SetInt("new", 2);
