@@ -4,6 +4,7 @@ using System.Reflection;
 using Zorvik.Engine;
 using Zorvik.Material;
 using Zorvik.Ulity;
+using Xunit.Abstractions;
 
 namespace Zorvik.Tests.Data;
 
@@ -21,7 +22,13 @@ public sealed class CreditKillTests : IDisposable
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "zorvik-kill-" + Guid.NewGuid().ToString("N"));
 
-    public CreditKillTests() => Directory.CreateDirectory(_folder);
+    private readonly ITestOutputHelper _output;
+
+    public CreditKillTests(ITestOutputHelper output)
+    {
+        _output = output;
+        Directory.CreateDirectory(_folder);
+    }
 
     public void Dispose()
     {
@@ -38,6 +45,7 @@ public sealed class CreditKillTests : IDisposable
 
         foreach (var (kind, stats) in results)
         {
+            _output.WriteLine($"{kind}: {stats.Kills} kills, {stats.Grants} grants acknowledged");
             Assert.True(stats.Kills == KillsPerKind, $"{kind}: {stats.Kills} kills");
             // The kills must have landed among grants, not only before the first one.
             Assert.True(stats.Grants > KillsPerKind, $"{kind}: only {stats.Grants} grants acknowledged");
