@@ -77,7 +77,7 @@ public sealed class RouteBot
             if (player is not null) player.Apply(runtime.Input, now);
             else bot.Press(bot.Decide(now), now);
             if (frame++ % TraceEvery == 0)
-                trace.AppendLine(string.Create(CultureInfo.InvariantCulture, $"{now,6:0.00}  x {hero.Transform.Position.X,6:0.0}  y {hero.Transform.Position.Y,5:0.0}  hp {hero.Health?.CurrentHealth}  -> {bot._next}  [{string.Join(' ', bot._held)}]{bot.PlankNote()}"));
+                trace.AppendLine(string.Create(CultureInfo.InvariantCulture, $"{now,6:0.00}  x {hero.Transform.Position.X,6:0.0}  y {hero.Transform.Position.Y,5:0.0}  hp {hero.Health?.CurrentHealth}  -> {bot._next}  [{string.Join(' ', bot._held)}]{bot.PlankNote()}{BossNote()}"));
             host.Step();
         }
         if (player is null) bot.Press([], runtime.Time.RealTime - realStart);
@@ -274,6 +274,12 @@ public sealed class RouteBot
             .Select(m => m.DamageArea!.GetComponent<BoxCollider2D>()!.Bounds).Select(b => string.Create(c, $"sword {b.Min.X:0.00},{b.Min.Y:0.00}-{b.Max.X:0.00},{b.Max.Y:0.00}"));
         return string.Join("; ", foes.Concat(swords));
     }
+
+    /// <summary>For the trace: the boss's health and place once its fight has started.</summary>
+    private static string BossNote() =>
+        MapBoss.Instance is { isFighting: true, SpiderBoss: { } boss } && boss.GetComponent<Health>() is { } health
+            ? string.Create(CultureInfo.InvariantCulture, $"  boss hp {health.CurrentHealth} at {boss.Transform.Position.X:0.0},{boss.Transform.Position.Y:0.0}")
+            : "";
 
     private string PlankNote()
     {

@@ -107,34 +107,49 @@ public class ItemButtonTests
 
     [Theory]
     [MemberData(nameof(Items))]
-    public void With_none_left_a_press_offers_a_video_and_without_one_only_the_notice_shows(Item item)
+    public void With_none_left_a_press_opens_the_booster_offer_and_uses_nothing(Item item)
     {
         var s = Build(item, 0);
         using var _ = s.World;
-        var video = new StubVideo(available: false);
-        RewardedVideo.Current = video;
+        var popups = new LoggedPopups();
+        Popups.Current = popups;
         var health = CombatWorld.HealthOf(CharacterControllerExtend.Instance!.GetComponent<Engine.Platformer.Character>()!);
         health.CurrentHealth = 500;
 
         s.Control.Click();
 
-        Assert.Equal(1, video.Requests);
-        Assert.Equal(["Video is unvaiable"], s.World.Recorder.Notices);
+        Assert.Equal([PopupType.PopupBooster], popups.Opened);
         Assert.Equal((500, false, true, 0), (health.CurrentHealth, health.Invulnerable, s.Control.Interactable, s.World.Materials.Achievements.Sum()));
         Assert.Empty(s.World.Recorder.Events);
     }
 
+    [Fact]
+    public void The_booster_offer_opens_once_however_often_the_empty_button_is_pressed()
+    {
+        var s = Build(Potion, 0);
+        using var _ = s.World;
+        var manager = LevelPopups.Build(s.World.Runtime, null);
+        s.World.Host.Step();
+
+        s.Control.Click();
+        s.World.Host.StepSeconds(0.35f);
+        s.Control.Click();
+
+        Assert.True(manager.FindPopup(PopupType.PopupBooster) is { ActiveSelf: true });
+        Assert.Equal(1, manager.statePP);
+        Assert.Equal("+5 Potions", PopupBooster.Instance!.Text5Boosters!.Value);
+    }
+
     [Theory]
     [MemberData(nameof(Items))]
-    public void A_watched_video_grants_a_free_use_without_touching_the_count(Item item)
+    public void A_use_granted_by_a_video_leaves_the_count_alone(Item item)
     {
         var s = Build(item, 0);
         using var _ = s.World;
-        RewardedVideo.Current = new StubVideo(available: true);
         var health = CombatWorld.HealthOf(CharacterControllerExtend.Instance!.GetComponent<Engine.Platformer.Character>()!);
         health.CurrentHealth = 500;
 
-        s.Control.Click();
+        s.Item.FreeRewardDone();
 
         Assert.Equal(0, item.Count(s.World.Materials));
         Assert.Equal(1, s.World.Materials.Achievements[15]);

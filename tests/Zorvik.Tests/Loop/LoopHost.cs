@@ -135,7 +135,7 @@ internal sealed class LoopHost : IDisposable
         AllObjects().Select(o => o.GetComponent<Button>()).FirstOrDefault(b => b is not null && b.GameObject.Name == name && CanBeTapped(b));
 
     /// <summary>A person can tap it: usable, and grown to its full size (a button popping in from nothing is not there yet).</summary>
-    private static bool CanBeTapped(Button button)
+    private static bool CanBeTapped(Selectable button)
     {
         var rect = button.RectTransform;
         var bounds = rect.ScreenRect;
@@ -180,24 +180,16 @@ internal sealed class LoopHost : IDisposable
         Host.Step();
     }
 
-    /// <summary>Waits for the popup of <paramref name="type"/> to show a button at <paramref name="path"/> under it, and presses it.</summary>
+    /// <summary>Waits for the popup of <paramref name="type"/> to show a button or toggle at <paramref name="path"/> under it, and presses it.</summary>
     public void Tap(PopupType type, string path, float seconds = 10f)
     {
-        Button? Find() => PopupManager.Instance?.FindPopup(type)?.Transform.Find(path)?.GameObject.GetComponent<Button>() is { } b && CanBeTapped(b) ? b : null;
+        Selectable? Find() => PopupManager.Instance?.FindPopup(type)?.Transform.Find(path)?.GameObject.GetComponent<Selectable>() is { } b && CanBeTapped(b) ? b : null;
         StepUntil(() => Find() is not null, seconds, $"\"{path}\" of {type} showing");
         Press(Find()!);
     }
 
-    /// <summary>A pointer press and release on the centre of <paramref name="button"/>, a frame apart.</summary>
-    private void Press(Button button)
-    {
-        var centre = button.RectTransform.ScreenRect.Center;
-        var at = new Vector2(centre.X, centre.Y);
-        Runtime.Input.SetPointer(at, down: true);
-        Host.Step();
-        Runtime.Input.SetPointer(at, down: false);
-        Host.Step();
-    }
+    /// <summary>A pointer press and release on the centre of <paramref name="button"/> (a button or a toggle), a frame apart.</summary>
+    private void Press(Selectable button) => ScreenHost.Press(Host, button);
 
     public bool IsShown(PopupType type) => PopupManager.Instance?.FindPopup(type) is { ActiveSelf: true };
 
