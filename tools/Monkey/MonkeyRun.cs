@@ -77,9 +77,20 @@ internal static class MonkeyRun
         return report;
     }
 
-    /// <summary>Opens a scene as the game would: a level with its selection made, the loading screen with somewhere to go.</summary>
+    /// <summary>
+    /// Opens a scene as the game would: a level with its selection made, the loading screen with
+    /// somewhere to go. A loading screen under way is let finish first: a player cannot leave it,
+    /// and a scene opened over it would leave its background load to land later on another level.
+    /// </summary>
     private static void Open(Runtime runtime, string scene)
     {
+        double waitFrom = runtime.Time.RealTime;
+        var wall = Stopwatch.StartNew();
+        while (runtime.Scenes.Active.Name == LoadingScreenScene.Name && runtime.Time.RealTime - waitFrom < 20 && wall.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            runtime.Step(HeadlessHost.DefaultFrameSeconds);
+            System.Threading.Thread.Sleep(1); // the map is read on a worker, on the wall clock
+        }
         if (LevelId.TryParseScene(scene, out var level) && DataManager.TryGetInstance(out _)) DataManager.SelectLevel(level);
         if (scene == LoadingScreenScene.Name)
         {

@@ -47,7 +47,7 @@ internal sealed class MapParser(string file, Func<string, LevelObjectType?> cata
 
         var read = objects is { } group ? ReadObjects(group) : [];
         CheckObjectRules(read, mode);
-        return new LevelMap
+        var map = new LevelMap
         {
             File = file,
             Width = _width,
@@ -62,6 +62,8 @@ internal sealed class MapParser(string file, Func<string, LevelObjectType?> cata
             Decoration = Layer(layers, TmjReader.DecorationLayer),
             Objects = read,
         };
+        FallZoneRule.Check(map);
+        return map;
     }
 
     private static T Setting<T>(Dictionary<string, object> settings, string name) =>
