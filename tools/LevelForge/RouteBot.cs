@@ -187,7 +187,7 @@ public sealed class RouteBot
         else if (dir != 0)
         {
             bool riding = controller.State.StandingOnPlatform is not null;
-            bool waiting = grounded && !riding && PitAhead(feet, dir) && WaitForPlank(feet, dir);
+            bool waiting = grounded && !riding && PitAhead(feet, dir) && (WaitForPlank(feet, dir) || WaitForStones(feet, dir, now));
             if (!waiting) keys.Add(dir > 0 ? Keys.Right : Keys.Left);
             else _progressAt = now;
             if (grounded && !waiting && PadAhead(feet, dir)) StartJump(now, 0.06f);
@@ -346,6 +346,33 @@ public sealed class RouteBot
             return !alongside;
         }
         return false;
+    }
+
+    /// <summary>When each fading stone last came back (its box switched on), as the bot saw it.</summary>
+    private readonly Dictionary<BoxCollider2D, double> _stoneBack = new();
+
+    /// <summary>
+    /// At a gap bridged by fading stones, from firm ground: wait until the stones have just come
+    /// back, so the whole of their time there is left for the hops. Once on a stone it goes on.
+    /// </summary>
+    private bool WaitForStones(Vector2 feet, int dir, double now)
+    {
+        var stones = GameObject.FindObjectsOfType<AlphaLoop>().Select(a => a.GetComponent<BoxCollider2D>()).OfType<BoxCollider2D>().ToList();
+        foreach (var box in stones)
+        {
+            bool on = box.Enabled;
+            if (!on) _stoneBack.Remove(box);
+            else if (!_stoneBack.ContainsKey(box)) _stoneBack[box] = _stoneBack.Count == 0 && now < 0.1 ? double.NegativeInfinity : now;
+        }
+        var underfoot = Physics2D.Raycast(new Vector2(feet.X, feet.Y + 0.05f), new Vector2(0f, -1f), 0.3f, _solidMask);
+        if (underfoot.Collider?.GameObject.GetComponent<AlphaLoop>() is not null) return false;
+        var ahead = stones.Where(b =>
+        {
+            var lip = dir > 0 ? b.Bounds.Min.X - feet.X : feet.X - b.Bounds.Max.X;
+            return lip is > -0.5f and < 4f && MathF.Abs(b.Bounds.Max.Y - feet.Y) < 2.5f;
+        }).ToList();
+        if (ahead.Count == 0) return false;
+        return ahead.Any(b => !b.Enabled || now - _stoneBack.GetValueOrDefault(b, double.NegativeInfinity) > 0.4);
     }
 
     private bool RidingPlatform(out MovingPlatform plank)
