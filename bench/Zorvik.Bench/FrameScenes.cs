@@ -1,5 +1,5 @@
 using Microsoft.Xna.Framework;
-using Zorvik.Desktop.Showcase;
+using Zorvik.Desktop.Dev;
 using Zorvik.Engine;
 
 namespace Zorvik.Bench;

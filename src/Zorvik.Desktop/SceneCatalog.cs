@@ -1,4 +1,4 @@
-using Zorvik.Desktop.Showcase;
+using Zorvik.Desktop.Dev;
 using Zorvik.Engine;
 using Zorvik.Levels;
 
@@ -15,8 +15,8 @@ public static class SceneCatalog
     private static readonly Dictionary<string, Action<Scene>> DevelopmentScenes = new(StringComparer.Ordinal)
     {
         [ShowcaseScene.Name] = ShowcaseScene.Build,
-        // The framework's HUD test bed, in the game's icons.
-        [Zorvik.Engine.Platformer.HudTestScene.Name] = scene => Zorvik.Engine.Platformer.HudTestScene.Build(scene,
+        // The HUD test bed, in the game's icons.
+        [HudTestScene.Name] = scene => HudTestScene.Build(scene,
             Zorvik.Art.HudSkin.From(Zorvik.Art.SceneArt.ForChapter(Runtime.Current, Zorvik.Art.ArtChapter.Forest))),
         [CombatTestScene.Name] = CombatTestScene.Build,
         [Zorvik.Art.ArtGalleryScene.Name] = Zorvik.Art.ArtGalleryScene.Build,

@@ -79,8 +79,10 @@ public static class ForgeCommands
             foreach (var warning in DraftLint.Warnings(draft)) warnings.WriteLine("warning: " + warning);
             var target = Path.Combine(outDir, draft.MapName + ".tmj");
             File.WriteAllText(target, TmjWriter.Write(draft));
-            // The game reads it back as it will when the level opens: what it refuses, the forge refuses.
-            try { Zorvik.Levels.TmjReader.ReadFile(target); }
+            // The game reads it back as it will when the level opens: what it refuses, the forge refuses,
+            // a map whose name makes it another level than its settings included.
+            string? scene = Zorvik.Levels.LevelScenes.SceneNameOf(Path.GetFileName(target));
+            try { _ = scene is null ? Zorvik.Levels.TmjReader.ReadFile(target) : Zorvik.Levels.LevelScenes.Read(scene, target); }
             catch (Zorvik.Levels.LevelMapException e) { throw new LevelSourceException($"{path}: the game refuses the map: {e.Message}"); }
             written.Add($"{target} ({draft.Width} x {draft.Height} tiles, {draft.Objects.Count} objects)");
         }

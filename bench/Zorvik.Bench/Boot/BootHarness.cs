@@ -95,7 +95,7 @@ public sealed class BootHarness : IHarness
             frame.Restart();
             runtime.Step(seconds);
             string active = runtime.Scenes.Active.Name;
-            bool inTarget = toMap ? active == WorldMapScene.Name : active.StartsWith("Level ", StringComparison.Ordinal);
+            bool inTarget = toMap ? active == WorldMapScene.Name : Zorvik.Levels.LevelId.TryParseScene(active, out var level) && !level.IsChallenge;
             bool controllerRuns = toMap ? ManagerWorldMap.Instance is not null : GameManagerExtend.Instance is not null;
             if (bootFrame == 0) bootFrame = Since();
             if (inTarget && !entered) entered = true; // the switch happened at the end of this frame

@@ -44,7 +44,7 @@ internal sealed class CombatBenchLevel
             new GameObject(runtime, "Input").AddComponent<InputManager>();
         }
 
-        Hero = CombatPrefabs.Hero(runtime, new Vector2(2f, 0f));
+        Hero = HeroPrefab.Build(runtime, new Vector2(2f, 0f));
         for (int i = 0; i < MonstersNearHero; i++) AddSlime(i, new Vector2(4f + i * 2.6f, 0f), patrol: false);
         for (int i = MonstersNearHero; i < Monsters; i++)
         {

@@ -42,7 +42,7 @@ public sealed class LevelsHarness : IHarness
             var map = LevelScenes.Read(scene, path);
             Zorvik.Art.GameArt art;
             using (var loader = new HeadlessHost())
-                art = Zorvik.Art.SceneArt.ForChapter(loader.Runtime, Zorvik.Art.ArtChapters.ForLevel(map.Level, map.IsChallenge));
+                art = Zorvik.Art.SceneArt.ForChapter(loader.Runtime, Zorvik.Art.ArtChapters.ForLevel(map.Id));
             var drawn = Measure(Math.Max(3, runs / 3), () =>
             {
                 using var host = new HeadlessHost();

@@ -13,7 +13,7 @@ public sealed class MonoGameAudioOutput : IAudioOutput
 {
     private readonly ConditionalWeakTable<AudioClip, SoundEffect> _effects = new();
     private readonly Runtime _runtime;
-    private IAudioOutput? _fallback;
+    private SilentAudioOutput? _fallback;
 
     private MonoGameAudioOutput(Runtime runtime) => _runtime = runtime;
 

@@ -1,5 +1,5 @@
-using Zorvik.Ads.Desktop;
 using Zorvik.Desktop.Logging;
+using Zorvik.Desktop.Services;
 using Zorvik.Engine;
 
 namespace Zorvik.Desktop.Launch;
@@ -12,9 +12,9 @@ public sealed class LaunchRefusedException(int exitCode, string message) : Excep
 
 /// <summary>
 /// Everything a launch sets up before the window opens: the save profile and its store, the
-/// log file, and the runtime with the game's scenes. The start scene is checked before any
-/// file is touched. A store file that cannot be read is moved aside by the store, which starts
-/// afresh; what it did lands in the log like every other line.
+/// log file, the runtime with the game's scenes, and the platform services. The start scene
+/// is checked before any file is touched. A store file that cannot be read is moved aside by
+/// the store, which starts afresh; what it did lands in the log like every other line.
 /// </summary>
 public sealed class GameSession : IDisposable
 {
@@ -58,9 +58,9 @@ public sealed class GameSession : IDisposable
         SceneCatalog.RegisterAll(runtime);
         var log = LogFile.Open(profile.DataFolder, runtime.Log);
         foreach (var (level, text) in storeLines) runtime.Log.Write(level, text);
-        // Until the boot scene makes it, the launch puts the advertising controller in place for the whole run.
-        AdmobAd.Install(runtime, new DesktopAdsProvider(runtime, options.AdsFill ?? AdFill.FromStore(store)));
         runtime.Log.Info($"Zorvik starting: profile \"{profile.Name}\" in {profile.DatabasePath}, data in {profile.DataFolder}, seed {seed} (--seed {seed} replays it), scene \"{scene}\".");
+        // The platform services, the advertising controller among them, are in place for the whole run before any scene opens.
+        DesktopServices.Install(runtime, options);
         return new GameSession(profile, runtime, log, scene, seed);
     }
 

@@ -5,6 +5,7 @@ using Microsoft.Xna.Framework.Graphics;
 using Zorvik.Desktop.Audio;
 using Zorvik.Desktop.Drawing;
 using Zorvik.Desktop.Launch;
+using Zorvik.Desktop.Services;
 using Zorvik.Desktop.Text;
 using Zorvik.Engine;
 
@@ -40,6 +41,7 @@ public sealed class DesktopGame : Game
     private FontLibrary? _fonts;
     private FrameRenderer? _renderer;
     private MinimiseProbe? _minimise;
+    private GamepadRumble? _rumble;
     private bool? _focused;
     private bool _minimised;
     private bool _quitNoticed;
@@ -101,7 +103,7 @@ public sealed class DesktopGame : Game
         TextMeasure.Current = _fonts;
         _renderer = new FrameRenderer(GraphicsDevice, _fonts);
         AudioOutput.Install(_runtime, MonoGameAudioOutput.Open(_runtime));
-        AppQuit.Current = new ActionAppQuit(Exit); // the quit popup's yes closes the window
+        _rumble = DesktopServices.BindWindow(_runtime, Exit); // the quit popup's yes closes the window
         try
         {
             _runtime.Scenes.LoadNow(_startScene);
@@ -132,6 +134,7 @@ public sealed class DesktopGame : Game
 
         WatchMinimise();
         _script?.Apply(_runtime.Input, _runtime.Time.RealTime);
+        _rumble?.Update();
         _input.Sample(_runtime.Input, Fit, IsActive);
         _runtime.Update(IsFixedTimeStep ? HeadlessHost.DefaultFrameSeconds : (float)gameTime.ElapsedGameTime.TotalSeconds);
 
@@ -230,6 +233,7 @@ public sealed class DesktopGame : Game
     {
         if (_quitNoticed) return;
         _quitNoticed = true;
+        _rumble?.Stop();
         if (_runtime.InFrame) _runtime.EndFrame();
         _runtime.NotifyQuit();
     }

@@ -13,6 +13,10 @@ namespace Zorvik.Engine;
 /// <item><see cref="Animator.Play"/> jumps straight to a named clip on the base track, which
 /// holds it to its end (a looping one until <see cref="ReleaseHold"/>).</item>
 /// </list>
+/// Every clip the rules name is checked against the skeleton the first time they drive it, and
+/// every clip played by name as it is asked for: an unknown one is reported once (see
+/// <see cref="ClipRequests"/>) and its rule or request is left out, so it neither fails every
+/// frame nor passes unseen.
 /// </summary>
 public sealed class SkeletonAnimatorController : Component, ISkeletonDriver
 {
@@ -20,6 +24,8 @@ public sealed class SkeletonAnimatorController : Component, ISkeletonDriver
     private readonly List<ShotRule> _shots = new();
     private readonly Dictionary<string, bool> _lastFlags = new(StringComparer.Ordinal);
     private readonly Dictionary<int, ShotRule> _playing = new();
+    private readonly HashSet<string> _unknown = new(StringComparer.Ordinal);
+    private SkeletonData? _checked;
     private string? _default;
     private bool _defaultLoops = true;
     private SkeletonAnimation? _skeleton;
@@ -35,6 +41,7 @@ public sealed class SkeletonAnimatorController : Component, ISkeletonDriver
     public SkeletonAnimatorController State(string clip, Func<Animator, bool> when, bool loop = true)
     {
         _states.Add(new StateRule(when, clip, loop));
+        _checked = null;
         return this;
     }
 
@@ -43,6 +50,7 @@ public sealed class SkeletonAnimatorController : Component, ISkeletonDriver
     {
         _default = clip;
         _defaultLoops = loop;
+        _checked = null;
         return this;
     }
 
@@ -51,6 +59,7 @@ public sealed class SkeletonAnimatorController : Component, ISkeletonDriver
     public SkeletonAnimatorController OnTrigger(string trigger, string clip, int track = SkeletonAnimation.OverlayTrack, bool holds = false, string? then = null)
     {
         _shots.Add(new ShotRule(trigger, true, clip, track, holds, then));
+        _checked = null;
         return this;
     }
 
@@ -58,6 +67,7 @@ public sealed class SkeletonAnimatorController : Component, ISkeletonDriver
     public SkeletonAnimatorController OnFlag(string flag, string clip, int track = SkeletonAnimation.OverlayTrack, bool onRise = true)
     {
         _shots.Add(new ShotRule(flag, false, clip, track, false, null, onRise));
+        _checked = null;
         return this;
     }
 
@@ -78,8 +88,9 @@ public sealed class SkeletonAnimatorController : Component, ISkeletonDriver
 
     public void Drive(SkeletonAnimation skeleton)
     {
-        if (!IsActiveAndEnabled || _animator is null || skeleton.Data is null) return;
-        if (_animator.TakeRequestedState() is { } requested && skeleton.Data.FindClip(requested) is { } direct)
+        if (!IsActiveAndEnabled || _animator is null || skeleton.Data is not { } data) return;
+        if (!ReferenceEquals(_checked, data)) CheckRules(data);
+        if (_animator.TakeRequestedState() is { } requested && Find(data, requested) is { } direct)
         {
             // A clip played by name holds the base track: to its end, or, looping, until released.
             skeleton.SetAnimation(SkeletonAnimation.BaseTrack, requested, direct.Loop);
@@ -96,7 +107,7 @@ public sealed class SkeletonAnimatorController : Component, ISkeletonDriver
                 bool before = _lastFlags.GetValueOrDefault(shot.Parameter);
                 fire = shot.OnRise ? now && !before : !now && before;
             }
-            if (!fire) continue;
+            if (!fire || _unknown.Contains(shot.Clip)) continue;
             skeleton.SetAnimation(shot.Track, shot.Clip, loop: false);
             _playing[shot.Track] = shot;
         }
@@ -105,11 +116,11 @@ public sealed class SkeletonAnimatorController : Component, ISkeletonDriver
             if (!shot.IsTrigger) _lastFlags[shot.Parameter] = _animator.GetBool(shot.Parameter);
 
         if (_playing.ContainsKey(SkeletonAnimation.BaseTrack)) return;
-        string? clip = _default;
+        string? clip = _default is { } fallback && !_unknown.Contains(fallback) ? fallback : null;
         bool loop = _defaultLoops;
         foreach (var state in _states)
         {
-            if (!state.When(_animator)) continue;
+            if (_unknown.Contains(state.Clip) || !state.When(_animator)) continue;
             clip = state.Clip;
             loop = state.Loop;
             break;
@@ -133,7 +144,25 @@ public sealed class SkeletonAnimatorController : Component, ISkeletonDriver
             _playing.Remove(entry.Track);
             return;
         }
-        if (shot.Then is { } then) _skeleton.SetAnimation(SkeletonAnimation.BaseTrack, then, loop: true);
+        if (shot.Then is { } then && !_unknown.Contains(then)) _skeleton.SetAnimation(SkeletonAnimation.BaseTrack, then, loop: true);
+    }
+
+    /// <summary>Reports each clip the rules name that <paramref name="data"/> lacks; those rules stay out from then on.</summary>
+    private void CheckRules(SkeletonData data)
+    {
+        _unknown.Clear();
+        IEnumerable<string?> named = [_default, .. _states.Select(s => s.Clip), .. _shots.Select(s => s.Clip), .. _shots.Select(s => s.Then)];
+        foreach (string? clip in named)
+            if (clip is not null) Find(data, clip);
+        _checked = data;
+    }
+
+    /// <summary>The clip, or null after reporting it the first time it is missed.</summary>
+    private SkeletonClip? Find(SkeletonData data, string clip)
+    {
+        if (data.FindClip(clip) is { } found) return found;
+        if (_unknown.Add(clip)) ClipRequests.ReportUnknown(data, clip, this, "Drive");
+        return null;
     }
 
     /// <summary>Lets a held base-track one-shot go (a door reset, a revive), so the states decide again.</summary>

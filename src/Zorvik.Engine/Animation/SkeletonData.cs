@@ -34,5 +34,8 @@ public sealed class SkeletonData
 
     public SkeletonClip Clip(string name) => _clips.TryGetValue(name, out var clip)
         ? clip
-        : throw new ArgumentException($"The skeleton \"{Name}\" has no animation \"{name}\"; it has {string.Join(", ", _clips.Keys.Order())}.", nameof(name));
+        : throw new ArgumentException(Unknown(name).Message, nameof(name));
+
+    /// <summary>The error of asking this skeleton for <paramref name="clip"/>, which it does not have.</summary>
+    public UnknownClipException Unknown(string clip) => new(Name, clip, _clips.Keys);
 }

@@ -191,7 +191,7 @@ public sealed class Runtime : IDisposable
         {
             call(c);
         }
-        catch (Exception ex)
+        catch (Exception ex) when (ex is not CallbackException) // reported already, by a guard or a request within
         {
             ReportError(c, moment, ex);
         }

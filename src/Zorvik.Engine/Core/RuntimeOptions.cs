@@ -7,7 +7,8 @@ public sealed class RuntimeOptions
 
     /// <summary>
     /// An exception in a component callback is always logged. With this set it is also
-    /// thrown out of the frame, which tests want; the game keeps running without it.
+    /// thrown out of the frame, which tests want; the game keeps running without it. A clip
+    /// asked for by a name its skeleton does not have is reported the same way.
     /// </summary>
     public bool ThrowOnCallbackError { get; init; }
 

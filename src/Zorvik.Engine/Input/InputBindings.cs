@@ -14,8 +14,6 @@ public enum InputAction
     Down,
     Jump,
     Attack,
-    Potion,
-    Shield,
     Pause,
     /// <summary>The phone's back button.</summary>
     Back,
@@ -28,7 +26,9 @@ public readonly record struct KeyBinding(Keys Key, bool Alt = false);
 
 /// <summary>
 /// The one table from keys and gamepad buttons to actions. The pointer (mouse as touch) needs
-/// no entry: it reaches the on-screen joystick and buttons as a touch would.
+/// no entry: it reaches the on-screen joystick and buttons as a touch would. A game's own
+/// buttons (an item, a dash) are named buttons of its input manager, with the keys it gives
+/// them (<see cref="Platformer.InputManager.AddButton(string, Keys[], Buttons[])"/>).
 /// </summary>
 public sealed class InputBindings
 {
@@ -51,8 +51,6 @@ public sealed class InputBindings
             [InputAction.Down] = [new(Keys.Down), new(Keys.S)],
             [InputAction.Jump] = [new(Keys.Space)],
             [InputAction.Attack] = [new(Keys.J)],
-            [InputAction.Potion] = [new(Keys.Q)],
-            [InputAction.Shield] = [new(Keys.E)],
             [InputAction.Pause] = [],
             [InputAction.Back] = [new(Keys.Escape), new(Keys.Z)],
             [InputAction.Fullscreen] = [new(Keys.F11), new(Keys.Enter, Alt: true)],
@@ -66,8 +64,6 @@ public sealed class InputBindings
             [InputAction.Down] = [Buttons.DPadDown, Buttons.LeftThumbstickDown],
             [InputAction.Jump] = [Buttons.A],
             [InputAction.Attack] = [Buttons.X],
-            [InputAction.Potion] = [Buttons.LeftShoulder],
-            [InputAction.Shield] = [Buttons.RightShoulder],
             [InputAction.Pause] = [Buttons.Start],
             [InputAction.Back] = [Buttons.B],
         });

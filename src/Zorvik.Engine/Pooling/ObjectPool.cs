@@ -3,7 +3,7 @@ using Microsoft.Xna.Framework;
 namespace Zorvik.Engine;
 
 /// <summary>
-/// A named pool of reusable objects (effects, numbers, coins, projectiles). It sits on an
+/// A named pool of reusable objects (effects, numbers, pickups, projectiles). It sits on an
 /// object of the scene it was made in, keeps its despawned objects as inactive children of
 /// that object, and goes with the scene: its objects, wherever they are, are destroyed then.
 ///

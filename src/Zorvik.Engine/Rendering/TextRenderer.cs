@@ -3,7 +3,7 @@ using Microsoft.Xna.Framework;
 namespace Zorvik.Engine;
 
 /// <summary>
-/// Text drawn in the world at its object's position (floating damage and gold numbers, signs).
+/// Text drawn in the world at its object's position (floating damage and score numbers, signs).
 /// A line is <see cref="FontSize"/> times <see cref="UnitsPerPoint"/> world units tall,
 /// times the transform's vertical scale, so a number whose object is scaled to 0.01 and whose
 /// font size is 60 stands 0.6 units tall and grows as its scale is tweened. The alignment

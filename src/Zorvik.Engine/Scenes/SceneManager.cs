@@ -156,6 +156,8 @@ public sealed class SceneManager
 
     private void Switch(SceneDefinition def, object? prepared)
     {
+        // Before anything of the old scene goes, so a refused scene leaves the player where they were.
+        def.Check?.Invoke(prepared);
         var old = Active;
         foreach (var root in old.Roots.ToArray()) _runtime.Lifecycle.DestroyNow(root);
         old.IsLoaded = false;

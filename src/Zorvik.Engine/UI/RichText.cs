@@ -8,7 +8,7 @@ namespace Zorvik.Engine;
 public readonly record struct TextRun(string Text, Color? Color);
 
 /// <summary>
-/// Splits text with colour tags ("&lt;color=#FFD700&gt;50&lt;/color&gt; gold") into runs. Tags
+/// Splits text with colour tags ("&lt;color=#FFD700&gt;50&lt;/color&gt; points") into runs. Tags
 /// nest; the colour is #RRGGBB, #RRGGBBAA or a name ("red"). A tag that is malformed or never
 /// closed, and a closing tag with nothing to close, stay in the text as written, so a typo in
 /// a table shows up on screen instead of swallowing the line.

@@ -29,11 +29,11 @@ public static class ArtCatalog
     public static IReadOnlyList<(string Skeleton, string Clip, float X, float Y, float Time, bool Flip)> PreviewCreatures(ArtChapter chapter) => chapter switch
     {
         // The creatures each chapter's levels meet first, caught mid-attack, on the still's ground (y 3), step (y 5) and planks.
-        ArtChapter.Forest => [("goblin", "Attack", 14.2f, 3f, 0.15f, false), ("flower", "Attack", 18.2f, 5f, 0.2f, false), ("bat", "Flying", 10.5f, 8.2f, 0.3f, true)],
-        ArtChapter.Desert => [("brute", "Attack", 14.2f, 3f, 0.2f, false), ("wolfhead", "Attack", 18.4f, 5f, 0.25f, false), ("rockdropper", "WindUp", 9f, 9.6f, 0.3f, false)],
-        ArtChapter.Cave => [("spider", "Attack", 14.8f, 3f, 0.2f, false), ("bat", "Attack", 10.4f, 8f, 0.2f, true), ("stoneblock", "Shake", 17.6f, 8.4f, 0.1f, false)],
-        ArtChapter.Winter => [("goblin", "WindUp", 14.2f, 3f, 0.3f, false), ("wasp", "Attack", 10.6f, 8.2f, 0.2f, true), ("frog", "Idle", 18f, 5f, 0.2f, false)],
-        _ => [("goblin", "Walk", 14.2f, 3f, 0.2f, false), ("wasp", "Flying", 10.6f, 8.2f, 0.2f, true)],
+        ArtChapter.Forest => [("goblin", GoblinClips.Attack, 14.2f, 3f, 0.15f, false), ("flower", FlowerClips.Attack, 18.2f, 5f, 0.2f, false), ("bat", BatClips.Flying, 10.5f, 8.2f, 0.3f, true)],
+        ArtChapter.Desert => [("brute", BruteClips.Attack, 14.2f, 3f, 0.2f, false), ("wolfhead", WolfHeadClips.Attack, 18.4f, 5f, 0.25f, false), ("rockdropper", RockDropperClips.WindUp, 9f, 9.6f, 0.3f, false)],
+        ArtChapter.Cave => [("spider", SpiderClips.Attack, 14.8f, 3f, 0.2f, false), ("bat", BatClips.Attack, 10.4f, 8f, 0.2f, true), ("stoneblock", StoneBlockClips.Shake, 17.6f, 8.4f, 0.1f, false)],
+        ArtChapter.Winter => [("goblin", GoblinClips.WindUp, 14.2f, 3f, 0.3f, false), ("wasp", WaspClips.Attack, 10.6f, 8.2f, 0.2f, true), ("frog", FrogClips.Idle, 18f, 5f, 0.2f, false)],
+        _ => [("goblin", GoblinClips.Walk, 14.2f, 3f, 0.2f, false), ("wasp", WaspClips.Flying, 10.6f, 8.2f, 0.2f, true)],
     };
 
     /// <summary>Accepts every atlas a level of <paramref name="chapter"/> shows: the shared ones and that chapter's tiles and backdrop.</summary>

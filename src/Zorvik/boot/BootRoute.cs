@@ -1,5 +1,6 @@
 using Zorvik.Data;
 using Zorvik.Engine;
+using Zorvik.Levels;
 
 /// <summary>
 /// Where the boot and the loading screen send the player, and how: directly or through the
@@ -20,11 +21,11 @@ public static class BootRoute
             Open(WorldMap, throughLoadingScreen);
             return;
         }
-        int level = LevelInsteadOfWorldMap();
-        Log.Info($"\"{WorldMap}\" is not in this build; opening \"Level {level}\", the last unlocked level, instead.");
-        DataManager.SelectLevel(level, challenge: false);
+        var level = LevelId.Adventure(LevelInsteadOfWorldMap());
+        Log.Info($"\"{WorldMap}\" is not in this build; opening \"{level.SceneName}\", the last unlocked level, instead.");
+        DataManager.SelectLevel(level);
         // Without a map to come back to, the level is always reached through the loading screen.
-        LoadingSceneManagerCustom.LoadScene("Level " + level);
+        LoadingSceneManagerCustom.LoadScene(level.SceneName);
     }
 
     /// <summary>The last unlocked level if it ships, else the highest shipped level below it, else level 1.</summary>
@@ -33,7 +34,7 @@ public static class BootRoute
         var scenes = Runtime.Current.Scenes;
         int last = Math.Clamp(DataManager.GetLevelLast(), 1, LastPlayableLevel);
         for (int level = last; level >= 1; level--)
-            if (scenes.Contains("Level " + level)) return level;
+            if (scenes.Contains(LevelId.Adventure(level).SceneName)) return level;
         return 1;
     }
 

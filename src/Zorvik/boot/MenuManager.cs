@@ -2,8 +2,9 @@ using System.Collections;
 using Zorvik.Data;
 using Zorvik.Engine;
 using Zorvik.Platform;
-using Zorvik.Seams;
+using Zorvik.Platform.Services;
 using Zorvik.Ulity;
+using Zorvik.Levels;
 
 namespace Zorvik.Menu;
 
@@ -14,7 +15,8 @@ namespace Zorvik.Menu;
 /// </summary>
 public sealed class MenuManager : Component
 {
-    public const string FirstLevel = "Level 1";
+    /// <summary>The scene of the first start's tutorial play.</summary>
+    public static readonly string FirstLevel = LevelId.Tutorial.MapLevel.SceneName;
     public const string TutorialEvent = "tut_0";
     public const float StartDelaySeconds = 0.4f;
     public const float DefaultSpeedLaterStart = 0.5f, SpeedFirstStart = 1.5f;
@@ -120,7 +122,7 @@ public sealed class MenuManager : Component
         if (Prefs.GetInt(KEY.FIRST_OPEN_GAME) != 0) BootRoute.OpenWorldMap(throughLoadingScreen: false);
         else
         {
-            DataManager.LevelSelect = 0;
+            DataManager.LevelSelect = LevelId.Tutorial.Number;
             DataManager.IsChallengeMode = false;
             DataManager.IsReplay = false;
             BootRoute.Open(FirstLevel, throughLoadingScreen: false);

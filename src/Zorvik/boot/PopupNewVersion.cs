@@ -1,8 +1,7 @@
 using System.Collections;
 using Zorvik.Engine;
 using Zorvik.Menu;
-using Zorvik.Platform;
-using Zorvik.Seams;
+using Zorvik.Platform.Services;
 
 /// <summary>
 /// The boot scene's new-version popup: when the remote configuration announces a version newer
@@ -23,9 +22,6 @@ public sealed class PopupNewVersion : Component
     public Transform? Root;
     public GameObject? ButtonPlay;
 
-    /// <summary>Opens a web link (the desktop has no store; the link goes to the log there).</summary>
-    public static readonly RuntimeLocal<Action<string>> OpenLink = new(static () => link => Log.Info("Store page: " + link));
-
     protected override void Start() => StartCoroutine(CheckVersion());
 
     private IEnumerator CheckVersion()
@@ -45,7 +41,7 @@ public sealed class PopupNewVersion : Component
 
     public void OnClickUpgrade()
     {
-        OpenLink.Value(StoreLink);
+        StorePage.Current.Open(StoreLink);
         Analytics.Current.LogEvent(UpdateYesEvent);
     }
 

@@ -1,4 +1,5 @@
 using Zorvik.Engine;
+using Zorvik.Levels;
 using Zorvik.Material;
 using Zorvik.Ulity;
 
@@ -18,7 +19,7 @@ public sealed partial class DataManager
         {
             for (int lv = 1; lv < GetLevelLastChallenge(); lv++)
             {
-                string name = "LevelChallenge " + lv;
+                string name = LevelId.Challenge(lv).SceneName;
                 int star = IsCheckStar(name, 3) ? 3 : IsCheckStar(name, 2) ? 2 : IsCheckStar(name, 1) ? 1 : 0;
                 MaterialDataSave.ListStarsWin.Add(new StarWin { level = lv, star = star });
             }
@@ -29,7 +30,7 @@ public sealed partial class DataManager
         {
             for (int lv = 1; lv < GetLevelLast(); lv++)
             {
-                string name = "Level " + lv;
+                string name = LevelId.Adventure(lv).SceneName;
                 MaterialDataSave.ListStarsWinMain.Add(new StarWinMain
                 {
                     level = lv,

@@ -1,3 +1,4 @@
+using Zorvik.Levels;
 using Zorvik.Platform;
 
 namespace Zorvik.Data;
@@ -42,37 +43,24 @@ public sealed partial class DataManager
 
     public static bool IsReplayChallenge { get => State.Value.IsReplayChallenge; set => State.Value.IsReplayChallenge = value; }
 
-    /// <summary>
-    /// Selects <paramref name="level"/> of a mode to play next, as a briefing would: the level, the
-    /// mode, whether it is a replay (below the last unlocked level of that mode) and, for an
-    /// adventure level, the reward its victory pays.
-    /// </summary>
-    public static void SelectLevel(int level, bool challenge)
-    {
-        LevelSelect = level;
-        IsChallengeMode = challenge;
-        if (challenge)
-        {
-            IsReplayChallenge = level < GetLevelLastChallenge();
-            return;
-        }
-        IsReplay = level < GetLevelLast();
-        SetBriefedReward(level);
-    }
+    /// <summary>The level the selection names: <see cref="LevelSelect"/> in the mode <see cref="IsChallengeMode"/> says.</summary>
+    public static LevelId SelectedLevel => new(LevelSelect, IsChallengeMode ? LevelMode.Challenge : LevelMode.Adventure);
 
     /// <summary>
-    /// The adventure briefing's reward of <paramref name="level"/>: level × 10 + 40 gold and 5
-    /// gems, and on a first clear one booster: a potion on level 1, a shield on level 2, else
-    /// whichever <see cref="RandomBooster"/> drew.
+    /// Selects <paramref name="level"/> to play next, as a briefing would: the level, the mode,
+    /// whether it is a replay (below the last unlocked level of that mode) and, for an adventure
+    /// level, the reward its victory pays.
     /// </summary>
-    public static void SetBriefedReward(int level)
+    public static void SelectLevel(LevelId level)
     {
-        amountGold = level * 10 + 40;
-        amountGem = 5;
-        amountPotion = amountShield = 0;
-        if (IsReplay) return;
-        if (level == 1 || (level != 2 && RandomBooster == 1)) amountPotion = 1;
-        else amountShield = 1;
+        LevelSelect = level.Number;
+        IsChallengeMode = level.IsChallenge;
+        if (level.IsChallenge)
+        {
+            IsReplayChallenge = level.Number < GetLevelLastChallenge();
+            return;
+        }
+        BriefingReward.For(level.Number, GetLevelLast(), RandomBooster).Select();
     }
 
     /// <summary>An adventure level was just won; the world map opens the new chapter's level select.</summary>

@@ -14,7 +14,6 @@ namespace Zorvik.Data;
 /// </summary>
 public sealed partial class DataManager : AppSingleton<DataManager>
 {
-    public const int LevelsPerChapter = 15;
     public const string FirstGameLine = "First Game";
 
     /// <summary>The player's currencies, items, stars and counters; changed directly by its users, then saved.</summary>
@@ -51,9 +50,6 @@ public sealed partial class DataManager : AppSingleton<DataManager>
 
     /// <summary>The last unlocked challenge level; 1 on a new game.</summary>
     public static int GetLevelLastChallenge() => AtLeastOne(Prefs.GetInt(KEY.LEVEL_CURRENT_CHALLENGE));
-
-    /// <summary>The chapter index of a level: 15 levels each, from 0; the tutorial play (level 0) is in chapter 0.</summary>
-    public static int ChapterOfLevel(int level) => level <= 0 ? 0 : (level - 1) / LevelsPerChapter;
 
     /// <summary>The star "star_" + <paramref name="idStar"/> that older versions kept in the level grid's profile.</summary>
     public static bool IsCheckStar(string nameLv, int idStar) => LevelGridProfile.GetBool(nameLv, "star_" + idStar);

@@ -1,7 +1,6 @@
 using Zorvik.Audio;
 using Zorvik.Engine;
 using Zorvik.Engine.Platformer;
-using Zorvik.Seams;
 using Zorvik.Ulity;
 
 /// <summary>

@@ -2,7 +2,7 @@ using System.Collections;
 using Zorvik.Audio;
 using Zorvik.Engine;
 using Zorvik.Engine.Platformer;
-using Zorvik.Seams;
+using Zorvik.Platform.Services;
 using Zorvik.Ulity;
 
 /// <summary>

@@ -1,6 +1,6 @@
 using Zorvik.Data;
 using Zorvik.Material;
-using Zorvik.Seams;
+using Zorvik.Platform.Services;
 
 /// <summary>What a won attempt leaves in the saved progress: stars, chapter totals and the last unlocked level.</summary>
 public partial class GameManagerExtend

@@ -6,8 +6,10 @@ using Zorvik.Engine;
 using Zorvik.Engine.Platformer;
 using Zorvik.Material;
 using Zorvik.Platform;
+using Zorvik.Platform.Services;
 using Zorvik.Seams;
 using Zorvik.Ulity;
+using Zorvik.Levels;
 
 /// <summary>
 /// The controller of one level attempt (one per level scene): it turns the framework's level
@@ -121,13 +123,16 @@ public partial class GameManagerExtend : Component, ILevelAttempt
 
     private AudioClip? ChooseMusic()
     {
-        if (DataManager.IsChallengeMode) return Challenge;
-        int level = DataManager.LevelSelect;
-        if (level <= 15) return BgForest;
-        if (level <= 30) return Rng.Range(0, 2) == 0 ? BgDesert : BgDesert1;
-        if (level <= 45) return BgCave;
-        if (level <= 60) return BgWinter;
-        return null;
+        var level = DataManager.SelectedLevel;
+        if (level.IsChallenge) return Challenge;
+        return level.Chapter switch
+        {
+            0 => BgForest,
+            1 => Rng.Range(0, 2) == 0 ? BgDesert : BgDesert1,
+            2 => BgCave,
+            3 => BgWinter,
+            _ => null,
+        };
     }
 
     // ----- level events -----
@@ -290,7 +295,7 @@ public partial class GameManagerExtend : Component, ILevelAttempt
     /// <summary>Adds to the current level's chapter total; a level beyond the chapters adds nothing.</summary>
     private static void AddToChapter(int[] totals, int amount)
     {
-        int chap = DataManager.ChapterOfLevel(DataManager.LevelSelect);
+        int chap = DataManager.SelectedLevel.Chapter;
         if (chap < totals.Length) totals[chap] += amount;
         else Log.Warning($"Level {DataManager.LevelSelect} lies beyond the {totals.Length} chapters; its stars are not added to a chapter.");
     }

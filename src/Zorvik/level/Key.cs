@@ -2,7 +2,6 @@ using Microsoft.Xna.Framework;
 using Zorvik.Audio;
 using Zorvik.Engine;
 using Zorvik.Platform;
-using Zorvik.Seams;
 
 /// <summary>
 /// The level's key: the hero picks it up by touching it; then it follows the hero, and flies

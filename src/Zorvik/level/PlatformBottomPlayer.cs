@@ -1,7 +1,6 @@
 using Zorvik.Audio;
 using Zorvik.Engine;
 using Zorvik.Engine.Platformer;
-using Zorvik.Seams;
 
 /// <summary>What landing on a <see cref="PlatformBottomPlayer"/> wakes.</summary>
 public enum TypeTrigger

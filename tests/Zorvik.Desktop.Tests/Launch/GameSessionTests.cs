@@ -2,6 +2,7 @@ using Zorvik.Ads;
 using Zorvik.Ads.Desktop;
 using Zorvik.Desktop.Launch;
 using Zorvik.Engine;
+using Zorvik.Platform.Services;
 
 namespace Zorvik.Desktop.Tests.Launch;
 
@@ -83,11 +84,26 @@ public sealed class GameSessionTests : IDisposable
         using (var first = GameSession.Open(Options()))
         {
             Assert.Equal(AdFill.Always, Fill(first));
-            Assert.Same(AdmobAd.Instance, Zorvik.Seams.RewardedVideo.Current);
+            Assert.Same(AdmobAd.Instance, RewardedVideo.Current);
             Prefs.SetString(AdFill.StoreKey, "never");
         }
         using (var stored = GameSession.Open(Options())) Assert.Equal(AdFill.Never, Fill(stored));
         using (var given = GameSession.Open(Options() with { AdsFill = AdFill.Always })) Assert.Equal(AdFill.Always, Fill(given));
+    }
+
+    [Fact]
+    public void The_launch_logs_one_error_for_each_platform_service_this_build_still_stands_in_for()
+    {
+        using var session = GameSession.Open(Options());
+
+        var errors = session.Runtime.Log.Lines.Where(l => l.Level == LogLevel.Error && l.Text.StartsWith("Platform service", StringComparison.Ordinal)).Select(l => l.Text).ToList();
+        // Analytics and the remote configuration are not built yet.
+        string[] expected = ["analytics", "server version (remote configuration)"];
+        Assert.Equal(expected.Length, errors.Count);
+        Assert.All(expected.Zip(errors), pair => Assert.Contains($"\"{pair.First}\"", pair.Second));
+        Assert.IsType<Zorvik.Desktop.Services.SystemBrowser>(StorePage.Current);
+        Assert.IsType<Zorvik.Desktop.Services.WindowAppQuit>(AppQuit.Current);
+        Assert.IsType<GamepadRumble>(DeviceVibration.Current);
     }
 
     private static AdFill Fill(GameSession session)

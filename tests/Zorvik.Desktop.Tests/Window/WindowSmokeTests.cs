@@ -1,5 +1,5 @@
 using StbImageSharp;
-using Zorvik.Desktop.Showcase;
+using Zorvik.Desktop.Dev;
 using Zorvik.Engine;
 
 namespace Zorvik.Desktop.Tests.Window;

@@ -3,9 +3,11 @@ using Zorvik.Engine;
 
 namespace Zorvik.Engine.Tests.Animation;
 
-public sealed class SkeletonAnimationTests
+public sealed class SkeletonAnimationTests : IDisposable
 {
     private readonly HeadlessHost _host = new(new RuntimeOptions { ThrowOnCallbackError = true });
+
+    public void Dispose() => _host.Dispose();
 
     public static TheoryData<string, float, string, float> Samples => new()
     {
@@ -218,5 +220,21 @@ public sealed class SkeletonAnimationTests
         Assert.Contains("\"hand\"", Assert.Throws<ArgumentException>(() => new SkeletonData("x", rig, [clip])).Message);
         var s = SkeletonFixture.Spawn();
         Assert.Contains("Swing", Assert.Throws<ArgumentException>(() => s.SetAnimation(0, "Dance", true)).Message);
+    }
+
+    [Fact]
+    public void A_clip_requested_by_a_name_the_skeleton_lacks_throws_in_tests_and_in_the_game_is_logged_and_comes_back_empty()
+    {
+        var data = SkeletonFixture.Data();
+        var asker = new GameObject("Portrait").AddComponent<SkeletonAnimation>();
+        Assert.Same(data.Clip("Swing"), data.Request("Swing", asker, "Awake"));
+        var thrown = Assert.Throws<CallbackException>(() => data.Request("Dance", asker, "Awake"));
+        var unknown = Assert.IsType<UnknownClipException>(thrown.InnerException);
+        Assert.Equal(("fixture", "Dance"), (unknown.Skeleton, unknown.Clip));
+
+        using var game = new HeadlessHost(new RuntimeOptions { ThrowOnCallbackError = false });
+        var inGame = new GameObject("Portrait").AddComponent<SkeletonAnimation>();
+        Assert.Null(data.Request("Dance", inGame, "Awake"));
+        Assert.Contains(game.Runtime.Log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("Portrait") && l.Text.Contains("\"fixture\" has no animation \"Dance\""));
     }
 }

@@ -2,9 +2,11 @@ using Zorvik.Engine;
 
 namespace Zorvik.Engine.Tests.Animation;
 
-public sealed class SkeletonAnimatorControllerTests
+public sealed class SkeletonAnimatorControllerTests : IDisposable
 {
     private readonly HeadlessHost _host = new(new RuntimeOptions { ThrowOnCallbackError = true });
+
+    public void Dispose() => _host.Dispose();
 
     /// <summary>Clip names of the fixture stand for a hero's: Legs = run, Once = die, Grow = win, Swing = idle, Attack and Punch as one-shots.</summary>
     private (Animator Animator, SkeletonAnimation Skeleton, SkeletonAnimatorController Controller) Spawn()
@@ -130,5 +132,53 @@ public sealed class SkeletonAnimatorControllerTests
         Assert.Equal("Grow", s.GetCurrent(0)?.Name);
         _host.StepSeconds(1.5f);
         Assert.Equal("Swing", s.GetCurrent(0)?.Name);
+    }
+
+    /// <summary>Each way rules or code can name a clip, with one misspelt as "Swnig".</summary>
+    public static TheoryData<string> Misspellings => new() { "default", "state", "trigger", "follow-up", "played" };
+
+    private static void MisspeltRules(SkeletonAnimatorController c, string where)
+    {
+        c.Default(where == "default" ? "Swnig" : "Swing")
+            .State(where == "state" ? "Swnig" : "Legs", a => a.GetBool("Walking"))
+            .OnTrigger("Damage", where == "trigger" ? "Swnig" : "Attack")
+            .OnTrigger("Open", "Once", SkeletonAnimation.BaseTrack, holds: true, then: where == "follow-up" ? "Swnig" : "Legs");
+    }
+
+    [Theory]
+    [MemberData(nameof(Misspellings))]
+    public void A_clip_the_skeleton_lacks_fails_the_frame_when_callback_errors_throw(string where)
+    {
+        var s = SkeletonFixture.Spawn();
+        s.GameObject.AddComponent<SkeletonAnimatorController>(c => MisspeltRules(c, where));
+        var animator = s.GetComponent<Animator>()!;
+        if (where == "played") animator.Play("Swnig");
+
+        var error = Assert.Throws<CallbackException>(() => _host.Step());
+        var unknown = Assert.IsType<UnknownClipException>(error.InnerException);
+        Assert.Equal(("fixture", "Swnig"), (unknown.Skeleton, unknown.Clip));
+    }
+
+    [Theory]
+    [MemberData(nameof(Misspellings))]
+    public void In_the_game_a_clip_the_skeleton_lacks_is_logged_once_naming_both_and_the_other_rules_still_play(string where)
+    {
+        using var host = new HeadlessHost(new RuntimeOptions { ThrowOnCallbackError = false });
+        var s = SkeletonFixture.Spawn();
+        s.GameObject.AddComponent<SkeletonAnimatorController>(c => MisspeltRules(c, where));
+        var animator = s.GetComponent<Animator>()!;
+        host.Step();
+        animator.SetBool("Walking", true);
+        animator.SetTrigger("Damage");
+        if (where == "played") animator.Play("Swnig");
+        host.StepSeconds(0.2f);
+        if (where == "played") animator.Play("Swnig"); // asked again: still the one error
+        host.Step();
+
+        var errors = host.Runtime.Log.Lines.Where(l => l.Level == LogLevel.Error).ToList();
+        Assert.Single(errors);
+        Assert.Contains("\"fixture\" has no animation \"Swnig\"", errors[0].Text);
+        Assert.Equal(where == "state" ? "Swing" : "Legs", s.GetCurrent(0)?.Name);
+        Assert.Equal(where == "trigger" ? null : "Attack", s.GetCurrent(1)?.Name);
     }
 }

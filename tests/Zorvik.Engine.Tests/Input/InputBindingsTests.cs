@@ -12,7 +12,6 @@ public class InputBindingsTests
         { Keys.W, InputAction.Up }, { Keys.Up, InputAction.Up },
         { Keys.S, InputAction.Down }, { Keys.Down, InputAction.Down },
         { Keys.Space, InputAction.Jump }, { Keys.J, InputAction.Attack },
-        { Keys.Q, InputAction.Potion }, { Keys.E, InputAction.Shield },
         { Keys.Escape, InputAction.Back }, { Keys.Z, InputAction.Back },
         { Keys.F11, InputAction.Fullscreen }, { Keys.F12, InputAction.Screenshot },
     };
@@ -31,7 +30,6 @@ public class InputBindingsTests
     public static TheoryData<Buttons, InputAction> ButtonTable => new()
     {
         { Buttons.A, InputAction.Jump }, { Buttons.X, InputAction.Attack },
-        { Buttons.LeftShoulder, InputAction.Potion }, { Buttons.RightShoulder, InputAction.Shield },
         { Buttons.Start, InputAction.Pause }, { Buttons.B, InputAction.Back },
         { Buttons.DPadLeft, InputAction.MoveLeft }, { Buttons.LeftThumbstickRight, InputAction.MoveRight },
     };

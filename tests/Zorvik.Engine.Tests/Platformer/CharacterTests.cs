@@ -15,7 +15,7 @@ public class CharacterTests
         var seen = new List<MovementStates>();
         hero.MovementState.StateChanged += (_, to) => seen.Add(to);
         var ended = new List<MovementStates>();
-        hero.MovementState.OnEnd(MovementStates.Jumping, () => ended.Add(MovementStates.Jumping));
+        hero.MovementState.StateChanged += (from, _) => { if (from == MovementStates.Jumping) ended.Add(from); };
         host.Step(30);
         Assert.Equal(MovementStates.Idle, hero.MovementState.CurrentState);
         var animator = hero.CharacterAnimator!;
@@ -95,7 +95,7 @@ public class CharacterTests
 
         Input.SetHorizontalMovement(1f);
         host.Step(6);
-        Assert.Equal(PlatformerFeel.WalkSpeed, hero.Controller.Velocity.X, 3);
+        Assert.Equal(hero.FindAbility<CharacterHorizontalMovement>()!.WalkSpeed, hero.Controller.Velocity.X, 3);
         Input.SetHorizontalMovement(0f);
         host.Step(4);
         Assert.Equal(0f, hero.Controller.Velocity.X);

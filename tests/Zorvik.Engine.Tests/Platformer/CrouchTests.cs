@@ -20,7 +20,7 @@ public class CrouchTests
         Assert.True(crouch.IsCrouching);
         Assert.Equal(MovementStates.Crouching, hero.MovementState.CurrentState);
         Assert.True(hero.CharacterAnimator!.GetBool("Crouching"));
-        Assert.Equal(HeroSize.Y * PlatformerFeel.CrouchHeightRatio, hero.Controller.Bounds.Size.Y, 3);
+        Assert.Equal(HeroSize.Y * crouch.CrouchHeightRatio, hero.Controller.Bounds.Size.Y, 3);
         Assert.Equal(0f, hero.Feet(), 3);
 
         Input.SetVerticalMovement(0f);

@@ -55,7 +55,7 @@ public class DamageOnTouchTests
         Assert.Equal(side * 6f, hero.Controller.Velocity.X, 1);
         Assert.True(hero.Controller.Velocity.Y > 3f);
         Assert.True(hero.Controller.HorizontalControlLocked);
-        host.StepSeconds(PlatformerFeel.KnockbackControlLock + 0.05f);
+        host.StepSeconds(CharacterController2D.DefaultKnockbackControlLock + 0.05f);
         Assert.False(hero.Controller.HorizontalControlLocked);
     }
 

@@ -97,22 +97,28 @@ public class InputManagerTests
     }
 
     [Fact]
-    public void Named_buttons_follow_the_default_bindings_and_an_unknown_name_is_a_clear_error()
+    public void A_games_own_buttons_follow_their_keys_a_layouts_own_binding_stays_and_an_unknown_name_is_a_clear_error()
     {
         var (host, input) = Setup();
         using (host)
         {
+            input.AddButton("Dash", [Keys.Q], [Buttons.LeftShoulder]);
+            input.AddButton("Map", [Keys.E], [Buttons.RightShoulder]);
+            input.Bindings = input.Bindings.WithButton("Roll", [Keys.K], []);
+            input.AddButton("Roll", [Keys.R], []); // the player's layout already binds it
             host.Runtime.Input.SetKey(Keys.Q, true);
             host.Runtime.Input.SetButton(Buttons.RightShoulder, true);
             host.Runtime.Input.SetKey(Keys.S, true);
+            host.Runtime.Input.SetKey(Keys.R, true);
             host.Step();
 
-            Assert.True(input.Button(InputManager.PotionButtonName).IsDown);
-            Assert.True(input.Button(InputManager.ShieldButtonName).IsHeld);
+            Assert.True(input.Button("Dash").IsDown);
+            Assert.True(input.Button("Map").IsHeld);
+            Assert.False(input.Button("Roll").IsHeld);
             Assert.False(input.Button(InputManager.BackButtonName).IsHeld);
             Assert.Equal(-1f, input.Vertical);
-            var error = Assert.Throws<KeyNotFoundException>(() => input.Button("Dash"));
-            Assert.Contains("\"Dash\"", error.Message);
+            var error = Assert.Throws<KeyNotFoundException>(() => input.Button("Teleport"));
+            Assert.Contains("\"Teleport\"", error.Message);
         }
     }
 }

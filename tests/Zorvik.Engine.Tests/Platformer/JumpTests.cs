@@ -41,7 +41,7 @@ public class JumpTests
         Tap(host);
         float tapped = Apex(host, hero);
 
-        Assert.Equal(PlatformerFeel.JumpHeight, held, 0.25f);
+        Assert.Equal(hero.FindAbility<CharacterJump>()!.JumpHeight, held, 0.25f);
         Assert.InRange(tapped, 0.3f, 1f);
         Assert.True(hero.Controller.State.IsGrounded);
     }
@@ -59,7 +59,7 @@ public class JumpTests
         Input.JumpButtonUp();
         float apex = Apex(host, hero);
 
-        Assert.InRange(apex, 1.5f, PlatformerFeel.JumpHeight - 0.3f);
+        Assert.InRange(apex, 1.5f, hero.FindAbility<CharacterJump>()!.JumpHeight - 0.3f);
     }
 
     /// <summary>Frames at 60 fps: the coyote window is 0.1 s (6 frames), the buffer 0.12 s (7 frames).</summary>

@@ -14,9 +14,9 @@ public class SpriteRendererTests
     public void Alpha_is_the_colour_opacity_and_is_kept_in_range(float alpha, int expected)
     {
         using var host = new HeadlessHost();
-        IHasAlpha sprite = new GameObject().AddComponent<SpriteRenderer>(s => s.Color = new Color(10, 20, 30));
-        sprite.Alpha = alpha;
-        var color = ((SpriteRenderer)sprite).Color;
+        var sprite = new GameObject().AddComponent<SpriteRenderer>(s => s.Color = new Color(10, 20, 30));
+        ((IHasAlpha)sprite).Alpha = alpha;
+        var color = sprite.Color;
         Assert.Equal((expected, 10, 20, 30), (color.A, color.R, color.G, color.B));
     }
 

@@ -5,7 +5,7 @@ namespace Zorvik.Engine.Tests.Scenes;
 
 public class SceneTests
 {
-    private static HeadlessHost MakeHost(List<string> journal, Func<IProgress<float>, object?>? prepare = null)
+    private static HeadlessHost MakeHost(List<string> journal, Func<IProgress<float>, object?>? prepare = null, Action<object?>? check = null)
     {
         var host = new HeadlessHost();
         var scenes = host.Runtime.Scenes;
@@ -13,7 +13,7 @@ public class SceneTests
         scenes.Register(new SceneDefinition("WorldMap", (s, data) =>
         {
             new GameObject("Map" + data).AddComponent<Probe>(p => p.Journal = journal);
-        }, prepare));
+        }, prepare, check));
         scenes.SetBuildOrder(["Boot", "WorldMap"]);
         return host;
     }
@@ -90,6 +90,41 @@ public class SceneTests
         Assert.IsType<FormatException>(op.Error);
         Assert.Equal("Boot", Engine.Scenes.ActiveName);
         Assert.NotNull(GameObject.Find("BootThing"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_refusing_check_sees_the_prepared_data_on_the_main_thread_and_keeps_the_old_scene(bool background)
+    {
+        var journal = new List<string>();
+        (object? Data, bool OnMainThread)? checkedWith = null;
+        using var host = MakeHost(journal, _ => "!", data =>
+        {
+            checkedWith = (data, Runtime.TryGetCurrent(out _));
+            throw new InvalidOperationException("not the level chosen");
+        });
+        host.Runtime.Scenes.LoadNow("Boot");
+        string? failed = null;
+        host.Runtime.Scenes.SceneLoadFailed += (name, ex) => failed = $"{name}: {ex.Message}";
+
+        if (background)
+        {
+            var op = Engine.Scenes.LoadAsync("WorldMap");
+            Assert.True(host.StepUntil(() => { Thread.Sleep(1); return op.IsDone; }, 5000));
+            Assert.IsType<InvalidOperationException>(op.Error);
+        }
+        else
+        {
+            Engine.Scenes.Load("WorldMap");
+            host.Step();
+        }
+
+        Assert.Equal(("!", true), checkedWith);
+        Assert.Equal("WorldMap: not the level chosen", failed);
+        Assert.Equal("Boot", Engine.Scenes.ActiveName);
+        Assert.NotNull(GameObject.Find("BootThing"));
+        Assert.DoesNotContain("BootThing.OnDestroy", journal);
     }
 
     [Fact]

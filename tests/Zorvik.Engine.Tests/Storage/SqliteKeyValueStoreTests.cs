@@ -2,7 +2,7 @@ using Zorvik.Engine;
 
 namespace Zorvik.Engine.Tests.Storage;
 
-public class SqliteKeyValueStoreTests : IDisposable
+public sealed class SqliteKeyValueStoreTests : IDisposable
 {
     private readonly TempFolder _folder = new();
     private readonly List<string> _log = new();

@@ -9,7 +9,7 @@ namespace Zorvik.Engine.Tests.Storage;
 /// Kills a real writer process while it writes, then reopens its store: every write it had
 /// acknowledged (its call had returned) must be there.
 /// </summary>
-public class StoreCrashTests : IDisposable
+public sealed class StoreCrashTests : IDisposable
 {
     private static readonly TimeSpan Watchdog = TimeSpan.FromSeconds(90);
 

@@ -4,7 +4,7 @@ using Zorvik.Engine;
 namespace Zorvik.Engine.Tests.Storage;
 
 /// <summary>A database that cannot be read is set aside whole, logged, and replaced by an empty store.</summary>
-public class StoreDamageTests : IDisposable
+public sealed class StoreDamageTests : IDisposable
 {
     private const int PageSize = 4096;
 

@@ -6,30 +6,33 @@ namespace Zorvik.Tests.Art;
 
 public sealed class GameArtTests
 {
-    public static TheoryData<string, string[]> ClipsCalled => new()
+    /// <summary>Each rig and the class naming its clips, which the rig builds from and gameplay asks by.</summary>
+    public static IReadOnlyDictionary<string, Type> ClipNameClasses { get; } = new Dictionary<string, Type>
     {
-        // The clip names that gameplay sets by name or through the animator rules.
-        { "hero", HeroAnimations.All.ToArray() },
-        { "skullboss", ["Die", "Attack", "Flying", "Idle", "Hurt"] },
-        { "frogboss", ["Die", "SprayFrog", "Idle", "Hurt"] },
-        { "spiderboss", ["Idle", "Walk", "Attack", "Spawn", "Hurt", "Die"] },
-        { "frog", ["Running", "Idle", "Die", "Hurt"] },
-        { "goblin", ["Idle", "Walk", "WindUp", "Attack", "Hurt", "Die"] },
-        { "flower", ["Idle", "WindUp", "Attack", "Hurt", "Die"] },
-        { "brute", ["Idle", "Run", "WindUp", "Attack", "Hurt", "Die"] },
-        { "wolfhead", ["Idle", "WindUp", "Attack", "Hurt", "Die"] },
-        { "rockdropper", ["Idle", "WindUp", "Attack", "Hurt", "Die"] },
-        { "bat", ["Idle", "Flying", "WindUp", "Attack", "Hurt", "Die"] },
-        { "wasp", ["Idle", "Flying", "WindUp", "Attack", "Hurt", "Die"] },
-        { "stoneblock", ["Idle", "Shake", "Fall", "Landed"] },
-        { "spider", ["Idle", "Walk", "Attack", "Hurt", "Die"] },
-        { "spideregg", ["Idle", "Hatch"] },
-        { "door", ["Closed", "DoorOpening", "Open"] },
-        { "chest", ["Closed", "Idle", "Rotate", "Open"] },
-        { "jumppad", ["Idle", "Actived"] },
-        { "spikes", ["Idle", "Active"] },
-        { "checkpoint_flag", ["Lowered", "Raised"] },
+        ["goblin"] = typeof(GoblinClips), ["flower"] = typeof(FlowerClips), ["brute"] = typeof(BruteClips),
+        ["wolfhead"] = typeof(WolfHeadClips), ["rockdropper"] = typeof(RockDropperClips), ["bat"] = typeof(BatClips),
+        ["wasp"] = typeof(WaspClips), ["stoneblock"] = typeof(StoneBlockClips), ["frog"] = typeof(FrogClips),
+        ["spider"] = typeof(SpiderClips), ["spideregg"] = typeof(SpiderEggClips),
+        ["skullboss"] = typeof(SkullBossClips), ["spiderboss"] = typeof(SpiderBossClips), ["frogboss"] = typeof(FrogBossClips),
+        ["door"] = typeof(DoorClips), ["chest"] = typeof(ChestClips), ["jumppad"] = typeof(JumpPadClips),
+        ["spikes"] = typeof(SpikesClips), ["checkpoint_flag"] = typeof(CheckpointFlagClips), ["coin"] = typeof(CoinClips),
+        ["goal"] = typeof(GoalClips), ["key"] = typeof(PickupClips), ["time_pickup"] = typeof(PickupClips), ["fire"] = typeof(FireClips),
     };
+
+    private static string[] ConstantsOf(Type names) =>
+        names.GetFields(BindingFlags.Public | BindingFlags.Static).Where(f => f.IsLiteral && f.FieldType == typeof(string))
+            .Select(f => (string)f.GetRawConstantValue()!).ToArray();
+
+    public static TheoryData<string, string[]> ClipsCalled
+    {
+        get
+        {
+            // The clip names that gameplay sets by name or through the animator rules.
+            var data = new TheoryData<string, string[]> { { "hero", HeroAnimations.All.ToArray() } };
+            foreach (var (skeleton, names) in ClipNameClasses) data.Add(skeleton, ConstantsOf(names));
+            return data;
+        }
+    }
 
     [Theory]
     [MemberData(nameof(ClipsCalled))]
@@ -37,6 +40,14 @@ public sealed class GameArtTests
     {
         var data = SharedArt.Value.Skeleton(skeleton);
         foreach (string clip in clips) Assert.True(data.FindClip(clip) is not null, $"{skeleton} lacks \"{clip}\"");
+        // and builds none its names leave out, so every clip it has is asked for by a checked name
+        Assert.Equal(clips.Order(StringComparer.Ordinal), data.Clips.Keys.Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void Every_skeleton_of_the_game_has_a_class_naming_its_clips()
+    {
+        Assert.Equal(SharedArt.Value.Skeletons.Keys.Where(k => k != "hero").Order(), ClipNameClasses.Keys.Order());
     }
 
     [Fact]
@@ -61,7 +72,7 @@ public sealed class GameArtTests
         var skin = HudSkin.From(SharedArt.Value);
         Assert.Same(SharedArt.Value[IconArt.AtlasName]["Gold"], skin.Coin);
         Assert.Same(SharedArt.Value[ObjectArt.AtlasName]["warning_sign"], skin.WarningSign);
-        Assert.Same(Zorvik.Engine.Platformer.HudArt.Default.Disc, skin.Disc);
+        Assert.Same(HudArt.Default.Disc, skin.Disc);
     }
 
     [Fact]
@@ -159,23 +170,5 @@ public sealed class GameArtTests
         {
             Directory.Delete(dir, recursive: true);
         }
-    }
-
-    [Fact]
-    public void The_gallery_builds_headless_and_turns_through_every_page()
-    {
-        using var host = new HeadlessHost(new RuntimeOptions { ThrowOnCallbackError = true }, frameSeconds: 1f / 20f);
-        host.Runtime.Services.Set(SharedArt.Value);
-        host.Runtime.Scenes.Register(ArtGalleryScene.Name, ArtGalleryScene.Build);
-        host.Runtime.Scenes.LoadNow(ArtGalleryScene.Name);
-        var pager = GameObject.FindObjectOfType<GalleryPager>()!;
-        var shown = new HashSet<string>();
-        for (int i = 0; i < (int)(ArtGalleryScene.PageSeconds * 20 * (pager.Pages.Count + 1)); i++)
-        {
-            host.Step();
-            foreach (var page in pager.Pages.Where(p => p.ActiveSelf)) shown.Add(page.Name);
-        }
-        Assert.Equal(pager.Pages.Select(p => p.Name).Order(), shown.Order());
-        Assert.DoesNotContain(host.Runtime.Log.Lines, e => e.Level >= LogLevel.Warning);
     }
 }

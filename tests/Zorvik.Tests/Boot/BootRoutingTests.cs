@@ -1,6 +1,7 @@
 using Zorvik.Data;
 using Zorvik.Engine;
 using Zorvik.Menu;
+using Zorvik.Platform.Services;
 using Zorvik.Ulity;
 
 namespace Zorvik.Tests.Boot;

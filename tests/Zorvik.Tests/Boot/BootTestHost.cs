@@ -1,7 +1,7 @@
 using Zorvik.Data;
 using Zorvik.Engine;
 using Zorvik.Menu;
-using Zorvik.Seams;
+using Zorvik.Platform.Services;
 
 namespace Zorvik.Tests.Boot;
 

@@ -1,4 +1,5 @@
 using Zorvik.Engine;
+using Zorvik.Platform.Services;
 
 namespace Zorvik.Tests.Boot;
 

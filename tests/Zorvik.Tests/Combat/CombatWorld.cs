@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using Zorvik.Data;
 using Zorvik.Engine;
 using Zorvik.Engine.Platformer;
+using Zorvik.Platform.Services;
 using Zorvik.Seams;
 using Zorvik.Tests.Data;
 using Zorvik.Ulity;
@@ -58,7 +59,7 @@ internal sealed class CombatWorld : IDisposable
         Analytics.Current = Recorder;
         NoticeBanner.Current = Recorder;
         Levels = new GameObject("LevelManager").AddComponent<LevelManager>();
-        Input = new GameObject("Input").AddComponent<InputManager>();
+        Input = new GameObject("Input").AddComponent<InputManager>(ItemInput.AddTo);
         Hud = MakeHud();
     }
 
@@ -80,7 +81,7 @@ internal sealed class CombatWorld : IDisposable
     public Character Hero(Vector2 feet, int health = 1000)
     {
         Manager.HeroDataSave.Health = health;
-        var hero = CombatPrefabs.Hero(Runtime, feet);
+        var hero = HeroPrefab.Build(Runtime, feet);
         Host.Step();
         return hero;
     }

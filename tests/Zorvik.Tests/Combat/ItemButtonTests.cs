@@ -1,8 +1,10 @@
 using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
 using Zorvik.Data;
 using Zorvik.Engine;
 using Zorvik.Material;
 using Zorvik.Platform;
+using Zorvik.Platform.Services;
 using Zorvik.Seams;
 
 namespace Zorvik.Tests.Combat;
@@ -172,14 +174,34 @@ public class ItemButtonTests
     {
         var s = Build(Potion, 3);
         using var _ = s.World;
-        s.World.Input.ButtonDown(Engine.Platformer.InputManager.PotionButtonName);
+        s.World.Input.ButtonDown(ItemInput.PotionButtonName);
         s.World.Host.Step();
-        s.World.Input.ButtonUp(Engine.Platformer.InputManager.PotionButtonName);
+        s.World.Input.ButtonUp(ItemInput.PotionButtonName);
         s.World.Host.Step();
         Assert.Equal(2, s.World.Materials.Potion);
 
-        s.World.Input.ButtonDown(Engine.Platformer.InputManager.PotionButtonName);
+        s.World.Input.ButtonDown(ItemInput.PotionButtonName);
         s.World.Host.Step();
         Assert.Equal(2, s.World.Materials.Potion);
+    }
+
+    public static TheoryData<string, Keys?, Buttons?> DeviceItems => new()
+    {
+        { "potion", Keys.Q, null }, { "shield", Keys.E, null },
+        { "potion", null, Buttons.LeftShoulder }, { "shield", null, Buttons.RightShoulder },
+    };
+
+    [Theory]
+    [MemberData(nameof(DeviceItems))]
+    public void The_default_keys_and_shoulder_buttons_use_their_item(string name, Keys? key, Buttons? pad)
+    {
+        var item = name == Potion.Name ? Potion : Shield;
+        var s = Build(item, 3);
+        using var _ = s.World;
+        var devices = s.World.Runtime.Input;
+        if (key is { } k) devices.SetKey(k, true);
+        if (pad is { } b) devices.SetButton(b, true);
+        s.World.Host.Step();
+        Assert.Equal(2, item.Count(s.World.Materials));
     }
 }

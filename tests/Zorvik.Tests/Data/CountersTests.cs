@@ -1,6 +1,5 @@
 using Zorvik.Engine;
 using Zorvik.Material;
-using Zorvik.Platform;
 
 namespace Zorvik.Tests.Data;
 

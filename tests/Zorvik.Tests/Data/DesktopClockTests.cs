@@ -1,5 +1,5 @@
 using Zorvik.Engine;
-using Zorvik.Platform;
+using Zorvik.Platform.Services;
 
 namespace Zorvik.Tests.Data;
 

@@ -1,6 +1,6 @@
 using Zorvik.Data;
 using Zorvik.Engine;
-using Zorvik.Platform;
+using Zorvik.Platform.Services;
 using Zorvik.Timers;
 using Zorvik.Ulity;
 

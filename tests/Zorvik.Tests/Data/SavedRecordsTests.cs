@@ -168,17 +168,6 @@ public class SavedRecordsTests
         Assert.Equal(expected, DataManager.GetLevelLastChallenge());
     }
 
-    [Theory]
-    [InlineData(0, 0)]
-    [InlineData(1, 0)]
-    [InlineData(15, 0)]
-    [InlineData(16, 1)]
-    [InlineData(45, 2)]
-    [InlineData(46, 3)]
-    [InlineData(59, 3)]
-    public void Levels_fall_into_chapters_of_fifteen(int level, int chapter) =>
-        Assert.Equal(chapter, DataManager.ChapterOfLevel(level));
-
     [Fact]
     public void The_selection_state_starts_fresh_in_every_run()
     {

@@ -24,7 +24,7 @@ public class SelectionTests
         DataManager.RandomBooster = booster;
         DataManager.amountPotion = DataManager.amountShield = 9;
 
-        DataManager.SelectLevel(level, challenge: false);
+        DataManager.SelectLevel(Zorvik.Levels.LevelId.Adventure(level));
 
         Assert.Equal((level, replay), (DataManager.LevelSelect, DataManager.IsReplay));
         Assert.Equal((gold, gem, potion, shield), (DataManager.amountGold, DataManager.amountGem, DataManager.amountPotion, DataManager.amountShield));

@@ -3,6 +3,7 @@ using Zorvik.Data;
 using Zorvik.Engine;
 using Zorvik.Engine.Platformer;
 using Zorvik.Levels;
+using Zorvik.Platform.Services;
 using Zorvik.Seams;
 using Zorvik.Tests.Combat;
 using Zorvik.Tests.Data;
@@ -84,7 +85,7 @@ internal sealed class LevelWorld : IDisposable
     public Character Hero(Vector2 feet, int health = 1000)
     {
         Manager.HeroDataSave.Health = health;
-        var hero = CombatPrefabs.Hero(Runtime, feet);
+        var hero = HeroPrefab.Build(Runtime, feet);
         Host.Step();
         return hero;
     }

@@ -4,8 +4,7 @@ using Zorvik.Data;
 using Zorvik.Material;
 using Zorvik.Engine;
 using Zorvik.Levels;
-using Zorvik.Platform;
-using Zorvik.Seams;
+using Zorvik.Platform.Services;
 using Zorvik.Tests.Boot;
 using Zorvik.Tests.Data;
 
@@ -13,9 +12,10 @@ namespace Zorvik.Tests.Loop;
 
 /// <summary>
 /// The whole game, headless, from an empty profile: every scene the window has (boot, loading
-/// screen, world map, the shipped levels), the desktop's ads (always filled), a recording store
-/// and analytics. The player's hands are <see cref="Tap"/> (a pointer press and release on a
-/// button, found by its object's name) and <see cref="PlayRoute"/> (a level's recorded input).
+/// screen, world map, the shipped levels), the desktop's platform services as a launch installs
+/// them (ads always filled), a recording store, clock and analytics. The player's hands are
+/// <see cref="Tap"/> (a pointer press and release on a button, found by its object's name) and
+/// <see cref="PlayRoute"/> (a level's recorded input).
 /// </summary>
 internal sealed class LoopHost : IDisposable
 {
@@ -26,11 +26,10 @@ internal sealed class LoopHost : IDisposable
     {
         Store = new RecordingStore();
         Host = new HeadlessHost(new RuntimeOptions { ThrowOnCallbackError = true, Store = Store });
-        PlatformServices.Clock = Clock;
-        Analytics.Current = Events;
         GameScenes.RegisterAll(Runtime, new GameSceneOptions { BootLoad = _ => new ManualLoad { Fraction = 1f, IsDone = true } });
         Ads = new DesktopAdsProvider(Runtime, AdFill.Always);
-        AdmobAd.Install(Runtime, Ads);
+        // The desktop's own services, with the clock and the analytics that this host reads in place of the real ones.
+        PlatformServices.InstallDesktop(Runtime, new DesktopPlatform(Ads) { Clock = Clock, Analytics = Events });
         Runtime.Scenes.SceneLoaded += s => Visited.Add(s.Name);
     }
 

@@ -2,7 +2,6 @@ using System.Text.Json;
 using Zorvik.Data;
 using Zorvik.Engine;
 using Zorvik.Engine.Platformer;
-using Zorvik.Platform;
 using Zorvik.Ulity;
 
 namespace Zorvik.Tests.Loop;

@@ -136,7 +136,7 @@ public sealed class PopupManagerTests
     }
 
     [Fact]
-    public void A_type_without_an_asset_goes_on_to_the_spawner_before_and_the_place_is_given_back_with_the_scene()
+    public void A_type_without_an_asset_is_an_error_and_goes_on_to_the_spawner_before_and_the_place_is_given_back_with_the_scene()
     {
         using var scene = new PopupScene();
         Assert.Same(scene.Manager, Popups.Current);
@@ -148,6 +148,7 @@ public sealed class PopupManagerTests
         Assert.Empty(scene.Manager.ListPopup);
         Assert.Equal(0, scene.Manager.statePP);
         Assert.True(scene.Runtime.Log.Contains("Popup/PopupFreeVideo"));
+        Assert.Contains(scene.Runtime.Log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("Popup/PopupFreeVideo"));
 
         scene.Runtime.Scenes.LoadNow("Empty");
         Assert.Same(scene.Before, Popups.Current);

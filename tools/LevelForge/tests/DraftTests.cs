@@ -132,19 +132,21 @@ public class DraftTests
         Assert.Equal(objects.Count + 1, root.GetProperty("nextobjectid").GetInt32());
     }
 
-    [Fact]
-    public void A_draft_the_game_would_refuse_is_refused_by_the_build()
+    [Theory]
+    [InlineData("Level7", " @  @ H", "HeroSpawn")]
+    [InlineData("Level8", " @    H", "its file name makes it \"Level 8\"")] // the game opens Level8.tmj as level 8 only
+    public void A_draft_the_game_would_refuse_is_refused_by_the_build(string name, string row, string why)
     {
         var dir = Directory.CreateTempSubdirectory("forge-");
         try
         {
             var draft = Path.Combine(dir.FullName, "Level7.level");
-            File.WriteAllLines(draft, ["name Level7", "level 7", "mode Adventure", "legend", Legend, "segment", " @  @ H", "#######", "end"]);
+            File.WriteAllLines(draft, ["name " + name, "level 7", "mode Adventure", "legend", Legend, "segment", row, "#######", "end"]);
 
             var e = Assert.Throws<LevelSourceException>(() => ForgeCommands.Build(draft, dir.FullName, TextWriter.Null));
 
             Assert.Contains("the game refuses the map", e.Message);
-            Assert.Contains("HeroSpawn", e.Message);
+            Assert.Contains(why, e.Message);
         }
         finally
         {

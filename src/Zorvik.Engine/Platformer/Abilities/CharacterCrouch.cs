@@ -12,13 +12,17 @@ public class CharacterCrouch : CharacterAbility
 {
     public const string CrouchingParameter = AnimatorParameters.Crouching;
 
-    /// <summary>The crouched box; when left unset, the standing box at <see cref="PlatformerFeel.CrouchHeightRatio"/> of its height.</summary>
+    /// <summary>The crouched box; when left unset, the standing box at <see cref="CrouchHeightRatio"/> of its height.</summary>
     public Vector2? CrouchedColliderSize;
 
     /// <summary>The crouched box's offset; when left unset, the one that keeps the bottom edge in place.</summary>
     public Vector2? CrouchedColliderOffset;
 
-    public float CrouchSpeedMultiplier = PlatformerFeel.CrouchSpeedMultiplier;
+    /// <summary>Crouched height as a share of standing height, when <see cref="CrouchedColliderSize"/> is unset.</summary>
+    public float CrouchHeightRatio = 0.6f;
+
+    /// <summary>Crouched, the character walks at this share of its speed.</summary>
+    public float CrouchSpeedMultiplier = 0.5f;
     public float CrouchInputThreshold = -0.5f;
 
     /// <summary>Players: crouch on the input manager's vertical value. Off leaves it to code.</summary>
@@ -36,7 +40,7 @@ public class CharacterCrouch : CharacterAbility
 
     public override int ProcessOrder => 20;
 
-    public Vector2 CrouchedSize => CrouchedColliderSize ?? new Vector2(_standingSize.X, _standingSize.Y * PlatformerFeel.CrouchHeightRatio);
+    public Vector2 CrouchedSize => CrouchedColliderSize ?? new Vector2(_standingSize.X, _standingSize.Y * CrouchHeightRatio);
 
     public Vector2 CrouchedOffset => CrouchedColliderOffset ?? new Vector2(_standingOffset.X, _standingOffset.Y - (_standingSize.Y - CrouchedSize.Y) / 2f);
 

@@ -9,11 +9,15 @@ namespace Zorvik.Engine.Platformer;
 /// </summary>
 public class CharacterHorizontalMovement : CharacterAbility
 {
-    public float WalkSpeed = PlatformerFeel.WalkSpeed;
-    public float GroundAcceleration = PlatformerFeel.GroundAcceleration;
-    public float GroundDeceleration = PlatformerFeel.GroundDeceleration;
-    public float AirAcceleration = PlatformerFeel.AirAcceleration;
-    public float AirDeceleration = PlatformerFeel.AirDeceleration;
+    // The defaults suit a character of about 1 x 1.8 tiles; a game sets its hero's own.
+
+    /// <summary>Top speed in tiles a second.</summary>
+    public float WalkSpeed = 8f;
+
+    public float GroundAcceleration = 100f;
+    public float GroundDeceleration = 160f;
+    public float AirAcceleration = 65f;
+    public float AirDeceleration = 40f;
 
     /// <summary>Inputs smaller than this count as none (a resting stick).</summary>
     public float InputThreshold = 0.1f;

@@ -10,13 +10,21 @@ namespace Zorvik.Engine.Platformer;
 /// </summary>
 public class CharacterJump : CharacterAbility
 {
-    public float JumpHeight = PlatformerFeel.JumpHeight;
-    public int NumberOfJumps = PlatformerFeel.NumberOfJumps;
-    public float CoyoteTime = PlatformerFeel.CoyoteTime;
-    public float JumpBufferTime = PlatformerFeel.JumpBufferTime;
+    // The defaults suit a character of about 1 x 1.8 tiles; a game sets its hero's own.
+
+    /// <summary>Apex above the feet, in tiles.</summary>
+    public float JumpHeight = 3.2f;
+
+    public int NumberOfJumps = 1;
+
+    /// <summary>Seconds after running off a ledge in which a jump still counts.</summary>
+    public float CoyoteTime = 0.1f;
+
+    /// <summary>Seconds before landing in which a jump press is kept for the landing.</summary>
+    public float JumpBufferTime = 0.12f;
 
     /// <summary>Share of the upward speed kept when the jump is let go while rising.</summary>
-    public float JumpReleaseSpeedMultiplier = PlatformerFeel.JumpReleaseSpeedMultiplier;
+    public float JumpReleaseSpeedMultiplier = 0.45f;
 
     /// <summary>Down and jump on a one-way platform drops through it.</summary>
     public bool CanJumpDownOneWayPlatforms = true;

@@ -11,8 +11,7 @@ namespace Zorvik.Engine.Platformer;
 ///
 /// One frame: each ability reads its input, then each ability acts, then the controller moves,
 /// then each ability reacts to where the move ended; then the movement state is worked out from
-/// those facts (<see cref="ResolveMovementState"/>), the state machines run their update steps,
-/// and the animator gets "Grounded", "Alive", "Idle", "Walking", "Jumping", "Falling" and
+/// those facts (<see cref="ResolveMovementState"/>), and the animator gets "Grounded", "Alive", "Idle", "Walking", "Jumping", "Falling" and
 /// "Crouching" and whatever each ability writes.
 /// </summary>
 public class Character : Component
@@ -128,8 +127,6 @@ public class Character : Component
         for (int i = 0; i < _abilities.Count; i++) if (_abilities[i].IsActiveAndEnabled) _abilities[i].LateProcessAbility();
 
         MovementState.ChangeState(ResolveMovementState());
-        MovementState.Update();
-        ConditionState.Update();
         UpdateAnimator();
     }
 

@@ -17,7 +17,7 @@ namespace Zorvik.Engine.Platformer;
 ///
 /// The box is the <see cref="BoxCollider2D"/> on the same object. It is made a trigger: the
 /// controller resolves every collision itself, and the physics world only reports what the box
-/// overlaps (coins, checkpoints, another character's contact damage), so a walking character
+/// overlaps (pickups, checkpoints, another character's contact damage), so a walking character
 /// never shoves a physics body out of its way. A <see cref="Rigidbody2D"/> is added if missing so
 /// those overlaps are reported; it is a static one, placed by the controller, because placing a
 /// static body costs the physics library nothing while a kinematic one allocates each time its
@@ -43,16 +43,20 @@ public partial class CharacterController2D : Component
     /// <summary>Downward speed given by a drop through a one-way platform.</summary>
     public const float DropThroughSpeed = 2f;
 
+    /// <summary>How long a knockback keeps steering off when the caller names no time: long enough for the push to be felt.</summary>
+    public const float DefaultKnockbackControlLock = 0.2f;
+
     // ----- tuning -----
+    // The defaults suit a character of about 1 x 1.8 tiles; a game sets its hero's own.
 
     /// <summary>Vertical acceleration in tiles per second squared; negative pulls down.</summary>
-    public float Gravity = PlatformerFeel.Gravity;
+    public float Gravity = -44.3f;
 
-    /// <summary>Gravity is multiplied by this while falling.</summary>
-    public float FallGravityMultiplier = PlatformerFeel.FallGravityMultiplier;
+    /// <summary>Gravity is multiplied by this while falling, so landings are crisp rather than floaty.</summary>
+    public float FallGravityMultiplier = 1.6f;
 
     /// <summary>Downward speed never exceeds this.</summary>
-    public float MaxFallSpeed = PlatformerFeel.MaxFallSpeed;
+    public float MaxFallSpeed = 24f;
 
     /// <summary>Multiplies <see cref="Gravity"/> for this character (0 floats).</summary>
     public float GravityScale = 1f;
@@ -135,7 +139,7 @@ public partial class CharacterController2D : Component
     public void AddVerticalForce(float y) => Velocity = new Vector2(_velocity.X, _velocity.Y + y);
 
     /// <summary>Throws the character: sets its velocity and keeps horizontal steering off for <paramref name="controlLockSeconds"/>.</summary>
-    public void Knockback(Vector2 force, float controlLockSeconds = PlatformerFeel.KnockbackControlLock)
+    public void Knockback(Vector2 force, float controlLockSeconds = DefaultKnockbackControlLock)
     {
         SetForce(force);
         _horizontalControlLock = MathF.Max(_horizontalControlLock, controlLockSeconds);

@@ -35,11 +35,11 @@ public class DamageOnTouch : Component
     public int DamageCaused = 10;
     public int TargetLayerMask = Physics2D.AllLayers;
 
-    /// <summary>How long the target cannot be hurt again after a hit.</summary>
-    public float InvincibilityDuration = PlatformerFeel.InvincibilityAfterHit;
+    /// <summary>How long the target cannot be hurt again after a hit: half a second, so one touch is one hit.</summary>
+    public float InvincibilityDuration = 0.5f;
 
-    /// <summary>How long the target flickers after a hit.</summary>
-    public float FlickerDuration = PlatformerFeel.InvincibilityAfterHit;
+    /// <summary>How long the target flickers after a hit; as long as it cannot be hurt, by default.</summary>
+    public float FlickerDuration = 0.5f;
 
     /// <summary>x away from (or along) the damage, y up; zero gives no knockback.</summary>
     public Vector2 KnockbackForce;
@@ -48,7 +48,7 @@ public class DamageOnTouch : Component
     public KnockbackDirections KnockbackDirection = KnockbackDirections.AwayFromDamageArea;
 
     /// <summary>How long a knocked-back target cannot steer.</summary>
-    public float KnockbackControlLock = PlatformerFeel.KnockbackControlLock;
+    public float KnockbackControlLock = CharacterController2D.DefaultKnockbackControlLock;
 
     /// <summary>Damage this object's own health takes each time it hurts something.</summary>
     public int DamageTakenOnTouchDamageable;

@@ -1,7 +1,7 @@
 namespace Zorvik.Engine.Platformer;
 
 /// <summary>
-/// One button of an <see cref="InputManager"/> (jump, shoot, potion...): held by a device
+/// One button of an <see cref="InputManager"/> (jump, shoot, pause...): held by a device
 /// key or gamepad button, or pressed and released by code (an on-screen button). It is down on
 /// the frame it starts being held, held while either source holds it, and up on the frame both
 /// let go. A code press and release between two frames still gives one frame of down and held,

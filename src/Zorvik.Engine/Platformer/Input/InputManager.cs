@@ -1,8 +1,11 @@
+using Microsoft.Xna.Framework.Input;
+
 namespace Zorvik.Engine.Platformer;
 
 /// <summary>
 /// One player's controls as the characters read them: horizontal and vertical movement in
-/// -1..1 and named buttons (jump, shoot, potion, shield, pause, back) with down, held and up
+/// -1..1 and named buttons (jump, shoot, pause, back, and whatever the game adds with
+/// <see cref="AddButton(string, Keys[], Buttons[])"/>) with down, held and up
 /// states. Two sources feed it: the devices through <see cref="Runtime.Input"/> and
 /// <see cref="Bindings"/>, and code (the on-screen joystick and buttons) through
 /// <see cref="SetHorizontalMovement"/>, <see cref="SetVerticalMovement"/> and the button
@@ -16,8 +19,6 @@ public class InputManager : Component
 {
     public const string JumpButtonName = "Jump";
     public const string ShootButtonName = "Shoot";
-    public const string PotionButtonName = "Potion";
-    public const string ShieldButtonName = "Shield";
     public const string PauseButtonName = "Pause";
     public const string BackButtonName = "Back";
 
@@ -41,8 +42,6 @@ public class InputManager : Component
     {
         _jumpButton = AddButton(JumpButtonName);
         _shootButton = AddButton(ShootButtonName);
-        AddButton(PotionButtonName);
-        AddButton(ShieldButtonName);
         AddButton(PauseButtonName);
         AddButton(BackButtonName);
     }
@@ -102,6 +101,8 @@ public class InputManager : Component
         return button;
     }
 
+    public bool HasButton(string name) => _buttons.ContainsKey(name);
+
     /// <summary>Adds a named button (or returns the one of that name).</summary>
     public InputButton AddButton(string name)
     {
@@ -110,6 +111,17 @@ public class InputManager : Component
         var button = new InputButton(name);
         _buttons.Add(name, button);
         _buttonList.Add(button);
+        return button;
+    }
+
+    /// <summary>
+    /// Adds a game's own named button (an item, a dash) with its default keys and gamepad
+    /// buttons. Bindings that already bind the name (a player's own layout) keep theirs.
+    /// </summary>
+    public InputButton AddButton(string name, Keys[] keys, Buttons[] buttons)
+    {
+        var button = AddButton(name);
+        if (!Bindings.Binds(name)) Bindings = Bindings.WithButton(name, keys, buttons);
         return button;
     }
 

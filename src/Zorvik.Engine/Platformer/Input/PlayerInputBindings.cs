@@ -5,10 +5,10 @@ namespace Zorvik.Engine.Platformer;
 
 /// <summary>
 /// Keys and gamepad buttons of one player's controls: the two movement axes and the named
-/// buttons of the <see cref="InputManager"/>. <see cref="Default"/> is the desktop layout:
-/// arrows or A/D move, W/up climbs, S/down crouches, Space jumps, J attacks, Q potion, E shield,
-/// Escape or Z back; gamepad stick or d-pad, A jump, X attack, LB potion, RB shield, Start
-/// pause, B back.
+/// buttons of the <see cref="InputManager"/>. <see cref="Default"/> is the desktop layout of
+/// the framework's own buttons: arrows or A/D move, W/up climbs, S/down crouches, Space jumps,
+/// J attacks, Escape or Z back; gamepad stick or d-pad, A jump, X attack, Start pause, B back.
+/// A game's own buttons join with <see cref="WithButton"/>.
 /// </summary>
 public sealed class PlayerInputBindings
 {
@@ -38,12 +38,21 @@ public sealed class PlayerInputBindings
         {
             [InputManager.JumpButtonName] = Both(table, InputAction.Jump),
             [InputManager.ShootButtonName] = Both(table, InputAction.Attack),
-            [InputManager.PotionButtonName] = Both(table, InputAction.Potion),
-            [InputManager.ShieldButtonName] = Both(table, InputAction.Shield),
             [InputManager.PauseButtonName] = Both(table, InputAction.Pause),
             [InputManager.BackButtonName] = Both(table, InputAction.Back),
         },
     };
+
+    /// <summary>These bindings plus (or with a new binding for) the named button <paramref name="name"/>.</summary>
+    public PlayerInputBindings WithButton(string name, Keys[] keys, Buttons[] buttons)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        var all = new Dictionary<string, (Keys[], Buttons[])>(Buttons, StringComparer.Ordinal) { [name] = (keys.ToArray(), buttons.ToArray()) };
+        return new PlayerInputBindings { Left = Left, Right = Right, Up = Up, Down = Down, Buttons = all };
+    }
+
+    /// <summary>Has keys or buttons for the named button (possibly none of either).</summary>
+    public bool Binds(string name) => Buttons.ContainsKey(name);
 
     // Chords (Alt+Enter) are window keys, never a player's.
     private static Keys[] KeysOf(InputBindings table, InputAction action) =>

@@ -1,7 +1,7 @@
 namespace Zorvik.Engine.Platformer;
 
 /// <summary>
-/// An on-screen control button (jump, attack, potion, shield): it holds the named button of
+/// An on-screen control button (jump, attack, or one of the game's own): it holds the named button of
 /// the player's <see cref="InputManager"/> from the pointer going down on it until the pointer
 /// comes up, wherever that happens, so a thumb that slides off still lets go. The keys bound
 /// to the same button keep working beside it, and the characters read one button either way.

@@ -5,10 +5,8 @@ using static Zorvik.Art.CreatureClips;
 namespace Zorvik.Art;
 
 /// <summary>
-/// The bosses' rigs and clips, with the animation names their fights call: the skull plays
-/// "Flying", "Attack" and "Die"; the frog "Idle", "SprayFrog" and "Die"; the spider, whose
-/// fight works its glow and path rather than clips, has "Idle", "Walk", "Attack", "Spawn"
-/// and "Die". Every boss also has "Hurt".
+/// The bosses' rigs and clips. Each rig's clip names, the ones its fight plays by name, are its
+/// class in BossClips: SkullBossClips, SpiderBossClips, FrogBossClips.
 /// </summary>
 public static class BossRigs
 {
@@ -43,25 +41,25 @@ public static class BossRigs
         ]);
         string[] parts = ["flame", "wingBack", "wingFront", "jaw", "head"];
         return new SkeletonData("skullboss", rig, [
-            new ClipBuilder("Idle", 2f, loop: true)
+            new ClipBuilder(SkullBossClips.Idle, 2f, loop: true)
                 .Move("root", (0f, 0f, 0f), (1f, 0f, 0.12f), (2f, 0f, 0f))
                 .Rotate("wingBack", (0f, 12f), (1f, -12f), (2f, 12f)).Rotate("wingFront", (0f, -12f), (1f, 12f), (2f, -12f))
                 .Rotate("jaw", (0f, 0f), (1f, 5f), (2f, 0f)).Build(),
-            new ClipBuilder("Flying", 0.6f, loop: true)
+            new ClipBuilder(SkullBossClips.Flying, 0.6f, loop: true)
                 .Move("root", (0f, 0f, 0f), (0.3f, 0f, 0.18f), (0.6f, 0f, 0f))
                 .RotateEased("wingBack", (0f, 35f, Ease.InQuad), (0.25f, -30f, Ease.OutQuad), (0.6f, 35f, Ease.Linear))
                 .RotateEased("wingFront", (0f, -35f, Ease.InQuad), (0.25f, 30f, Ease.OutQuad), (0.6f, -35f, Ease.Linear))
                 .Scale("flame", (0f, 1f, 1f), (0.3f, 1.12f, 0.92f), (0.6f, 1f, 1f))
                 .Rotate("jaw", (0f, 0f), (0.15f, 8f), (0.3f, 0f), (0.45f, 8f), (0.6f, 0f)).Build(),
-            new ClipBuilder("Attack", 1f, loop: true)
+            new ClipBuilder(SkullBossClips.Attack, 1f, loop: true)
                 .RotateEased("jaw", (0f, 0f, Ease.OutBack), (0.2f, 30f, Ease.Linear), (0.7f, 30f, Ease.InQuad), (1f, 0f, Ease.Linear))
                 .MoveEased("root", (0f, 0f, 0f, Ease.OutBack), (0.2f, -0.35f, -0.1f, Ease.Linear), (0.7f, -0.35f, -0.1f, Ease.InOutSine), (1f, 0f, 0f, Ease.Linear))
                 .Rotate("head", (0f, 0f), (0.2f, 8f), (0.7f, 8f), (1f, 0f))
                 .Scale("flame", (0f, 1f, 1f), (0.2f, 1.35f, 1.2f), (0.7f, 1.3f, 1.2f), (1f, 1f, 1f))
                 .Rotate("wingBack", (0f, 30f), (0.2f, 50f), (1f, 30f)).Rotate("wingFront", (0f, -30f), (0.2f, -50f), (1f, -30f))
                 .Event(0.2f, "Shoot").Build(),
-            Hurt(parts, "root", 10f),
-            new ClipBuilder("Die", 1f, loop: false)
+            Hurt(SkullBossClips.Hurt, parts, "root", 10f),
+            new ClipBuilder(SkullBossClips.Die, 1f, loop: false)
                 .Swap("head", (0f, cracked))
                 .Move("jaw", (0f, 0f, 0f), (1f, -0.2f, -1.6f)).Rotate("jaw", (0f, 0f), (1f, 50f))
                 .Rotate("head", (0f, 0f), (1f, -40f)).Move("root", (0f, 0f, 0f), (0.2f, 0f, 0.2f), (1f, 0.3f, -1.2f))
@@ -109,7 +107,7 @@ public static class BossRigs
             return c;
         }
 
-        var die = new ClipBuilder("Die", 1.4f, loop: false)
+        var die = new ClipBuilder(SpiderBossClips.Die, 1.4f, loop: false)
             .Swap("head", (0f, angry)).Rotate("root", (0f, 0f), (1.4f, 180f)).Move("root", (0f, 0f, 0f), (1.4f, 0f, -1.5f));
         for (int i = 0; i < 4; i++)
         {
@@ -118,7 +116,7 @@ public static class BossRigs
         }
         foreach (string part in drawn) die.Tint(part, (0f, HurtTint), (0.5f, Color.White), (0.9f, new Color(210, 210, 220)), (1.4f, new Color(210, 210, 220, 0)));
 
-        var attack = new ClipBuilder("Attack", 0.8f, loop: false)
+        var attack = new ClipBuilder(SpiderBossClips.Attack, 0.8f, loop: false)
             .Swap("head", (0f, angry), (0.75f, head))
             .Rotate("fangL", (0f, 0f), (0.2f, -30f), (0.35f, 10f), (0.8f, 0f)).Rotate("fangR", (0f, 0f), (0.2f, 30f), (0.35f, -10f), (0.8f, 0f))
             .Move("root", (0f, 0f, 0f), (0.2f, 0f, 0.2f), (0.35f, 0f, -0.3f), (0.8f, 0f, 0f));
@@ -126,14 +124,14 @@ public static class BossRigs
         attack.Rotate("legL1", (0f, 0f), (0.2f, -30f), (0.35f, 10f), (0.8f, 0f)).Rotate("legR1", (0f, 0f), (0.2f, 30f), (0.35f, -10f), (0.8f, 0f));
 
         return new SkeletonData("spiderboss", rig, [
-            Legs(new ClipBuilder("Idle", 1.6f, loop: true), 1.6f, 4f).Scale("abdomen", (0f, 1f, 1f), (0.8f, 1.04f, 0.97f), (1.6f, 1f, 1f)).Build(),
-            Legs(new ClipBuilder("Walk", 0.8f, loop: true), 0.8f, 12f).Move("root", (0f, 0f, 0f), (0.4f, 0f, 0.06f), (0.8f, 0f, 0f)).Build(),
+            Legs(new ClipBuilder(SpiderBossClips.Idle, 1.6f, loop: true), 1.6f, 4f).Scale("abdomen", (0f, 1f, 1f), (0.8f, 1.04f, 0.97f), (1.6f, 1f, 1f)).Build(),
+            Legs(new ClipBuilder(SpiderBossClips.Walk, 0.8f, loop: true), 0.8f, 12f).Move("root", (0f, 0f, 0f), (0.4f, 0f, 0.06f), (0.8f, 0f, 0f)).Build(),
             attack.Event(0.35f, "Bite").Build(),
-            new ClipBuilder("Spawn", 1f, loop: false)
+            new ClipBuilder(SpiderBossClips.Spawn, 1f, loop: false)
                 .Scale("abdomen", (0f, 1f, 1f), (0.4f, 1.18f, 1.12f), (0.55f, 0.92f, 0.95f), (1f, 1f, 1f))
                 .Rotate("abdomen", (0f, 0f), (0.1f, 4f), (0.2f, -4f), (0.3f, 4f), (0.4f, 0f))
                 .Event(0.5f, "Spawn").Build(),
-            Hurt(drawn, "root", 6f),
+            Hurt(SpiderBossClips.Hurt, drawn, "root", 6f),
             die.Build(),
         ]);
     }
@@ -152,20 +150,20 @@ public static class BossRigs
         ]);
         string[] parts = ["legBack", "body", "jaw", "head", "crown", "arm", "legFront"];
         return new SkeletonData("frogboss", rig, [
-            new ClipBuilder("Idle", 2f, loop: true)
+            new ClipBuilder(FrogBossClips.Idle, 2f, loop: true)
                 .Scale("body", (0f, 1f, 1f), (1f, 1.03f, 0.97f), (2f, 1f, 1f))
                 .Move("head", (0f, 0f, 0f), (1f, 0f, -0.06f), (2f, 0f, 0f))
                 .Rotate("jaw", (0f, 0f), (1f, 3f), (2f, 0f))
                 .Rotate("crown", (0f, 0f), (1f, 3f), (2f, 0f)).Build(),
-            new ClipBuilder("SprayFrog", 1f, loop: false)
+            new ClipBuilder(FrogBossClips.SprayFrog, 1f, loop: false)
                 .RotateEased("head", (0f, 0f, Ease.OutBack), (0.2f, -16f, Ease.Linear), (0.55f, -16f, Ease.InOutSine), (1f, 0f, Ease.Linear))
                 .RotateEased("jaw", (0f, 0f, Ease.OutBack), (0.2f, 32f, Ease.Linear), (0.55f, 32f, Ease.InOutSine), (1f, 0f, Ease.Linear))
                 .Scale("body", (0f, 1f, 1f), (0.15f, 1.1f, 0.9f), (0.3f, 0.95f, 1.06f), (1f, 1f, 1f))
                 .Move("root", (0f, 0f, 0f), (0.2f, 0.15f, 0f), (0.35f, -0.1f, 0f), (1f, 0f, 0f))
                 .Rotate("arm", (0f, 0f), (0.2f, 30f), (1f, 0f))
                 .Event(0.25f, "Spray").Build(),
-            Hurt(parts, "root", 5f),
-            new ClipBuilder("Die", 1.2f, loop: false)
+            Hurt(FrogBossClips.Hurt, parts, "root", 5f),
+            new ClipBuilder(FrogBossClips.Die, 1.2f, loop: false)
                 .RotateEased("root", (0f, 0f, Ease.OutQuad), (0.3f, 8f, Ease.OutBounce), (1f, -90f, Ease.Linear))
                 .Move("root", (0f, 0f, 0f), (1f, 1.2f, 0.4f))
                 .Rotate("jaw", (0f, 0f), (0.5f, 30f))
@@ -179,6 +177,12 @@ public static class BossRigs
     public static void Control(SkeletonAnimatorController c, string skeleton)
     {
         // The boss fights call their clips by name; the controller only keeps a resting clip and the hit flash.
-        c.Default(skeleton == "skullboss" ? "Flying" : "Idle").OnTrigger("Damage", "Hurt", 2);
+        switch (skeleton)
+        {
+            case "skullboss": c.Default(SkullBossClips.Flying).OnTrigger("Damage", SkullBossClips.Hurt, 2); break;
+            case "spiderboss": c.Default(SpiderBossClips.Idle).OnTrigger("Damage", SpiderBossClips.Hurt, 2); break;
+            case "frogboss": c.Default(FrogBossClips.Idle).OnTrigger("Damage", FrogBossClips.Hurt, 2); break;
+            default: throw new ArgumentException($"No boss wears a skeleton named \"{skeleton}\".", nameof(skeleton));
+        }
     }
 }

@@ -40,9 +40,9 @@ internal static class CreatureClips
     }
 
     /// <summary>The hurt flash: every part reddens and the body recoils backwards (to the right).</summary>
-    public static SkeletonClip Hurt(IEnumerable<string> parts, string body, float recoil = 12f)
+    public static SkeletonClip Hurt(string name, IEnumerable<string> parts, string body, float recoil = 12f)
     {
-        var c = new ClipBuilder("Hurt", 0.35f, loop: false)
+        var c = new ClipBuilder(name, 0.35f, loop: false)
             .Rotate(body, (0f, 0f), (0.07f, -recoil), (0.35f, 0f))
             .Move(body, (0f, 0f, 0f), (0.07f, 0.08f, 0.02f), (0.35f, 0f, 0f))
             .Scale(body, (0f, 1f, 1f), (0.07f, 1.1f, 0.9f), (0.2f, 0.96f, 1.04f), (0.35f, 1f, 1f));
@@ -51,7 +51,7 @@ internal static class CreatureClips
     }
 
     /// <summary>A pop and a topple, then fading away to nothing.</summary>
-    public static SkeletonClip Die(IEnumerable<string> parts, string body, float height = 1f, string name = "Die")
+    public static SkeletonClip Die(string name, IEnumerable<string> parts, string body, float height = 1f)
     {
         var c = new ClipBuilder(name, 1f, loop: false)
             .MoveEased(body, (0f, 0f, 0f, Ease.OutQuad), (0.18f, 0.05f, 0.35f * height, Ease.InQuad), (0.5f, 0.25f, -0.1f * height, Ease.OutBounce), (1f, 0.25f, -0.1f * height, Ease.Linear))

@@ -1,5 +1,4 @@
 using Zorvik.Engine;
-using Zorvik.Platform;
 
 namespace Zorvik.Art;
 

@@ -3,7 +3,7 @@ using Zorvik.Engine.Platformer;
 namespace Zorvik.Art;
 
 /// <summary>
-/// The in-level HUD in the game's own look: the framework's HUD keeps its shapes (discs, bars,
+/// The in-level HUD in the game's own look: the HUD keeps its own shapes (discs, bars,
 /// panels that take a tint) and wears the game's icons, so the coin, heart, potion, shield,
 /// gift, sword and jump on the HUD are the same pictures as in the menus and the shop.
 /// </summary>

@@ -59,7 +59,7 @@ internal static class Instruments
     /// <summary>The cave's pad: slow to come, slow to go, most of its brightness filtered away.</summary>
     public static ISoundPart DarkPad(double hz, double s, float v, ulong seed) => PadOf(hz, s, v, cutoff: 480, attack: 1.2, release: 1.6);
 
-    private static ISoundPart PadOf(double hz, double s, float v, double cutoff, double attack, double release) => new Layer(
+    private static Layer PadOf(double hz, double s, float v, double cutoff, double attack, double release) => new Layer(
         new Tone { Wave = Waveform.Saw, Hz = Cents(hz, -9), Seconds = s, Envelope = Adsr.Held(attack, release, 0.85), Filter = FilterMode.LowPass, CutoffHz = cutoff, Gain = 0.3f * v },
         new Tone { Wave = Waveform.Saw, Hz = Cents(hz, 9), Seconds = s, Envelope = Adsr.Held(attack, release, 0.85), Filter = FilterMode.LowPass, CutoffHz = cutoff, Gain = 0.3f * v, Phase = 0.37 },
         new Tone { Wave = Waveform.Triangle, Hz = hz / 2, Seconds = s, Envelope = Adsr.Held(attack, release, 0.85), Gain = 0.15f * v });

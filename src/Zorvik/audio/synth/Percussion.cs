@@ -26,7 +26,7 @@ internal static class Percussion
         Burst(0.022, 0.4f * v, seed + 2),
         new Shifted(0.03, new Tone { Wave = Waveform.Noise, Hz = 0, Seconds = 0.1, Envelope = Adsr.Pluck(0.18), Filter = FilterMode.BandPass, CutoffHz = 1200, Resonance = 1, Gain = 0.45f * v, Seed = seed + 3 }));
 
-    private static ISoundPart Burst(double at, float gain, ulong seed) => new Shifted(at,
+    private static Shifted Burst(double at, float gain, ulong seed) => new Shifted(at,
         new Tone { Wave = Waveform.Noise, Hz = 0, Seconds = 0.008, Envelope = Adsr.Pluck(0.012), Filter = FilterMode.BandPass, CutoffHz = 1300, Resonance = 1.2, Gain = gain, Seed = seed });
 
     /// <summary>A drum tuned to <paramref name="hz"/>: toms, a frame drum, a darbuka's low "doum".</summary>

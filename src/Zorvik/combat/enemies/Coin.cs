@@ -6,6 +6,7 @@ using Zorvik.Engine.Platformer;
 using Zorvik.Platform;
 using Zorvik.Seams;
 using Zorvik.Ulity;
+using Zorvik.Levels;
 
 /// <summary>
 /// A coin a monster threw out. The hero picks it up by touching it: it is worth more in later
@@ -26,7 +27,7 @@ public class Coin : GoldPickup
     private bool _taken;
 
     /// <summary>The gold a coin is worth in <paramref name="level"/>; level 0 (the tutorial play) counts as the first chapter.</summary>
-    public static int ValueInLevel(int level) => level >= 1 ? (level - 1) / DataManager.LevelsPerChapter + 1 : 1;
+    public static int ValueInLevel(LevelId level) => level.Chapter + 1;
 
     protected override void Start() => Player = GameObject.FindWithTag("Player");
 
@@ -42,7 +43,7 @@ public class Coin : GoldPickup
         ShowPickupEffect(at);
         SoundEffects.PlaySound(SoundNames.Coins);
 
-        int gold = ValueInLevel(DataManager.LevelSelect);
+        int gold = ValueInLevel(DataManager.SelectedLevel);
         LevelAttempt.Current.Gold += gold;
         if (textGold is not null)
         {

@@ -36,5 +36,5 @@ public class ButtonPotion : ItemButton
 
     protected override int UsedCounter => PotionsUsedCounter;
 
-    protected override string InputButtonName => InputManager.PotionButtonName;
+    protected override string InputButtonName => ItemInput.PotionButtonName;
 }

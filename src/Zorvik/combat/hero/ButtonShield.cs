@@ -36,5 +36,5 @@ public class ButtonShield : ItemButton
 
     protected override int UsedCounter => ShieldsUsedCounter;
 
-    protected override string InputButtonName => InputManager.ShieldButtonName;
+    protected override string InputButtonName => ItemInput.ShieldButtonName;
 }

@@ -1,5 +1,6 @@
 using Zorvik.Engine;
 using Zorvik.Engine.Platformer;
+using Zorvik.Platform.Services;
 using Zorvik.Seams;
 
 /// <summary>

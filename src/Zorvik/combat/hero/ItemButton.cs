@@ -5,6 +5,7 @@ using Zorvik.Engine;
 using Zorvik.Engine.Platformer;
 using Zorvik.Material;
 using Zorvik.Platform;
+using Zorvik.Platform.Services;
 using Zorvik.Seams;
 
 /// <summary>
@@ -139,7 +140,7 @@ public abstract class ItemButton : Component
     protected override void Update()
     {
         if (isClicked) Cool();
-        else if (InputManager.ForPlayer(GameObject.Runtime, CharacterControllerExtend.PlayerId) is { } input && input.Button(InputButtonName).IsDown)
+        else if (InputManager.ForPlayer(GameObject.Runtime, CharacterControllerExtend.PlayerId) is { } input && ItemInput.Button(input, InputButtonName).IsDown)
         {
             if (_button is not null) _button.Click();
             else OnClick();

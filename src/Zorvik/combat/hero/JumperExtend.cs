@@ -1,7 +1,6 @@
 using Zorvik.Audio;
 using Zorvik.Engine;
 using Zorvik.Engine.Platformer;
-using Zorvik.Seams;
 
 /// <summary>
 /// A jump pad that only launches a hero landing on it: feet no lower than

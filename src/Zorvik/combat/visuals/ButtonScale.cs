@@ -1,6 +1,5 @@
 using Zorvik.Audio;
 using Zorvik.Engine;
-using Zorvik.Seams;
 
 /// <summary>
 /// A button that pulses gently while it waits (when <see cref="isLoop"/>) and swells when

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Zorvik.Engine;
-using Zorvik.Platform;
+using Zorvik.Platform.Services;
 
 namespace Zorvik.Ulity;
 

@@ -23,7 +23,7 @@ public sealed class LevelBuildContext
         Runtime = runtime;
         Map = map;
         Art = art;
-        Chapter = ArtChapters.ForLevel(map.Level, map.IsChallenge);
+        Chapter = ArtChapters.ForLevel(map.Id);
     }
 
     public Runtime Runtime { get; }

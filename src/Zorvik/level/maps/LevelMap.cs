@@ -41,8 +41,11 @@ public sealed class LevelMap
 
     public required IReadOnlyList<MapObject> Objects { get; init; }
 
+    /// <summary>The level this map is, as its settings say.</summary>
+    public LevelId Id => new(Level, IsChallenge ? LevelMode.Challenge : LevelMode.Adventure);
+
     /// <summary>The scene this map plays as: "Level 3", "LevelChallenge 1".</summary>
-    public string SceneName => (IsChallenge ? "LevelChallenge " : "Level ") + Level;
+    public string SceneName => Id.SceneName;
 
     public MapObject? ObjectById(int id) => Objects.FirstOrDefault(o => o.Id == id);
 

@@ -7,7 +7,7 @@ using Zorvik.Platform;
 namespace Zorvik.Levels;
 
 /// <summary>
-/// The in-level HUD: the framework's, with the game's joystick, attack button and item buttons
+/// The in-level HUD: the one <see cref="LevelHudBuilder"/> makes, with the game's joystick, attack button and item buttons
 /// on it. The item buttons' behaviour stays in <see cref="ButtonPotion"/> and <see cref="ButtonShield"/>;
 /// they sit on the HUD's item buttons, drawing into its count badge, free badge and rest
 /// overlay, and are pressed through the input manager button the HUD's touch control holds.

@@ -1,5 +1,5 @@
-using System.Text.RegularExpressions;
 using Zorvik.Art;
+using Zorvik.Data;
 using Zorvik.Engine;
 using Zorvik.Platform;
 using Zorvik.Seams;
@@ -26,7 +26,7 @@ public sealed record LevelSceneOptions
 /// build: the old scene stays, the fault is logged and shown on the notice banner, and nothing
 /// is saved.
 /// </summary>
-public static partial class LevelScenes
+public static class LevelScenes
 {
     public static string DefaultFolder => Path.Combine(TextAsset.ContentFolder, "levels");
 
@@ -34,24 +34,14 @@ public static partial class LevelScenes
     public static IReadOnlyList<(string Scene, string Path)> MapsIn(string folder)
     {
         if (!Directory.Exists(folder)) return [];
-        return Directory.EnumerateFiles(folder, "*.tmj")
-            .Select(path => (Scene: SceneNameOf(Path.GetFileName(path)), Path: path))
-            .Where(m => m.Scene is not null)
-            .Select(m => (m.Scene!, m.Path))
-            .OrderBy(m => m.Item1.StartsWith("LevelChallenge", StringComparison.Ordinal))
-            .ThenBy(m => int.Parse(m.Item1[(m.Item1.LastIndexOf(' ') + 1)..], System.Globalization.CultureInfo.InvariantCulture))
-            .ToList();
+        var maps = new List<(LevelId Id, string Path)>();
+        foreach (var path in Directory.EnumerateFiles(folder, "*" + LevelId.MapFileExtension))
+            if (LevelId.TryParseMapFile(Path.GetFileName(path), out var id)) maps.Add((id, path));
+        return maps.OrderBy(m => m.Id.Mode).ThenBy(m => m.Id.Number).Select(m => (m.Id.SceneName, m.Path)).ToList();
     }
 
     /// <summary>"Level12.tmj" → "Level 12", "LevelChallenge3.tmj" → "LevelChallenge 3"; null for a file that names no level.</summary>
-    public static string? SceneNameOf(string fileName)
-    {
-        var match = MapFileName().Match(fileName);
-        return match.Success ? $"{match.Groups[1].Value} {int.Parse(match.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture)}" : null;
-    }
-
-    [GeneratedRegex(@"^(Level|LevelChallenge)([1-9][0-9]*)\.tmj$", RegexOptions.CultureInvariant)]
-    private static partial Regex MapFileName();
+    public static string? SceneNameOf(string fileName) => LevelId.TryParseMapFile(fileName, out var id) ? id.SceneName : null;
 
     /// <summary>Registers a scene for every map found; returns the scene names.</summary>
     public static IReadOnlyList<string> Register(Runtime runtime, LevelSceneOptions? options = null)
@@ -68,7 +58,8 @@ public static partial class LevelScenes
     {
         runtime.Scenes.Register(new SceneDefinition(scene,
             (_, prepared) => BuildScene(runtime, prepared as LevelMap ?? Read(scene, path, options), options),
-            _ => Read(scene, path, options)));
+            _ => Read(scene, path, options),
+            prepared => { if (prepared is LevelMap map) CheckChosen(map); }));
         if (showRefusals) runtime.Scenes.SceneLoadFailed += ShowRefusedMap;
     }
 
@@ -81,9 +72,24 @@ public static partial class LevelScenes
         return map;
     }
 
+    /// <summary>
+    /// Refuses a map that is not the level the game chose (the briefing's level and mode), as a
+    /// broken map is refused: what the player was told they start is what they play. The tutorial
+    /// play (level 0) plays level 1's map. A level opened alone, with no game behind it, chooses
+    /// itself as it builds; a selection that names no level has nothing to check.
+    /// </summary>
+    public static void CheckChosen(LevelMap map)
+    {
+        if (!DataManager.TryGetInstance(out _)) return;
+        var chosen = DataManager.SelectedLevel;
+        if (chosen.MapLevel.Number < 1 || chosen.MapLevel == map.Id) return;
+        string what = chosen.IsTutorial ? "the tutorial play of \"" + chosen.MapLevel.SceneName + "\"" : "\"" + chosen.SceneName + "\"";
+        throw new LevelMapException(map.File, $"the game chose {what} to play, but this map is \"{map.SceneName}\"");
+    }
+
     private static void BuildScene(Runtime runtime, LevelMap map, LevelSceneOptions options)
     {
-        var art = options.Drawn ? SceneArt.ForChapter(runtime, ArtChapters.ForLevel(map.Level, map.IsChallenge)) : null;
+        var art = options.Drawn ? SceneArt.ForChapter(runtime, ArtChapters.ForLevel(map.Id)) : null;
         LevelTemplate.Build(runtime, map, art);
     }
 

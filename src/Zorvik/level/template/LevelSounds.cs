@@ -1,6 +1,5 @@
 using Zorvik.Audio;
 using Zorvik.Engine;
-using Zorvik.Seams;
 
 namespace Zorvik.Levels;
 
@@ -47,7 +46,7 @@ public sealed class LevelSounds
             manager.Challenge = _sounds.Clip(SoundNames.Challenge);
             return;
         }
-        switch (Zorvik.Data.DataManager.ChapterOfLevel(map.Level))
+        switch (map.Id.Chapter)
         {
             case 0: manager.BgForest = _sounds.Clip(SoundNames.BgForest); break;
             case 1:

@@ -4,7 +4,6 @@ using Zorvik.Audio;
 using Zorvik.Data;
 using Zorvik.Engine;
 using Zorvik.Engine.Platformer;
-using Zorvik.Seams;
 using Zorvik.Ulity;
 
 namespace Zorvik.Levels;
@@ -41,7 +40,7 @@ public static class LevelTemplate
         BuildColliders(runtime, map);
 
         var spawn = map.OfType(CoreObjectTypes.HeroSpawn).Single().Position;
-        var hero = CombatPrefabs.Hero(runtime, spawn, art);
+        var hero = HeroPrefab.Build(runtime, spawn, art);
         hero.GameObject.Name = "Player1";
         ctx.Hero = hero;
         sounds?.DressHero(hero);
@@ -102,6 +101,6 @@ public static class LevelTemplate
         Log.Info($"{map.SceneName} opened on its own plays on a scratch store; no saved game is read or written.");
         new GameObject(runtime, "DataManager").AddComponent<DataManager>();
         // As if its briefing had chosen it, so its victory pays the level's reward.
-        DataManager.SelectLevel(map.Level, map.IsChallenge);
+        DataManager.SelectLevel(map.Id);
     }
 }

@@ -1,6 +1,6 @@
 using Zorvik.Ads;
 using Zorvik.Engine;
-using Zorvik.Seams;
+using Zorvik.Platform.Services;
 
 /// <summary>
 /// The interstitial slots: the main one the game shows after a level end or a defeat, and the

@@ -6,7 +6,7 @@ using Zorvik.Ads.Desktop;
 using Zorvik.Data;
 using Zorvik.Engine;
 using Zorvik.Platform;
-using Zorvik.Seams;
+using Zorvik.Platform.Services;
 using Zorvik.Ulity;
 
 /// <summary>

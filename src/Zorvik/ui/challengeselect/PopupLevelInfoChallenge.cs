@@ -3,8 +3,10 @@ using Zorvik.Data;
 using Zorvik.Engine;
 using Zorvik.Material;
 using Zorvik.Platform;
+using Zorvik.Platform.Services;
 using Zorvik.Seams;
 using Zorvik.Ulity;
+using Zorvik.Levels;
 
 /// <summary>
 /// The challenge briefing beside the challenge list: the level's name, the time each star asks
@@ -18,7 +20,6 @@ public sealed class PopupLevelInfoChallenge : Component
     public const int LastLevel = 15;
 
     public const string ComingSoon = "Comming Soon";
-    public const string ScenePrefix = "LevelChallenge ";
     public const float HeroDelaySeconds = 0.3f, CurtainSeconds = 1f;
 
     private static readonly SceneSlot<PopupLevelInfoChallenge> Slot = new();
@@ -84,7 +85,7 @@ public sealed class PopupLevelInfoChallenge : Component
     /// <summary>Briefs challenge level <paramref name="level"/>: cost, star times, stars earned and rewards.</summary>
     public void LoadLevelInfo(int level)
     {
-        if (TextNameLevel is not null) TextNameLevel.Value = "Level " + level.ToString(CultureInfo.InvariantCulture);
+        if (TextNameLevel is not null) TextNameLevel.Value = LevelId.Challenge(level).Title;
         ShowStartCost();
         Level = level;
         var row = RowOf(level);
@@ -110,9 +111,10 @@ public sealed class PopupLevelInfoChallenge : Component
     {
         if (_starting) return;
         int level = Level;
-        if (level > LastLevel || !GameObject.Runtime.Scenes.Contains(SceneOf(level)))
+        string scene = LevelId.Challenge(level).SceneName;
+        if (level > LastLevel || !GameObject.Runtime.Scenes.Contains(scene))
         {
-            if (level <= LastLevel) Log.Info($"\"{SceneOf(level)}\" is not in this build; nothing is spent.");
+            if (level <= LastLevel) Log.Info($"\"{scene}\" is not in this build; nothing is spent.");
             NoticeBanner.Current.ShowText(ComingSoon);
             return;
         }
@@ -146,8 +148,6 @@ public sealed class PopupLevelInfoChallenge : Component
     /// <summary>Shows the badge exactly while the next hero upgrade is affordable.</summary>
     public void HandleNotifHero() => NotifHero?.SetActive(HeroUpgradePrice.IsAffordable());
 
-    public static string SceneOf(int level) => ScenePrefix + level.ToString(CultureInfo.InvariantCulture);
-
     /// <summary>
     /// Closes the curtain and, a second later, opens the level through the loading screen. The
     /// wait is a delayed call, not a sequence, so the level still opens if the popup is hidden meanwhile.
@@ -158,7 +158,7 @@ public sealed class PopupLevelInfoChallenge : Component
         _starting = true;
         NoClick?.SetActive(true);
         LoadingCurtain.Current.Loading(LoadingCurtain.Close);
-        Invoke(() => LoadingSceneManagerCustom.LoadScene(SceneOf(level)), CurtainSeconds);
+        Invoke(() => LoadingSceneManagerCustom.LoadScene(LevelId.Challenge(level).SceneName), CurtainSeconds);
     }
 
     private void ShowStartCost()

@@ -4,6 +4,7 @@ using Microsoft.Xna.Framework;
 using Zorvik.Data;
 using Zorvik.Engine;
 using Zorvik.Platform;
+using Zorvik.Platform.Services;
 using Zorvik.Seams;
 using Zorvik.Ulity;
 

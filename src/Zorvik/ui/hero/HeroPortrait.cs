@@ -11,18 +11,22 @@ using Matrix = System.Numerics.Matrix3x2;
 public sealed class HeroPortrait : Component
 {
     public SkeletonData? Data;
+
+    /// <summary>The clip it poses from, looked up as it wakes.</summary>
     public string Clip = Zorvik.Art.HeroAnimations.Idle;
     public float PixelsPerUnit = 200f;
     public Vector2 Feet = new(0.5f, 0f);
 
     private readonly List<(int Part, RectTransform Rect, Image Image)> _parts = new();
     private SkeletonPose? _pose;
+    private SkeletonClip? _clip;
     private Matrix[] _world = [];
 
     protected override void Awake()
     {
         if (Data is null) return;
         var rig = Data.Rig;
+        _clip = Data.Request(Clip, this, "Awake"); // without it the hero stands in its bind pose
         _pose = new SkeletonPose(rig.Count);
         _world = new Matrix[rig.Count];
         foreach (int i in Enumerable.Range(0, rig.Count).OrderBy(i => rig.Parts[i].DrawOrder))
@@ -40,10 +44,10 @@ public sealed class HeroPortrait : Component
 
     private void Pose(float time)
     {
-        if (Data is null || _pose is null || Data.FindClip(Clip) is not { } clip) return;
+        if (Data is null || _pose is null) return;
         var rig = Data.Rig;
         _pose.SetToBind(rig);
-        clip.Apply(_pose, rig, clip.Loop ? time % clip.Duration : Math.Min(time, clip.Duration));
+        if (_clip is { } clip) clip.Apply(_pose, rig, clip.Loop ? time % clip.Duration : Math.Min(time, clip.Duration));
         for (int i = 0; i < rig.Count; i++)
         {
             var local = Matrix.CreateScale(_pose.Scale[i].X, _pose.Scale[i].Y)

@@ -3,6 +3,7 @@ using System.Globalization;
 using Zorvik.Data;
 using Zorvik.Engine;
 using Zorvik.Platform;
+using Zorvik.Platform.Services;
 using Zorvik.Seams;
 
 /// <summary>

@@ -2,6 +2,7 @@ using System.Globalization;
 using Microsoft.Xna.Framework;
 using Zorvik.Data;
 using Zorvik.Engine;
+using Zorvik.Levels;
 
 /// <summary>
 /// One level of the chapter's list: its number, the stars earned there, and its state (the
@@ -41,14 +42,14 @@ public sealed class LevelSlotMain : Component
             if (Level == last) Show(SlotState.Current);
             return;
         }
-        IconBoss?.SetActive(Level % DataManager.LevelsPerChapter == 0);
+        IconBoss?.SetActive(LevelId.Adventure(Level).IsBoss);
         Show(Level < last ? SlotState.Unlocked : Level == last ? SlotState.Current : SlotState.Locked);
     }
 
     /// <summary>Becomes slot <paramref name="id"/> (0 to 14) of the chapter on show.</summary>
     public void SetContent(int id)
     {
-        Level = DataManager.ChapterSelect * DataManager.LevelsPerChapter + id + 1;
+        Level = LevelId.InChapter(DataManager.ChapterSelect, id).Number;
         if (txtLevel is not null) txtLevel.Value = Level.ToString(CultureInfo.InvariantCulture);
         var won = DataManager.Instance.MaterialDataSave.ListStarsWinMain.Find(s => s.level == Level);
         if (won is null) return;

@@ -5,7 +5,9 @@ using Zorvik.Data;
 using Zorvik.Engine;
 using Zorvik.Material;
 using Zorvik.Platform;
+using Zorvik.Platform.Services;
 using Zorvik.Seams;
+using Zorvik.Levels;
 
 /// <summary>
 /// The chapter's level list with the adventure briefing beside it. Each opening lays out the
@@ -17,7 +19,7 @@ using Zorvik.Seams;
 public sealed class PopupLevelInfo : Component
 {
     public const string SlotAsset = "Level/LevelMain";
-    public const int SlotCount = DataManager.LevelsPerChapter;
+    public const int SlotCount = LevelId.LevelsPerChapter;
     public const float StartDelaySeconds = 1f, HeroDelaySeconds = 0.3f;
     public static readonly Color StarEarned = new(255, 255, 255), StarMissing = new(108, 108, 108, 255);
 
@@ -100,7 +102,7 @@ public sealed class PopupLevelInfo : Component
     public static int LevelToBrief()
     {
         int chapter = DataManager.ChapterSelect, last = DataManager.GetLevelLast();
-        return chapter < (last - 1) / DataManager.LevelsPerChapter ? chapter * DataManager.LevelsPerChapter + 1 : last;
+        return chapter < LevelId.Adventure(last).Chapter ? LevelId.InChapter(chapter, 0).Number : last;
     }
 
     private void BuildLevelList()
@@ -134,7 +136,7 @@ public sealed class PopupLevelInfo : Component
     /// <summary>Briefs <paramref name="level"/>: its title, the stars earned there and what a win pays.</summary>
     public void LoadLevelInfo(int level)
     {
-        if (TextNameLevel is not null) TextNameLevel.Value = "Level " + level.ToString(CultureInfo.InvariantCulture);
+        if (TextNameLevel is not null) TextNameLevel.Value = LevelId.Adventure(level).Title;
         Level = level;
         DataManager.LevelSelect = level;
 
@@ -168,7 +170,7 @@ public sealed class PopupLevelInfo : Component
     public void ButtonStart()
     {
         if (_starting) return;
-        string scene = "Level " + Level.ToString(CultureInfo.InvariantCulture);
+        string scene = LevelId.Adventure(Level).SceneName;
         if (Level > DataManager.MaxLevel)
         {
             Popups.SpawnPopup(PopupType.PopupBuilding);

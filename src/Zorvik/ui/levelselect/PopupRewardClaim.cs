@@ -2,7 +2,7 @@ using Zorvik.Data;
 using Zorvik.Engine;
 using Zorvik.Material;
 using Zorvik.Platform;
-using Zorvik.Seams;
+using Zorvik.Platform.Services;
 
 /// <summary>
 /// What a chapter star chest holds, and its claim: a ready chest's button says "Claim" and pays

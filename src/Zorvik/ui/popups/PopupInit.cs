@@ -2,7 +2,6 @@ using Microsoft.Xna.Framework;
 using Zorvik.Audio;
 using Zorvik.Data;
 using Zorvik.Engine;
-using Zorvik.Seams;
 
 /// <summary>
 /// On the root of every popup: plays its opening (backdrop fades in, panel springs up from

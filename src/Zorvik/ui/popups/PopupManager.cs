@@ -51,7 +51,7 @@ public sealed class PopupManager : Component, IPopupSpawner
 
     /// <summary>
     /// Opens the popup of <paramref name="type"/> and returns its object. A type without an
-    /// asset is logged and handed on to the spawner that served before this manager.
+    /// asset is logged as an error and handed on to the spawner that served before this manager.
     /// </summary>
     public GameObject? SpawnPopup(PopupType type)
     {
@@ -62,7 +62,8 @@ public sealed class PopupManager : Component, IPopupSpawner
             var prefabs = GameObject.Runtime.Prefabs;
             if (!prefabs.Contains(path))
             {
-                Log.Info($"Popup: no asset at \"{path}\" in this scene; the request goes on to {_previous?.GetType().Name ?? "nobody"}");
+                // Every popup type has an asset once built (a test holds the list of those still to come): a miss is a fault to see.
+                Log.Error($"Popup: no asset at \"{path}\" in this scene; the request goes on to {_previous?.GetType().Name ?? "nobody"}");
                 return _previous?.SpawnPopup(type);
             }
             popup = prefabs.Instantiate(path, Transform);

@@ -3,7 +3,6 @@ using Microsoft.Xna.Framework;
 using Zorvik.Audio;
 using Zorvik.Engine;
 using Zorvik.Platform;
-using Zorvik.Seams;
 
 /// <summary>
 /// The reward animation before a grant: the reward's picture swells in a glow with its amount

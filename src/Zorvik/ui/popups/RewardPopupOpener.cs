@@ -1,5 +1,4 @@
 using Zorvik.Engine;
-using Zorvik.Platform;
 using Zorvik.Seams;
 
 /// <summary>

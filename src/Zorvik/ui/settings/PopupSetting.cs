@@ -1,5 +1,5 @@
 using Zorvik.Engine;
-using Zorvik.Seams;
+using Zorvik.Platform.Services;
 using Zorvik.Sound;
 
 /// <summary>

@@ -3,6 +3,7 @@ using Zorvik.Data;
 using Zorvik.Engine;
 using Zorvik.Material;
 using Zorvik.Platform;
+using Zorvik.Platform.Services;
 using Zorvik.Seams;
 
 /// <summary>

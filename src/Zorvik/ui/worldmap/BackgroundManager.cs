@@ -1,6 +1,7 @@
 using Zorvik.Data;
 using Zorvik.Engine;
 using Zorvik.Art;
+using Zorvik.Levels;
 
 /// <summary>
 /// In an adventure level: picks the backdrop of the chapter being played from the selected
@@ -17,8 +18,7 @@ public sealed class BackgroundManager : Component
 
     protected override void Start()
     {
-        // Integer division truncates toward zero, so level 0 lands on the first chapter too.
-        int chapter = (DataManager.LevelSelect - 1) / DataManager.LevelsPerChapter;
+        int chapter = DataManager.SelectedLevel.Chapter;
         if (Bg is not null && chapter >= 0 && chapter < ListBg.Length && ListBg[chapter] is { } backdrop) Bg.Backdrop = backdrop;
     }
 

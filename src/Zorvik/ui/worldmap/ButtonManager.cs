@@ -2,6 +2,7 @@ using System.Collections;
 using Zorvik.Data;
 using Zorvik.Engine;
 using Zorvik.Platform;
+using Zorvik.Platform.Services;
 using Zorvik.Seams;
 using Zorvik.Ulity;
 
@@ -108,7 +109,7 @@ public sealed class ButtonManager : Component
         StartCoroutine(ForgetStartGame());
     }
 
-    private IEnumerator ForgetStartGame()
+    private static IEnumerator ForgetStartGame()
     {
         yield return new WaitForSeconds(StartGameSeconds);
         if (DataManager.IsStartGame && !TutMenu.IsTutRunning) DataManager.IsStartGame = false;

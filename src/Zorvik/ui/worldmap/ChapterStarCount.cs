@@ -2,11 +2,12 @@ using System.Globalization;
 using Zorvik.Data;
 using Zorvik.Material;
 using Zorvik.Platform;
+using Zorvik.Levels;
 
 /// <summary>A chapter card's stars: the adventure stars won in the chapter out of the three each of its levels can give.</summary>
 public sealed class ChapterStarCount : MaterialsListener
 {
-    public const int MostStars = DataManager.LevelsPerChapter * 3;
+    public const int MostStars = LevelId.LevelsPerChapter * 3;
 
     /// <summary>The chapter counted, from 0.</summary>
     public int Chapter;

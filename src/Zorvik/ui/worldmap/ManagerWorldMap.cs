@@ -4,6 +4,7 @@ using Zorvik.Engine;
 using Zorvik.Platform;
 using Zorvik.Seams;
 using Zorvik.Ulity;
+using Zorvik.Levels;
 
 /// <summary>
 /// The world map's start: opens the curtain, reopens the level list of the new chapter a second
@@ -52,7 +53,7 @@ public sealed class ManagerWorldMap : Component
         int last = DataManager.GetLevelLast();
         if (!DataManager.IsVictory || TutorialLevels.Contains(last)) yield break;
         yield return new WaitForSeconds(AfterWinDelaySeconds);
-        DataManager.ChapterSelect = DataManager.ChapterOfLevel(DataManager.GetLevelLast());
+        DataManager.ChapterSelect = LevelId.Adventure(DataManager.GetLevelLast()).Chapter;
         Popups.SpawnPopup(PopupType.PopupLevelSelect);
         DataManager.IsVictory = false;
     }

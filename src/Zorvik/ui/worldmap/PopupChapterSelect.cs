@@ -2,6 +2,7 @@ using Zorvik.Data;
 using Zorvik.Engine;
 using Zorvik.Platform;
 using Zorvik.Seams;
+using Zorvik.Levels;
 
 /// <summary>
 /// The chapter select the battle button opens: the four chapters side by side in a sideways
@@ -43,7 +44,7 @@ public sealed class PopupChapterSelect : Component
     protected override void Start()
     {
         int last = DataManager.GetLevelLast();
-        int current = DataManager.ChapterOfLevel(last);
+        int current = LevelId.Adventure(last).Chapter;
         for (int i = 0; i < Locks.Length; i++)
             if (i <= current) Locks[i]?.SetActive(false);
         foreach (var light in HightLight) light?.SetActive(false);

@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using Zorvik.Data;
 using Zorvik.Engine;
 using Zorvik.Platform;
+using Zorvik.Levels;
 
 /// <summary>
 /// The world map's screen: the island filling the screen with a flag over the player's chapter,
@@ -47,7 +48,7 @@ public static class WorldMapView
     /// <summary>The map's flag, planted where the trail passes the chapter of the last unlocked level.</summary>
     private static void Flag(PopupSkin skin, Transform parent)
     {
-        int chapter = Math.Clamp(DataManager.ChapterOfLevel(DataManager.GetLevelLast()), 0, Zorvik.Art.WorldMap.Regions.Length - 1);
+        int chapter = Math.Clamp(LevelId.Adventure(DataManager.GetLevelLast()).Chapter, 0, Zorvik.Art.WorldMap.Regions.Length - 1);
         var (_, x, y) = Zorvik.Art.WorldMap.Regions[chapter];
         var scale = UiScreen.Size / MapPixels;
         var flag = PopupSkin.Element("Flag", parent, new Vector2(0f, 1f), new Vector2(120f, 160f), new Vector2(x * scale.X, -y * scale.Y + 60f));

@@ -10,10 +10,14 @@ public class TouchButtonTests
     private static readonly Vector2 On = UiFixture.ScreenCentre;
     private static readonly Vector2 Off = new(200f, 200f);
 
+    /// <summary>A button of the game's own, beside the framework's.</summary>
+    private const string Dash = "Dash";
+
     private static (UiFixture Ui, InputManager Input, TouchButton Button) Setup(string buttonName, Action<TouchButton>? configure = null)
     {
         var ui = new UiFixture();
         var input = new GameObject("Input").AddComponent<InputManager>();
+        input.AddButton(buttonName);
         var image = ui.Image(buttonName);
         var button = image.GameObject.AddComponent<TouchButton>(b =>
         {
@@ -26,8 +30,8 @@ public class TouchButtonTests
     [Theory]
     [InlineData(InputManager.JumpButtonName)]
     [InlineData(InputManager.ShootButtonName)]
-    [InlineData(InputManager.PotionButtonName)]
-    [InlineData(InputManager.ShieldButtonName)]
+    [InlineData(InputManager.PauseButtonName)]
+    [InlineData(Dash)]
     public void The_pointer_holds_the_input_button_from_down_to_up(string name)
     {
         var (ui, input, _) = Setup(name);
@@ -82,15 +86,15 @@ public class TouchButtonTests
     [Fact]
     public void A_button_that_cannot_be_used_presses_nothing()
     {
-        var (ui, input, button) = Setup(InputManager.PotionButtonName);
+        var (ui, input, button) = Setup(Dash);
         using (ui)
         {
             int pressed = 0;
             button.OnPressed.AddListener(() => pressed++);
-            button.Interactable = false; // an item cooling down
+            button.Interactable = false; // a skill cooling down
 
             ui.Press(On);
-            Assert.False(input.Button(InputManager.PotionButtonName).IsHeld);
+            Assert.False(input.Button(Dash).IsHeld);
             ui.Release(On);
             Assert.Equal(0, pressed);
         }

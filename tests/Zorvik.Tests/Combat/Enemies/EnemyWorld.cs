@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Zorvik.Audio;
 using Zorvik.Engine;
 using Zorvik.Engine.Platformer;
 using Zorvik.Seams;

@@ -1,7 +1,6 @@
 using Microsoft.Xna.Framework;
 using Zorvik.Audio;
 using Zorvik.Engine;
-using Zorvik.Seams;
 using Zorvik.Tests.Level.Objects;
 
 namespace Zorvik.Tests.Combat.Visuals;

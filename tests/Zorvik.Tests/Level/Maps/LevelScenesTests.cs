@@ -169,60 +169,63 @@ public class LevelScenesTests
         Assert.False(input.ShootButton.IsHeld);
     }
 
-    private sealed class RecordingBanner : INoticeBanner
-    {
-        public List<string> Shown { get; } = new();
-        public void ShowText(string content) => Shown.Add(content);
-    }
-
     [Fact]
     public void A_refused_map_keeps_the_old_scene_and_shows_why()
     {
-        string folder = Path.Combine(Path.GetTempPath(), $"zorvik-levels-{Guid.NewGuid():N}");
-        Directory.CreateDirectory(folder);
-        try
-        {
-            File.Copy(FixturePath, Path.Combine(folder, "Level1.tmj"));
-            File.WriteAllText(Path.Combine(folder, "Level2.tmj"), Changed(m => Property(m, "Level")["value"] = 2).Replace("\"MovingPlatform\"", "\"MovingPlatfrom\""));
-            File.WriteAllText(Path.Combine(folder, "Level3.tmj"), FixtureJson); // says it is level 1
-            using var data = new DataTestHost();
-            var host = data.Host;
-            data.StartData();
-            var banner = new RecordingBanner();
-            NoticeBanner.Current = banner;
-            LevelScenes.Register(host.Runtime, Options with { Folder = folder });
-            host.Runtime.Scenes.LoadNow("Level 1");
-            host.Step(2);
-            var hero = CharacterControllerExtend.Instance;
-            int writes = data.Store.Writes.Count;
+        using var world = new StandingInLevelOne(Options,
+            ("Level2.tmj", Changed(m => Property(m, "Level")["value"] = 2).Replace("\"MovingPlatform\"", "\"MovingPlatfrom\"")),
+            ("Level3.tmj", FixtureJson)); // says it is level 1
+        var host = world.Host;
 
-            var background = host.Runtime.Scenes.LoadAsync("Level 2"); // read on a worker
-            // The worker runs on the wall clock, which headless frames outpace.
-            var deadline = DateTime.UtcNow.AddSeconds(20);
-            while (!background.IsDone && DateTime.UtcNow < deadline)
+        var background = host.Runtime.Scenes.LoadAsync("Level 2"); // read on a worker
+        // The worker runs on the wall clock, which headless frames outpace.
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (!background.IsDone && DateTime.UtcNow < deadline)
+        {
+            host.Step();
+            System.Threading.Thread.Sleep(1);
+        }
+        Assert.True(background.IsDone, "the background load never finished");
+        host.Runtime.Scenes.Load("Level 3"); // read at the end of the frame
+        host.Step(2);
+
+        world.AssertStayed(
+            "Level2.tmj: object 5 (MovingPlatfrom): the class \"MovingPlatfrom\" is not a level object (docs/levels.md lists them)",
+            "Level3.tmj: its settings make it \"Level 1\" (Level 1, Mode Adventure); its file name makes it \"Level 3\"");
+        Assert.True(host.Runtime.Log.Contains("The level \"Level 2\" does not open"));
+    }
+
+    [Theory]
+    [InlineData(2, false, "Level 2", null)]
+    [InlineData(0, false, "Level 1", null)] // the tutorial play
+    [InlineData(2, true, "LevelChallenge 2", null)]
+    [InlineData(3, false, "Level 2", "Level2.tmj: the game chose \"Level 3\" to play, but this map is \"Level 2\"")]
+    [InlineData(2, true, "Level 2", "Level2.tmj: the game chose \"LevelChallenge 2\" to play, but this map is \"Level 2\"")]
+    [InlineData(2, false, "LevelChallenge 2", "LevelChallenge2.tmj: the game chose \"Level 2\" to play, but this map is \"LevelChallenge 2\"")]
+    [InlineData(0, false, "Level 2", "Level2.tmj: the game chose the tutorial play of \"Level 1\" to play, but this map is \"Level 2\"")]
+    public void A_map_other_than_the_chosen_level_is_refused_as_a_broken_one_is(int chosen, bool challenge, string scene, string? refusal)
+    {
+        using var world = new StandingInLevelOne(Options,
+            ("Level2.tmj", Changed(m => Property(m, "Level")["value"] = 2)),
+            ("LevelChallenge2.tmj", Changed(m =>
             {
-                host.Step();
-                System.Threading.Thread.Sleep(1);
-            }
-            Assert.True(background.IsDone, "the background load never finished");
-            host.Runtime.Scenes.Load("Level 3"); // read at the end of the frame
-            host.Step(2);
+                Property(m, "Level")["value"] = 2;
+                Property(m, "Mode")["value"] = "Challenge";
+            })));
 
-            Assert.Equal("Level 1", host.Runtime.Scenes.Active.Name);
-            Assert.Same(hero, CharacterControllerExtend.Instance);
-            Assert.False(hero!.IsDestroyed);
-            Assert.Equal(
-            [
-                "Level2.tmj: object 5 (MovingPlatfrom): the class \"MovingPlatfrom\" is not a level object (docs/levels.md lists them)",
-                "Level3.tmj: its settings make it \"Level 1\" (Level 1, Mode Adventure); its file name makes it \"Level 3\"",
-            ], banner.Shown);
-            Assert.True(host.Runtime.Log.Contains("The level \"Level 2\" does not open"));
-            Assert.Equal(writes, data.Store.Writes.Count); // nothing saved
-        }
-        finally
+        DataManager.LevelSelect = chosen;
+        DataManager.IsChallengeMode = challenge;
+        world.Host.Runtime.Scenes.Load(scene);
+        world.Host.Step(2);
+
+        if (refusal is null)
         {
-            Directory.Delete(folder, recursive: true);
+            Assert.True(world.LeftLevelOne(scene), $"\"{scene}\" did not open for the level chosen");
+            Assert.Empty(world.Banner.Shown);
+            return;
         }
+        world.AssertStayed(refusal);
+        Assert.True(world.Host.Runtime.Log.Contains($"The level \"{scene}\" does not open: {refusal}"));
     }
 
     [Theory]
@@ -233,5 +236,6 @@ public class LevelScenesTests
     [InlineData("level1.tmj", null)]
     [InlineData("Level1.json", null)]
     [InlineData("Level 1.tmj", null)]
+    [InlineData("Level99999999999.tmj", null)] // past what an int holds: no level, not a stop
     public void Map_files_name_their_scenes(string file, string? scene) => Assert.Equal(scene, LevelScenes.SceneNameOf(file));
 }

@@ -1,5 +1,6 @@
 using Zorvik.Ads;
 using Zorvik.Engine;
+using Zorvik.Platform.Services;
 using Zorvik.Seams;
 
 namespace Zorvik.Tests.Services.Ads;

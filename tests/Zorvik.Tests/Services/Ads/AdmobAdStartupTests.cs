@@ -1,6 +1,6 @@
 using Zorvik.Ads;
 using Zorvik.Engine;
-using Zorvik.Seams;
+using Zorvik.Platform.Services;
 using Zorvik.Ulity;
 
 namespace Zorvik.Tests.Services.Ads;

@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework.Input;
 using Zorvik.Ads;
 using Zorvik.Ads.Desktop;
 using Zorvik.Engine;
+using Zorvik.Platform.Services;
 using Zorvik.Seams;
 
 namespace Zorvik.Tests.Services.Ads;
@@ -49,7 +50,7 @@ public class DesktopAdsProviderTests
     public void Interstitials_load_as_the_fill_says(string fillText, float[] draws, bool[] loads)
     {
         using var host = new HeadlessHost();
-        AdFill.TryParse(fillText, out var fill);
+        Assert.True(AdFill.TryParse(fillText, out var fill));
         var queue = new Queue<float>(draws);
         var provider = new DesktopAdsProvider(host.Runtime, fill, queue.Dequeue);
         foreach (bool expected in loads)

@@ -2,6 +2,7 @@ using Zorvik.Data;
 using Zorvik.Engine;
 using Zorvik.Material;
 using Zorvik.Platform;
+using Zorvik.Platform.Services;
 using Zorvik.Seams;
 using Zorvik.Tests.Boot;
 using Zorvik.Tests.Combat;

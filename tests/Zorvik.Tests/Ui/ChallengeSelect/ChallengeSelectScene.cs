@@ -1,6 +1,7 @@
 using Zorvik.Data;
 using Zorvik.Engine;
 using Zorvik.Material;
+using Zorvik.Platform.Services;
 using Zorvik.Seams;
 using Zorvik.Tests.Combat;
 using Zorvik.Tests.Ui.Results;
@@ -21,7 +22,7 @@ internal sealed class ChallengeSelectScene : IDisposable
         DataManager.IsChallengeMode = true;
         Materials.TicketChallenge = tickets;
         foreach (var (level, star) in won) Materials.ListStarsWin.Add(new StarWin { level = level, star = star });
-        for (int level = 1; level <= shipped; level++) Runtime.Scenes.Register(PopupLevelInfoChallenge.SceneOf(level), _ => { });
+        for (int level = 1; level <= shipped; level++) Runtime.Scenes.Register(Zorvik.Levels.LevelId.Challenge(level).SceneName, _ => { });
         Runtime.Scenes.Register(LoadingSceneManagerCustom.DefaultLoadingScreen, _ => { });
         Runtime.Scenes.SceneLoaded += s => Loaded.Add(s.Name);
         NoticeBanner.Current = Recorder;

@@ -1,6 +1,7 @@
 using Zorvik.Data;
 using Zorvik.Engine;
 using Zorvik.Material;
+using Zorvik.Platform.Services;
 using Zorvik.Seams;
 using Zorvik.Tests.Combat;
 using Zorvik.Tests.Data;

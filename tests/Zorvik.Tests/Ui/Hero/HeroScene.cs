@@ -1,7 +1,9 @@
+using Zorvik.Audio;
 using Zorvik.Data;
 using Zorvik.Engine;
 using Zorvik.HeroData;
 using Zorvik.Material;
+using Zorvik.Platform.Services;
 using Zorvik.Seams;
 using Zorvik.Tests.Combat;
 using Zorvik.Tests.Level.Objects;

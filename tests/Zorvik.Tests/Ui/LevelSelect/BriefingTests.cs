@@ -1,7 +1,6 @@
 using Zorvik.Data;
 using Zorvik.Engine;
 using Zorvik.Material;
-using Zorvik.Seams;
 using Xunit;
 
 namespace Zorvik.Tests.Ui.LevelSelect;

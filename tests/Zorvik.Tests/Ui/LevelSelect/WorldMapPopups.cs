@@ -1,6 +1,7 @@
 using Zorvik.Data;
 using Zorvik.Engine;
 using Zorvik.Material;
+using Zorvik.Platform.Services;
 using Zorvik.Seams;
 using Zorvik.Tests.Boot;
 using Zorvik.Tests.Ui.Results;
@@ -22,7 +23,7 @@ internal sealed class WorldMapPopups : IDisposable
         foreach (int level in ShippedLevels) Runtime.Scenes.Register("Level " + level, _ => { });
         Runtime.Scenes.SceneLoaded += s => Loaded.Add(s.Name);
         LoadingCurtain.Current = Curtain;
-        Zorvik.Seams.Analytics.Current = Analytics;
+        Zorvik.Platform.Services.Analytics.Current = Analytics;
         Popups.Current = new RecordingSpawner(Scene.Manager, Requested);
         DataManager.SetLevelLast(lastUnlocked);
         DataManager.ChapterSelect = chapter;

@@ -1,5 +1,6 @@
 using Zorvik.Data;
 using Zorvik.Engine;
+using Zorvik.Platform.Services;
 using Zorvik.Seams;
 using Xunit;
 

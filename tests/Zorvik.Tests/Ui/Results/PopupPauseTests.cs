@@ -2,7 +2,6 @@ using Microsoft.Xna.Framework.Input;
 using Zorvik.Data;
 using Zorvik.Engine;
 using Zorvik.Levels;
-using Zorvik.Seams;
 using Xunit;
 
 namespace Zorvik.Tests.Ui.Results;
@@ -21,7 +20,7 @@ public class PopupPauseTests
         }
 
         public ResultsLevel Level { get; }
-        public Zorvik.Engine.Platformer.LevelHud Hud { get; }
+        public LevelHud Hud { get; }
         public ButtonPause Button { get; }
         public Runtime Runtime => Level.Runtime;
         public PopupPause? Popup => Level.Manager.FindPopup(PopupType.PopupPause)?.GetComponent<PopupPause>();

@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Zorvik.Engine;
 using Zorvik.Engine.Platformer;
+using Zorvik.Platform.Services;
 using Zorvik.Seams;
 using Zorvik.Tests.Combat;
 using Zorvik.Tests.Level;

@@ -3,7 +3,6 @@ using Zorvik.Ads.Desktop;
 using Zorvik.Audio;
 using Zorvik.Engine;
 using Zorvik.Levels;
-using Zorvik.Seams;
 using Zorvik.Tests.Combat.Enemies;
 using Xunit;
 

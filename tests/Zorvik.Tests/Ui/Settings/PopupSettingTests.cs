@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework.Input;
 using Zorvik.Engine;
+using Zorvik.Platform.Services;
 using Zorvik.Sound;
 using Zorvik.Tests.Ui.WorldMap;
 using Zorvik.Ulity;

@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework.Input;
 using Zorvik.Engine;
+using Zorvik.Platform.Services;
 using Zorvik.Quit;
 using Zorvik.Tests.Ui.WorldMap;
 

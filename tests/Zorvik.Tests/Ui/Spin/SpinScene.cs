@@ -2,7 +2,7 @@ using Microsoft.Xna.Framework.Input;
 using Zorvik.Data;
 using Zorvik.Engine;
 using Zorvik.Material;
-using Zorvik.Seams;
+using Zorvik.Platform.Services;
 using Zorvik.Tests.Data;
 using Zorvik.Tests.Ui.LevelSelect;
 

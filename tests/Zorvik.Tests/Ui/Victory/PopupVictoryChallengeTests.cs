@@ -116,7 +116,7 @@ public class PopupVictoryChallengeTests
         Assert.True(popup.X2Gold!.ActiveSelf);
     }
 
-    private static void RewardedVideoOff(ChallengeVictory c) => Zorvik.Seams.RewardedVideo.Current = new Combat.StubVideo(false);
+    private static void RewardedVideoOff(ChallengeVictory c) => Zorvik.Platform.Services.RewardedVideo.Current = new Combat.StubVideo(false);
 
     public static TheoryData<float, float, float, string, string> BestCases => new()
     {

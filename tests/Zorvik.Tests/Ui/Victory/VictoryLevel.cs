@@ -1,7 +1,7 @@
 using System.Text.Json;
+using Zorvik.Audio;
 using Zorvik.Data;
 using Zorvik.Engine;
-using Zorvik.Seams;
 using Zorvik.Tests.Level.Objects;
 using Zorvik.Tests.Ui.Results;
 using Zorvik.Ulity;

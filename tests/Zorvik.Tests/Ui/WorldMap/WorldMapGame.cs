@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework.Input;
 using Zorvik.Data;
 using Zorvik.Engine;
+using Zorvik.Platform.Services;
 using Zorvik.Seams;
 using Zorvik.Tests.Boot;
 using Zorvik.Tests.Data;

@@ -40,7 +40,7 @@ public class WorldMapRoutesTests
         using var t = new DataTestHost();
         t.StartData();
         GameScenes.RegisterAll(t.Runtime);
-        DataManager.SelectLevel(2, challenge: false);
+        DataManager.SelectLevel(Zorvik.Levels.LevelId.Adventure(2));
         t.Runtime.Scenes.LoadNow("Level 2");
         t.Host.Step();
 

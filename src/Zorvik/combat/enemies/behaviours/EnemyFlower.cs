@@ -3,7 +3,6 @@ using Microsoft.Xna.Framework;
 using Zorvik.Audio;
 using Zorvik.Engine;
 using Zorvik.Engine.Platformer;
-using Zorvik.Seams;
 
 /// <summary>
 /// The spitting flower: once a second it looks for the hero, and when the hero is within 25 it

@@ -3,7 +3,6 @@ using Microsoft.Xna.Framework;
 using Zorvik.Audio;
 using Zorvik.Engine;
 using Zorvik.Engine.Platformer;
-using Zorvik.Seams;
 
 /// <summary>
 /// The green brute, a walking shooter with two sight rays. Every half second, once the hero

@@ -1,5 +1,6 @@
 using System.Collections;
 using Microsoft.Xna.Framework;
+using Zorvik.Art;
 using Zorvik.Engine;
 using Zorvik.Seams;
 using Zorvik.Ulity;
@@ -31,7 +32,7 @@ public class FrogJump : Component
     private long _turnedOnFrame = -1;
 
     /// <summary>The clip it was last told to play.</summary>
-    public string Animation { get; private set; } = "Idle";
+    public string Animation { get; private set; } = FrogClips.Idle;
 
     protected override void Awake()
     {
@@ -64,10 +65,10 @@ public class FrogJump : Component
         while (true)
         {
             if (DieWithBoss()) yield break;
-            Play("Running");
+            Play(FrogClips.Running);
             SetVelocity(new Vector2(Transform.LocalScale.X * Hop.X, Hop.Y));
             yield return new WaitForSeconds(HopSeconds);
-            Play("Idle");
+            Play(FrogClips.Idle);
             if (DieWithBoss()) yield break;
             yield return RestOrBossDies(RestSeconds);
         }
@@ -106,13 +107,13 @@ public class FrogJump : Component
             _turnedOnFrame = frame;
             var scale = Transform.LocalScale;
             Transform.LocalScale = new Vector2(-scale.X, scale.Y);
-            Play("Running");
+            Play(FrogClips.Running);
             float r = GameObject.Runtime.Random.Range(velocityWall.X, velocityWall.Y);
             SetVelocity(new Vector2(-r * Transform.LocalScale.X, r));
         }
         else if (other.CompareTag("Ground"))
         {
-            Play("Idle");
+            Play(FrogClips.Idle);
         }
     }
 

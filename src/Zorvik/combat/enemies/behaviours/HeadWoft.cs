@@ -1,9 +1,9 @@
 using System.Collections;
 using Microsoft.Xna.Framework;
+using Zorvik.Art;
 using Zorvik.Audio;
 using Zorvik.Engine;
 using Zorvik.Engine.Platformer;
-using Zorvik.Seams;
 
 /// <summary>
 /// The wolf-head turret: once a second it looks for the hero, and when the hero is within
@@ -28,7 +28,7 @@ public class HeadWoft : EnemyShooter
     private IEnumerator Attack()
     {
         EyeLight?.FadeTo(0.7f, 1f);
-        OwnAnimator?.Play("WindUp"); // the head rears back while the eyes glow
+        OwnAnimator?.Play(WolfHeadClips.WindUp); // the head rears back while the eyes glow
         yield return Wait(1f);
         EyeLight?.FadeTo(0f, 1f);
         var shot = Shoot(FacingLaunch);

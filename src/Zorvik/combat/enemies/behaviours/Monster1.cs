@@ -1,7 +1,6 @@
 using System.Collections;
 using Zorvik.Audio;
 using Zorvik.Engine;
-using Zorvik.Seams;
 
 /// <summary>
 /// The knife goblin: once a second it looks for the hero, and when the hero is within 25 it

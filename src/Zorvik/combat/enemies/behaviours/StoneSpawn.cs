@@ -1,5 +1,6 @@
 using System.Collections;
 using Microsoft.Xna.Framework;
+using Zorvik.Art;
 
 /// <summary>
 /// The rock dropper hanging from a ceiling: once a second it looks for the hero, and when the
@@ -13,7 +14,7 @@ public class StoneSpawn : EnemyShooter
 
     private IEnumerator Attack()
     {
-        OwnAnimator?.Play("WindUp"); // the rumble that warns of the drop
+        OwnAnimator?.Play(RockDropperClips.WindUp); // the rumble that warns of the drop
         yield return Wait(1f);
         if (Shoot(Vector2.Zero) is not null) OwnAnimator?.SetTrigger("Attack");
         yield return Wait(1f);

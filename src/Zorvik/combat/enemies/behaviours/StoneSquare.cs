@@ -1,8 +1,8 @@
 using Microsoft.Xna.Framework;
+using Zorvik.Art;
 using Zorvik.Audio;
 using Zorvik.Engine;
 using Zorvik.Engine.Platformer;
-using Zorvik.Seams;
 
 /// <summary>The falling block's life: it waits, shakes (for no time at all), falls, and lies landed for good.</summary>
 public enum StoneSquareState { Waiting, Shaking, Falling, Landed }
@@ -67,14 +67,14 @@ public class StoneSquare : Component
         IsTouchGround = true;
         CancelInvoke(Look);
         State = StoneSquareState.Shaking;
-        _animator?.Play("Shake");
+        _animator?.Play(StoneBlockClips.Shake);
         Transform.ShakeRotation(0f, 10f).SetLoops(2, LoopMode.BackAndForth).OnComplete(() =>
         {
             Transform.LocalRotation = 0f;
             if (State != StoneSquareState.Shaking) return;
             State = StoneSquareState.Falling;
             if (_body is not null) _body.GravityScale = 1f;
-            _animator?.Play("Fall");
+            _animator?.Play(StoneBlockClips.Fall);
         });
     }
 
@@ -110,7 +110,7 @@ public class StoneSquare : Component
         }
         if (_touch is not null) _touch.Enabled = false;
         SoundEffects.PlaySound(SoundNames.StoneFalling);
-        _animator?.Play("Landed");
+        _animator?.Play(StoneBlockClips.Landed);
     }
 
     private void BecomeGround() => GameObject.Layer = GroundLayer;

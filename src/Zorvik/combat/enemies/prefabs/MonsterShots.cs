@@ -136,7 +136,7 @@ public static class MonsterShots
         if (art is not null)
         {
             look.AddComponent<SkeletonAnimation>(s => { s.Data = art.Skeleton("spider"); s.SortingOrder = 5; });
-            look.AddComponent<SkeletonAnimatorController>(c => c.State("Walk", a => a.GetBool("Walking")).Default("Idle").OnTrigger("Damage", "Hurt", 2));
+            look.AddComponent<SkeletonAnimatorController>(c => MonsterRigs.Control(c, "spider"));
         }
         MonsterLooks.DieOnDeath(go.GetComponent<HealthExtend>()!, animator);
         var walk = go.AddComponent<AIActionPatrol>();

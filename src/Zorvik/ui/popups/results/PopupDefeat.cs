@@ -3,6 +3,7 @@ using Microsoft.Xna.Framework;
 using Zorvik.Data;
 using Zorvik.Engine;
 using Zorvik.Material;
+using Zorvik.Platform.Services;
 using Zorvik.Seams;
 
 /// <summary>

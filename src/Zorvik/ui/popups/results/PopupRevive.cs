@@ -6,6 +6,7 @@ using Zorvik.Engine;
 using Zorvik.Engine.Platformer;
 using Zorvik.Material;
 using Zorvik.Platform;
+using Zorvik.Platform.Services;
 using Zorvik.Seams;
 
 /// <summary>

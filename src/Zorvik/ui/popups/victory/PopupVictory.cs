@@ -4,6 +4,7 @@ using Zorvik.Audio;
 using Zorvik.Data;
 using Zorvik.Engine;
 using Zorvik.Material;
+using Zorvik.Platform.Services;
 using Zorvik.Seams;
 
 /// <summary>

@@ -1,0 +1,26 @@
+using Zorvik.Engine;
+
+namespace Zorvik.Platform.Services;
+
+/// <summary>Named analytics events, without parameters.</summary>
+public interface IAnalytics
+{
+    void LogEvent(string name);
+}
+
+/// <summary>Until the analytics service exists, events go to the debug log.</summary>
+public sealed class LoggedAnalytics : IAnalytics, IStandIn
+{
+    public void LogEvent(string name) => Log.Info("Analytics: " + name);
+}
+
+public static class Analytics
+{
+    public static readonly ServiceSlot<IAnalytics> Slot = new("analytics", static () => new LoggedAnalytics());
+
+    public static IAnalytics Current
+    {
+        get => Slot.Current;
+        set => Slot.Current = value;
+    }
+}
