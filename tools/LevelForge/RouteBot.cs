@@ -181,7 +181,8 @@ public sealed class RouteBot
         }
         else if (RidingPlatform(out var plank) && !(dir != 0 && BankAhead(feet, dir, plank)))
         {
-            // Ride until the far bank is near, then walk off the plank's end like any edge.
+            // Ride until the far bank is near, then walk off the plank's end like any edge; duck under a low rock on the way.
+            if (LowPassageNear(feet)) keys.Add(Keys.Down);
             _progressAt = now;
         }
         else if (dir != 0)
@@ -374,6 +375,11 @@ public sealed class RouteBot
         if (ahead.Count == 0) return false;
         return ahead.Any(b => !b.Enabled || now - _stoneBack.GetValueOrDefault(b, double.NegativeInfinity) > 0.4);
     }
+
+    /// <summary>A low passage the plank carries the hero into, just ahead or around it: crouch, or drop through the plank.</summary>
+    private static bool LowPassageNear(Vector2 feet) =>
+        GameObject.FindObjectsOfType<PlatformCrouch>().Select(p => p.GetComponent<BoxCollider2D>()?.Bounds).OfType<Bounds2D>().Any(b =>
+            feet.X > b.Min.X - 2.5f && feet.X < b.Max.X + 0.5f && feet.Y > b.Min.Y - 1f && feet.Y < b.Max.Y);
 
     private bool RidingPlatform(out MovingPlatform plank)
     {
