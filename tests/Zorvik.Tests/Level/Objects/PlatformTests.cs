@@ -91,6 +91,8 @@ public class PlatformTests
     public void Every_monster_barrier_vanishes_at_the_first_enemy_death_anywhere()
     {
         using var world = new ObjectsWorld();
+        // The map names the monster that opens its barriers, as a map with barriers must.
+        world.Add("MonsterWalker", new Vector2(-30f, 0f), properties: new() { ["HPBase"] = 10, ["AttackBase"] = 0, ["IsPlatformHide"] = true }, declared: LevelObjectCatalog.Find("MonsterWalker"));
         var barriers = new[] { 10f, 30f }.Select(x =>
             world.Build(world.AddRect("PlatformHide", new Vector2(x, 0f), new Vector2(x + 1f, 4f), new() { ["TypePlatformHideCur"] = "Monster" }))).ToArray();
         foreach (var barrier in barriers) barrier.AddComponent<SpriteRenderer>();
