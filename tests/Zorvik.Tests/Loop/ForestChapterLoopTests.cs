@@ -31,9 +31,12 @@ public class ForestChapterLoopTests
         game.PlayRoute("Level1");
         LeaveTheVictoryForTheMap(game);
         Assert.Equal(5, game.Materials.Energy);
-        game.Tap("ButtonBattle");
-        game.Tap(PopupType.PopupChapterSelect, "Root/Scroll/Content/Chapter1/Picture");
+        // The first visit walks the player through: battle, the first chapter, level 2, and its start (pressed below).
+        game.TapLifted();
+        game.TapLifted();
         game.StepUntil(() => game.IsShown(PopupType.PopupLevelSelect), 5f, "the level list");
+        game.TapLifted();
+        game.StepUntil(() => game.LiftedButton()?.GameObject.Name == "ButtonStart", 5f, "the start hint");
 
         int waits = 0;
         for (int level = 2; level <= last; level++)
@@ -45,7 +48,8 @@ public class ForestChapterLoopTests
                 WaitForEnergyAway(game);
             }
             int energy = game.Materials.Energy;
-            game.Tap("ButtonStart");
+            if (level == 2) game.TapLifted();
+            else game.Tap("ButtonStart");
             Assert.True(energy - 1 == game.Materials.Energy, $"level {level}: the start spent one of {energy} energy, left {game.Materials.Energy} (visited {string.Join(" > ", game.Visited)}, popups {string.Join(", ", PopupManager.Instance?.ListPopup.Where(p => p.ActiveSelf).Select(p => p.Name) ?? [])})");
             game.StepUntilLevelStarts("Level " + level);
             game.PlayRoute("Level" + level);
@@ -54,9 +58,14 @@ public class ForestChapterLoopTests
             Assert.Equal(level + 1, DataManager.GetLevelLast());
             if (ManagerWorldMap.TutorialLevels.Contains(level + 1))
             {
-                // The win that opens the challenges leaves the map to the challenge hint: no level list by itself.
+                // The win that opens the challenges hands the map to the challenge hint: no level list by
+                // itself; the hint lifts the challenge button, whose press opens the challenge list.
                 game.Wait(ManagerWorldMap.AfterWinDelaySeconds + 0.5f);
                 Assert.False(game.IsShown(PopupType.PopupLevelSelect));
+                Assert.Equal("ButtonChallenge", LiftedName(game));
+                game.TapLifted();
+                game.StepUntil(() => game.IsShown(PopupType.PopupLevelSelectChallenge), 3f, "the challenge list from the hint");
+                CloseThePopups(game);
                 BackToTheLevelList(game);
             }
             else game.StepUntil(() => game.IsShown(PopupType.PopupLevelSelect), 3f, $"the level list reopened after level {level}");
@@ -68,7 +77,6 @@ public class ForestChapterLoopTests
                 AssertOpens(game, "ButtonSpin", PopupType.PopupSpin);
                 AssertLocked(game, "ButtonChallenge", ButtonManager.ChallengeLockedNotice, PopupType.PopupLevelSelectChallenge);
             }
-            if (level == 5) AssertOpens(game, "ButtonChallenge", PopupType.PopupLevelSelectChallenge);
         }
         if (last - 1 > KEY.Energy) Assert.True(waits >= 1, $"{last - 1} starts on a bar of {KEY.Energy}: the player had to wait for energy at least once");
 
@@ -159,6 +167,13 @@ public class ForestChapterLoopTests
         game.Tap(PopupType.PopupChapterSelect, "Root/Scroll/Content/Chapter1/Picture");
         game.StepUntil(() => game.IsShown(PopupType.PopupLevelSelect), 5f, "the level list");
         game.Wait(0.5f);
+    }
+
+    /// <summary>The name of the control the menu tutorial lifts, once it has lifted one.</summary>
+    private static string? LiftedName(LoopHost game)
+    {
+        game.StepUntil(() => game.LiftedButton() is not null, 3f, "the tutorial lifting a control");
+        return game.LiftedButton()!.GameObject.Name;
     }
 
     private static bool ShowsText(LoopHost game, string text) =>
