@@ -91,9 +91,10 @@ public class ForestChapterLoopTests
             game.StepUntil(() => game.IsShown(PopupType.PopupBuilding), 3f, "the notice that more levels are being built");
             Assert.Equal(("WorldMap", energy), (game.Scene, game.Materials.Energy));
         }
-        // Every level won is recorded with its first star (the map's one-time import of older saves adds an empty entry for level 1 besides).
+        // Every level won is recorded once, with its first star.
         var stars = game.Materials.ListStarsWinMain;
-        Assert.All(Enumerable.Range(1, last), level => Assert.Contains(stars, s => s.level == level && s.star1 == 1));
+        Assert.All(Enumerable.Range(1, last), level => Assert.Single(stars, s => s.level == level && s.star1 == 1));
+        Assert.Equal(last, stars.Count);
     }
 
     /// <summary>The highest forest level n such that levels 1 to n are all shipped.</summary>
