@@ -50,8 +50,9 @@ public class ForestChapterLoopTests
             int energy = game.Materials.Energy;
             if (level == 2) game.TapLifted();
             else game.Tap("ButtonStart");
-            Assert.True(energy - 1 == game.Materials.Energy, $"level {level}: the start spent one of {energy} energy, left {game.Materials.Energy} (visited {string.Join(" > ", game.Visited)}, popups {string.Join(", ", PopupManager.Instance?.ListPopup.Where(p => p.ActiveSelf).Select(p => p.Name) ?? [])})");
             game.StepUntilLevelStarts("Level " + level);
+            // The energy is taken once the level has built, so a level that fails to build costs nothing.
+            Assert.True(energy - 1 == game.Materials.Energy, $"level {level}: the start spent one of {energy} energy, left {game.Materials.Energy} (visited {string.Join(" > ", game.Visited)})");
             game.PlayRoute("Level" + level);
             Assert.True(GameManagerExtend.Instance!.star1 == 1, $"level {level} won with its first star");
             LeaveTheVictoryForTheMap(game);
