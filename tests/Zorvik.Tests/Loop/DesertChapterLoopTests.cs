@@ -14,9 +14,6 @@ public class DesertChapterLoopTests
 {
     private const int FirstDesertLevel = 16, BossLevel = 30;
 
-    /// <summary>How long the player stays away when the energy has run out: long enough for a full bar.</summary>
-    private const double MinutesAway = 30;
-
     [Fact]
     public void From_a_profile_that_has_just_unlocked_level_16_through_the_desert_levels_16_to_30_in_order_by_the_world_map_the_boss_included()
     {
@@ -34,15 +31,15 @@ public class DesertChapterLoopTests
         for (int level = FirstDesertLevel; level <= last; level++)
         {
             Assert.Equal((level, false), (DataManager.LevelSelect, DataManager.IsReplay));
-            if (game.Materials.Energy < 1) WaitForEnergyAway(game);
+            if (game.Materials.Energy < 1) ForestChapterLoopTests.WaitForEnergyAway(game);
             int energy = game.Materials.Energy;
             var (gold, gems) = (game.Materials.Gold, game.Materials.Gem);
             game.Tap("ButtonStart");
-            Assert.True(energy - 1 == game.Materials.Energy, $"level {level}: the start spent one of {energy} energy, left {game.Materials.Energy}");
             game.StepUntilLevelStarts("Level " + level);
+            Assert.True(energy - 1 == game.Materials.Energy, $"level {level}: the start spent one of {energy} energy, left {game.Materials.Energy}");
             game.PlayRoute("Level" + level);
             Assert.True(GameManagerExtend.Instance!.star1 == 1, $"level {level} won with its first star");
-            LeaveTheVictoryForTheMap(game);
+            ForestChapterLoopTests.LeaveTheVictoryForTheMap(game);
             // A first clear pays at least the briefing's gold and gems (the coins picked up and a boss's gems besides).
             var paid = BriefingReward.For(level, level, 0);
             Assert.True(game.Materials.Gold >= gold + paid.Gold && game.Materials.Gem >= gems + paid.Gem, $"level {level} paid {game.Materials.Gold - gold} gold and {game.Materials.Gem - gems} gems, less than its {paid.Gold} and {paid.Gem}");
@@ -71,24 +68,5 @@ public class DesertChapterLoopTests
         game.Tap(PopupType.PopupChapterSelect, "Root/Scroll/Content/Chapter2/Picture");
         game.StepUntil(() => game.IsShown(PopupType.PopupLevelSelect), 5f, "the desert's level list");
         game.Wait(0.5f);
-    }
-
-    /// <summary>From a won level to the world map: the rating offer, when it comes, is put off; the victory's menu button is pressed.</summary>
-    private static void LeaveTheVictoryForTheMap(LoopHost game)
-    {
-        game.StepUntil(() => game.IsShown(PopupType.PopupRateGame) || game.FindButton("ButtonMenu") is not null, 25f, "the rating offer or the victory's menu button");
-        if (game.IsShown(PopupType.PopupRateGame)) game.Tap("ButtonNo");
-        game.Tap("ButtonMenu", 25f);
-        game.StepUntilScene("WorldMap");
-    }
-
-    /// <summary>Out of energy, the player leaves the game for a while and comes back: the energy timer catches up from the clock.</summary>
-    private static void WaitForEnergyAway(LoopHost game)
-    {
-        game.Runtime.NotifyFocus(false);
-        game.Clock.Advance(MinutesAway * 60);
-        game.Runtime.NotifyFocus(true);
-        game.Host.Step();
-        Assert.Equal(KEY.Energy, game.Materials.Energy);
     }
 }
