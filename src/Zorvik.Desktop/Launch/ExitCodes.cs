@@ -13,4 +13,7 @@ public static class ExitCodes
 
     /// <summary>The data folder or the profile's store cannot be created, written or opened.</summary>
     public const int BadDataDir = 4;
+
+    /// <summary>An exception nothing expected stopped the game; the crash report says where.</summary>
+    public const int Crashed = 5;
 }
