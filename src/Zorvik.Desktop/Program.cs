@@ -68,7 +68,6 @@ public static class Program
             guard.Attach(session);
             if (fonts.Bold == fonts.Regular) session.Runtime.Log.Warning($"{FontLocator.BoldFile} was not found; bold text uses {fonts.Regular}.");
             using var game = new DesktopGame(options, session.Runtime, fonts, session.StartScene, CrashTestSettings(options));
-            WindowIcon.Apply(game.Window, session.Runtime.Log);
             try
             {
                 game.Run();

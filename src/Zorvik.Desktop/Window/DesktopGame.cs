@@ -89,6 +89,7 @@ public sealed class DesktopGame : Game
     protected override void Initialize()
     {
         Window.Title = "Zorvik";
+        WindowIcon.Apply(Window, _runtime.Log);
         Window.AllowUserResizing = true;
         Activated += (_, _) => SetFocus(true);
         Deactivated += (_, _) => SetFocus(false);
