@@ -47,16 +47,16 @@ public static class PlayerReadme
         -------------------
         If the game stops on an error, it says so and saves a crash report in the logs
         folder above (crash-DATE-TIME.txt). Please send that file, or the latest
-        logs/zorvik.log, with a few words on what you were doing. "{platform.Executable} --version"
-        prints the version to quote.
+        logs/zorvik.log, with a few words on what you were doing, and the version: it is in
+        the bottom-right corner of the loading screen{(platform.IsWindows ? "" : $", and \"{platform.Executable} --version\" prints it")}.
 
         The libraries the game ships with and their licences are in THIRD-PARTY-NOTICES.txt.
         """;
 
     private static string Start(ReleasePlatform platform) =>
-        platform.IsWindows ? "Unpack the zip anywhere and double-click Zorvik.exe. If Windows SmartScreen warns about\n        an unknown publisher, choose \"More info\" and \"Run anyway\"."
-        : platform.IsMacOS ? "Unpack the archive and move Zorvik.app to Applications. The app is not signed by a\n        registered developer: the first time, right-click it and choose Open. If macOS still\n        refuses it, run in Terminal:\n            xattr -dr com.apple.quarantine /Applications/Zorvik.app\n            codesign --force --deep --sign - /Applications/Zorvik.app"
-        : "Unpack the archive anywhere and run ./Zorvik from its folder (or double-click it in your\n        file manager). ./install-desktop-entry.sh adds Zorvik to your desktop's application menu\n        with its icon (it writes to ~/.local/share; run it again if you move the folder).";
+        platform.IsWindows ? "Unpack the zip anywhere and double-click Zorvik.exe. If Windows SmartScreen warns about\nan unknown publisher, choose \"More info\" and \"Run anyway\"."
+        : platform.IsMacOS ? "Unpack the archive and move Zorvik.app to Applications. The app is not signed by a\nregistered developer: the first time, right-click it and choose Open. If macOS still\nrefuses it, run in Terminal:\n    xattr -dr com.apple.quarantine /Applications/Zorvik.app\n    codesign --force --deep --sign - /Applications/Zorvik.app"
+        : "Unpack the archive anywhere and run ./Zorvik from its folder (or double-click it in your\nfile manager). ./install-desktop-entry.sh adds Zorvik to your desktop's application menu\nwith its icon (it writes to ~/.local/share; run it again if you move the folder).";
 
     private static string DataFolder(ReleasePlatform platform) =>
         platform.IsWindows ? @"%APPDATA%\Zorvik (type it in the Explorer's address bar)"

@@ -61,6 +61,8 @@ public sealed class ReleaseBuilder(string repositoryRoot, string outputFolder, A
             "-p:PathMap=" + repositoryRoot + "=/zorvik",
         ];
         foreach (string a in args) start.ArgumentList.Add(a);
+        // A double-clicked game opens its window alone, without a console window beside it.
+        if (platform.IsWindows) start.ArgumentList.Add("-p:ZorvikWindowsGui=true");
         using var process = Process.Start(start) ?? throw new InvalidOperationException("dotnet could not be started.");
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
