@@ -75,7 +75,7 @@ public static class Program
             catch (Exception ex)
             {
                 // Reported while the session's log is still open, before the saves are closed.
-                return guard.Crashed(ex);
+                return guard.Crashed(ex, game.Window.Handle);
             }
             return game.ExitCode;
         }

@@ -70,7 +70,8 @@ public sealed class CrashGuard
     }
 
     /// <summary>Reports a crash that ends the run and returns the exit code to end it with.</summary>
-    public int Crashed(Exception exception)
+    /// <param name="window">The game's window, still open, for the message box to stand over; 0 when there is none.</param>
+    public int Crashed(Exception exception, nint window = 0)
     {
         lock (_gate)
         {
@@ -84,7 +85,8 @@ public sealed class CrashGuard
         {
             string message = "Zorvik stopped on an error it did not expect, sorry.\n\n"
                 + (path is null ? "No crash report could be written." : $"A report of what happened was saved to:\n{path}\n\nPlease attach it when you report the problem.");
-            SdlNative.ShowError("Zorvik has stopped", message);
+            if (!SdlNative.ShowError("Zorvik has stopped", message, window))
+                Console.Error.WriteLine($"Zorvik: the message box could not be shown ({SdlNative.LastError()}).");
         }
         return ExitCodes.Crashed;
     }

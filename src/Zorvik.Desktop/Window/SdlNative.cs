@@ -45,14 +45,23 @@ internal static unsafe class SdlNative
     }
 
     /// <summary>Shows a modal error box and waits for the player to close it; false when SDL cannot show one.</summary>
-    public static bool ShowError(string title, string message)
+    /// <param name="window">The window to put the box over; 0 for none.</param>
+    public static bool ShowError(string title, string message, nint window)
     {
         nint show = Function("SDL_ShowSimpleMessageBox");
         if (show == 0) return false;
         byte[] t = Utf8(title), m = Utf8(message);
         fixed (byte* tp = t)
         fixed (byte* mp = m)
-            return ((delegate* unmanaged[Cdecl]<uint, byte*, byte*, nint, int>)show)(MessageBoxError, tp, mp, 0) == 0;
+            return ((delegate* unmanaged[Cdecl]<uint, byte*, byte*, nint, int>)show)(MessageBoxError, tp, mp, window) == 0;
+    }
+
+    /// <summary>SDL's last error text, for the log when a call fails.</summary>
+    public static string LastError()
+    {
+        nint get = Function("SDL_GetError");
+        if (get == 0) return Library.Value == 0 ? "SDL is not loaded" : "SDL_GetError is missing";
+        return Marshal.PtrToStringUTF8(((delegate* unmanaged[Cdecl]<nint>)get)()) ?? "";
     }
 
     private static byte[] Utf8(string text) => Encoding.UTF8.GetBytes(text + "\0");
