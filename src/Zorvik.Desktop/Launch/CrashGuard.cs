@@ -31,6 +31,7 @@ public sealed class CrashGuard
     public static CrashGuard Install(IEnumerable<string> args)
     {
         var guard = new CrashGuard(args);
+        guard.UseDataFolder(null);
         // Another thread's exception ends the process whatever is done here; the report is written first.
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
         {
