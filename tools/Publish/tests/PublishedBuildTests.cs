@@ -24,7 +24,16 @@ public sealed class PublishedBuildTests : IDisposable
 
         var platform = ReleasePlatform.Find("linux-x64")!;
         string root = ReleaseBuilder.FindRepositoryRoot(AppContext.BaseDirectory);
-        var release = new ReleaseBuilder(root, Path.Combine(_dir, "out"), _ => { }).Build(platform);
+        ReleaseArchive release;
+        try
+        {
+            release = new ReleaseBuilder(root, Path.Combine(_dir, "out"), _ => { }).Build(platform);
+        }
+        catch (InvalidOperationException ex) when (RestoreCodes.Any(ex.Message.Contains))
+        {
+            // Only a machine that cannot reach the package feed for the runtime pack lands here.
+            throw new SkipException($"The runtime pack for the release could not be restored here: {ex.Message}");
+        }
 
         string unpacked = Path.Combine(_dir, "unpacked");
         Directory.CreateDirectory(unpacked);
@@ -54,6 +63,9 @@ public sealed class PublishedBuildTests : IDisposable
         // The game wrote nothing beside itself.
         Assert.Empty(Directory.GetFileSystemEntries(game).Select(Path.GetFileName).Except(Directory.GetFileSystemEntries(Path.Combine(release.Folder)).Select(Path.GetFileName)));
     }
+
+    /// <summary>NuGet's codes for a feed that cannot be reached or a package it does not have.</summary>
+    private static readonly string[] RestoreCodes = ["NU1301", "NU1101", "NU1102", "NU1100"];
 
     private sealed record Run(int ExitCode, string Output, string Errors);
 
