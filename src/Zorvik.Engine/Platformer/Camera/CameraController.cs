@@ -37,6 +37,13 @@ public class CameraController : Component
     /// <summary>How far ahead of the hero the view looks, in the way it faces.</summary>
     public float LookAheadDistance = 1.6f;
 
+    /// <summary>
+    /// Seconds of the hero's own sideways speed that the view leads by, on top of
+    /// <see cref="LookAheadDistance"/> (0: a fixed look-ahead). The chase's own lag is made up
+    /// as well, so a hero running at speed v sees v times this much more ahead than one standing.
+    /// </summary>
+    public float SpeedLeadSeconds;
+
     /// <summary>How quickly the look-ahead swings over when the hero turns, per second.</summary>
     public float LookAheadSharpness = 2.5f;
 
@@ -146,7 +153,7 @@ public class CameraController : Component
         }
         _framedBounds = bounds;
 
-        float aimedLook = LookAheadEnabled && _targetCharacter is { } facing ? (facing.IsFacingRight ? LookAheadDistance : -LookAheadDistance) : 0f;
+        float aimedLook = AimedLookAhead();
         _lookAhead = snap ? aimedLook : Damp(_lookAhead, aimedLook, LookAheadSharpness, dt);
         float aimedSize = FittedSize(bounds);
         _size = snap ? aimedSize : Damp(_size, aimedSize, ZoomSharpness, dt);
@@ -174,6 +181,19 @@ public class CameraController : Component
             return;
         }
         Place(_focus, _size, bounds);
+    }
+
+    /// <summary>
+    /// How far ahead of the hero the view aims: the fixed distance the way it faces, plus its
+    /// speed times the lead and the distance an exponential chase trails a steady runner by
+    /// (speed over sharpness), so the lead is what the player sees rather than what lag eats.
+    /// </summary>
+    private float AimedLookAhead()
+    {
+        if (!LookAheadEnabled || _targetCharacter is not { } hero) return 0f;
+        float look = hero.IsFacingRight ? LookAheadDistance : -LookAheadDistance;
+        if (SpeedLeadSeconds <= 0f) return look;
+        return look + hero.Controller.Velocity.X * (SpeedLeadSeconds + 1f / HorizontalSharpness);
     }
 
     /// <summary>The height to aim at: the hero's own on the ground, its last footing while it jumps.</summary>

@@ -33,6 +33,13 @@ public class HealthPlayer : Health
         if (LevelAttempt.Current.IsWinChallenge || Invulnerable || !IsActiveAndEnabled) return;
         if (IsDead) return;
 
+        // A real hit gives the player the breathing room of the hero's feel, whatever the
+        // monster asked for; a hit of 0 (the shield, a checkpoint) keeps its own durations.
+        if (damage > 0)
+        {
+            invincibilityDuration = MathF.Max(invincibilityDuration, HeroFeel.HitInvulnerabilitySeconds);
+            flickerDuration = MathF.Max(flickerDuration, HeroFeel.HitInvulnerabilitySeconds);
+        }
         int previous = CurrentHealth;
         CurrentHealth -= damage;
         if (invincibilityDuration > 0f)
