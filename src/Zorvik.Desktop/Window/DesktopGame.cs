@@ -93,6 +93,7 @@ public sealed class DesktopGame : Game
         Activated += (_, _) => SetFocus(true);
         Deactivated += (_, _) => SetFocus(false);
         Exiting += (_, _) => NoticeQuit();
+        Window.KeyDown += (_, e) => { if (IsActive) _input.KeyDown(_runtime.Input, e.Key); };
         _minimise = MinimiseProbe.TryCreate();
         base.Initialize();
     }

@@ -17,9 +17,10 @@ public enum ScrollMovement
 /// <see cref="Viewport"/> (the scroll view's own rectangle unless set), which clips it. After
 /// a release the content coasts and slows down (<see cref="DecelerationRate"/>), and stops
 /// at, or springs back to, its ends. The content should be a child of the viewport, so its
-/// anchored position and the viewport's pixels agree. All motion runs on real time.
+/// anchored position and the viewport's pixels agree. All motion runs on real time. The
+/// mouse wheel over it moves the content a step a notch, stopping at the ends.
 /// </summary>
-public sealed class ScrollView : Component, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed class ScrollView : Component, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     /// <summary>How hard an elastic pull resists: the larger, the sooner it stiffens.</summary>
     private const float RubberStiffness = 0.55f;
@@ -79,6 +80,9 @@ public sealed class ScrollView : Component, IInitializePotentialDragHandler, IBe
     public Vector2 Velocity { get; set; }
 
     public bool IsDragging => _dragging;
+
+    /// <summary>Pixels the content moves for one notch of the mouse wheel: about one row of a list.</summary>
+    public float ScrollSensitivity { get; set; } = 120f;
 
     /// <summary>0 at the left end, 1 at the right end (0 when the content fits).</summary>
     public float HorizontalNormalizedPosition
@@ -190,6 +194,25 @@ public sealed class ScrollView : Component, IInitializePotentialDragHandler, IBe
     }
 
     public void OnEndDrag(PointerEventData data) => _dragging = false;
+
+    // ----- the wheel -----
+
+    /// <summary>
+    /// A notch away from the player shows what is above (or, in a list that only scrolls
+    /// sideways, to the left), as every desktop list does; the wheel never pulls past an end.
+    /// </summary>
+    public void OnScroll(PointerEventData data)
+    {
+        if (Content is null || _dragging) return;
+        float step = data.ScrollDelta * ScrollSensitivity;
+        Vector2 shift = Vertical ? new Vector2(0f, -step) : Horizontal ? new Vector2(step, 0f) : Vector2.Zero;
+        if (shift == Vector2.Zero) return;
+        Vector2 position = Content.AnchoredPosition + shift;
+        if (Movement != ScrollMovement.Unrestricted && TryGetBounds(out var bounds)) position += Correction(bounds, shift);
+        Content.AnchoredPosition = position;
+        Velocity = Vector2.Zero;
+        _lastPosition = position;
+    }
 
     // ----- coasting and springing back -----
 
