@@ -138,12 +138,7 @@ public sealed class ScrollView : Component, IInitializePotentialDragHandler, IBe
             else if (high > viewMax - room) move = viewMax - room - high;
             shift = With(shift, axis, move);
         }
-        if (shift == Vector2.Zero) return;
-        Vector2 position = Content.AnchoredPosition + shift;
-        if (Movement != ScrollMovement.Unrestricted && TryGetBounds(out var bounds)) position += Correction(bounds, shift);
-        Content.AnchoredPosition = position;
-        Velocity = Vector2.Zero;
-        _lastPosition = position;
+        if (shift != Vector2.Zero) MoveBy(Content, shift);
     }
 
     private RectTransform ViewRect => _viewport is { IsDestroyed: false } view ? view : RectTransform.Ensure(GameObject);
@@ -206,10 +201,15 @@ public sealed class ScrollView : Component, IInitializePotentialDragHandler, IBe
         if (Content is null || _dragging) return;
         float step = data.ScrollDelta * ScrollSensitivity;
         Vector2 shift = Vertical ? new Vector2(0f, -step) : Horizontal ? new Vector2(step, 0f) : Vector2.Zero;
-        if (shift == Vector2.Zero) return;
-        Vector2 position = Content.AnchoredPosition + shift;
+        if (shift != Vector2.Zero) MoveBy(Content, shift);
+    }
+
+    /// <summary>Moves the content at once by <paramref name="shift"/>, no further than its ends, and stops any coasting.</summary>
+    private void MoveBy(RectTransform content, Vector2 shift)
+    {
+        Vector2 position = content.AnchoredPosition + shift;
         if (Movement != ScrollMovement.Unrestricted && TryGetBounds(out var bounds)) position += Correction(bounds, shift);
-        Content.AnchoredPosition = position;
+        content.AnchoredPosition = position;
         Velocity = Vector2.Zero;
         _lastPosition = position;
     }
