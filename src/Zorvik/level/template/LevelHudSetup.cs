@@ -44,6 +44,11 @@ public static class LevelHudSetup
         Join<ButtonPotion>(hud.PotionView);
         Join<ButtonShield>(hud.ShieldView);
         AddPauseButton(hud, new PopupSkin(art));
+        hud.GameObject.AddComponent<OnScreenControls>(c =>
+        {
+            c.Govern(hud.Joystick);
+            c.Govern(hud.ControlButtons);
+        });
         return hud;
     }
 
