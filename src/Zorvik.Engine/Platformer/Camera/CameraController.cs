@@ -70,6 +70,7 @@ public class CameraController : Component
     private float _transitionLeft;
     private Vector2 _focus; // where the chase has got to, before any reframing glide
     private float _footingY; // the height the view aims at while the hero is in the air
+    private float _shakeAmplitude, _shakeSeconds, _shakeLeft;
 
     /// <summary>The camera this drives.</summary>
     public Camera2D Camera { get; private set; } = null!;
@@ -121,6 +122,21 @@ public class CameraController : Component
     public void StartFollowing() => FollowsTarget = true;
 
     public void StopFollowing() => FollowsTarget = false;
+
+    /// <summary>
+    /// Shakes the view by up to <paramref name="amplitude"/> world units, dying away over
+    /// <paramref name="seconds"/> of real time; a stronger shake takes over a weaker one under way.
+    /// </summary>
+    public void Shake(float amplitude, float seconds)
+    {
+        if (!(amplitude > 0f) || !(seconds > 0f)) return;
+        if (_shakeLeft > 0f && amplitude * _shakeLeft / _shakeSeconds > amplitude) return;
+        _shakeAmplitude = amplitude;
+        _shakeSeconds = _shakeLeft = seconds;
+    }
+
+    /// <summary>A shake is under way.</summary>
+    public bool IsShaking => _shakeLeft > 0f;
 
     /// <summary>Puts the view on the target at once, with no glide (a respawn, a teleport).</summary>
     public void SnapToTarget() => _snapPending = true;
@@ -211,8 +227,17 @@ public class CameraController : Component
     {
         Camera.OrthographicSize = size;
         Camera.Bounds = bounds is { } b ? new WorldRect(b.Min, b.Max) : null;
-        Transform.Position = position;
+        Transform.Position = position + ShakeOffset();
         Camera.ClampToBounds();
+    }
+
+    /// <summary>This frame's shake: two unrelated wobbles, fading out linearly, the same at any frame rate.</summary>
+    private Vector2 ShakeOffset()
+    {
+        if (_shakeLeft <= 0f) return Vector2.Zero;
+        _shakeLeft = MathF.Max(0f, _shakeLeft - GameObject.Runtime.Time.UnscaledDeltaTime);
+        float fade = _shakeLeft / _shakeSeconds, t = _shakeSeconds - _shakeLeft;
+        return _shakeAmplitude * fade * new Vector2(MathF.Sin(t * 83f), MathF.Sin(t * 61f + 1.3f));
     }
 
     /// <summary>The view's half-height: the minimum zoom, made smaller if the bounds cannot hold that much.</summary>

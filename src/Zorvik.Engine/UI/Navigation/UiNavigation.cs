@@ -123,6 +123,7 @@ public sealed class UiNavigation
         if (move != NavigationMove.None && focused is not null)
         {
             if (!HighlightVisible) ScrollIntoView(focused); // the first key shows where the focus is
+            else if (focused is INavigationMoveHandler own && own.OnNavigationMove(move)) { } // a slider steps itself
             else if (FocusCandidates.Next(_candidates, _candidates[FocusCandidates.IndexOf(_candidates, focused)], move) is { } next)
             {
                 scope.Moved = true;

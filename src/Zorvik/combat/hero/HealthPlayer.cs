@@ -51,6 +51,7 @@ public class HealthPlayer : Health
         if (ButtonShield.Instance is not { isClicked: true }) ClipPlayer.Play(DamageSfx);
         if (HitEffectPrefab is { } hitEffect) GameObject.Runtime.Prefabs.Instantiate(hitEffect, Transform.Position, Transform.Rotation);
         if (FlickerOnHit) StartFlicker(flickerDuration);
+        if (damage > 0) ScreenShake.Shake(LevelLookup.MainCamera(), ScreenShake.HeroHitAmplitude, ScreenShake.HeroHitSeconds);
         UpdateHealthBar(true);
 
         if (CurrentHealth > 0) return;
