@@ -47,7 +47,7 @@ public sealed class DesktopGame : Game
     private bool _quitNoticed;
     private bool _screenshotDone;
     private bool _userScreenshotDue;
-    private Point _windowedSize;
+    private WindowMode? _windowMode;
 
     public DesktopGame(LaunchOptions options, Runtime runtime, FontFiles fonts, string startScene, DesktopGameSettings? settings = null)
     {
@@ -57,7 +57,6 @@ public sealed class DesktopGame : Game
         _startScene = startScene;
         _settings = settings ?? new DesktopGameSettings();
         _script = options.InputScript is { } s ? new InputScriptPlayer(s) : null;
-        _windowedSize = options.WindowSize;
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.WindowSize.X,
@@ -90,6 +89,8 @@ public sealed class DesktopGame : Game
     {
         Window.Title = "Zorvik";
         Window.AllowUserResizing = true;
+        _windowMode = new WindowMode(_graphics, Window, _options.WindowSize);
+        Window.ClientSizeChanged += (_, _) => _windowMode.FollowWindowSize();
         Activated += (_, _) => SetFocus(true);
         Deactivated += (_, _) => SetFocus(false);
         Exiting += (_, _) => NoticeQuit();
@@ -139,7 +140,10 @@ public sealed class DesktopGame : Game
         _input.Sample(_runtime.Input, Fit, IsActive);
         _runtime.Update(IsFixedTimeStep ? HeadlessHost.DefaultFrameSeconds : (float)gameTime.ElapsedGameTime.TotalSeconds);
 
-        if (_runtime.Input.IsPressed(InputAction.Fullscreen)) ToggleFullscreen();
+        // F11 and Alt+Enter flip the profile's fullscreen setting; the settings' switch sets it too.
+        if (_runtime.Input.IsPressed(InputAction.Fullscreen)) PlayerSettings.Fullscreen = !_windowMode!.IsFullScreen;
+        if (_windowMode!.Apply(PlayerSettings.Fullscreen)) _runtime.Input.RestPointer();
+        _windowMode.FollowWindowSize();
         if (_runtime.Input.IsPressed(InputAction.Screenshot)) _userScreenshotDue = true;
         base.Update(gameTime);
     }
@@ -147,6 +151,7 @@ public sealed class DesktopGame : Game
     protected override void Draw(Microsoft.Xna.Framework.GameTime gameTime)
     {
         _drawnSinceStep = true;
+        WindowMode.FitViewport(GraphicsDevice);
         var fit = Fit;
         _renderer!.Draw(_runtime, fit);
 
@@ -193,25 +198,6 @@ public sealed class DesktopGame : Game
         // The launch has checked the data folder already, so resolving it again cannot fail here.
         if (string.IsNullOrEmpty(pictures)) pictures = Path.Combine(DataFolders.GameData(_options.DataDir), "screenshots");
         return Path.Combine(pictures, $"Zorvik-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
-    }
-
-    private void ToggleFullscreen()
-    {
-        if (_graphics.IsFullScreen)
-        {
-            _graphics.IsFullScreen = false;
-            _graphics.PreferredBackBufferWidth = _windowedSize.X;
-            _graphics.PreferredBackBufferHeight = _windowedSize.Y;
-        }
-        else
-        {
-            _windowedSize = new Point(Window.ClientBounds.Width, Window.ClientBounds.Height);
-            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-            _graphics.PreferredBackBufferWidth = mode.Width;
-            _graphics.PreferredBackBufferHeight = mode.Height;
-            _graphics.IsFullScreen = true;
-        }
-        _graphics.ApplyChanges();
     }
 
     private void SetFocus(bool focused)

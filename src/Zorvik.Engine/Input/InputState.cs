@@ -69,6 +69,12 @@ public sealed class InputState
 
     public void SetLeftStick(Vector2 value) => _rawStick = value;
 
+    /// <summary>
+    /// The window moved or changed size under a still mouse: the pointer's next position is a
+    /// new resting place, not a move of the player's hand.
+    /// </summary>
+    public void RestPointer() => _pointerSeen = false;
+
     public void ReleaseAll()
     {
         _rawKeys.Clear();

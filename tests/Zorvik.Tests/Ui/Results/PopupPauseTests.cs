@@ -57,6 +57,22 @@ public class PopupPauseTests
     }
 
     [Fact]
+    public void Losing_the_window_focus_mid_play_pauses_once_and_coming_back_leaves_the_pause_up()
+    {
+        using var p = new PauseLevel();
+        p.Runtime.NotifyFocus(false);
+        p.Level.WaitReal(0.3f);
+        Assert.True(p.Level.IsShown(PopupType.PopupPause));
+        Assert.Equal(0f, p.Runtime.Time.TimeScale);
+
+        p.Runtime.NotifyFocus(true);
+        p.Runtime.NotifyFocus(false); // away again, the pause already up: no second one
+        p.Level.WaitReal(0.3f);
+        Assert.Single(p.Level.Manager.ListPopup, x => x.ActiveSelf);
+        Assert.Equal(0f, p.Runtime.Time.TimeScale);
+    }
+
+    [Fact]
     public void Escape_pauses_and_resumes()
     {
         const Keys key = Keys.Escape;
