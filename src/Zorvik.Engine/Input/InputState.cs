@@ -118,7 +118,6 @@ public sealed class InputState
         bool keyboard = _keys.Count > 0 && !_keys.IsSubsetOf(_previousKeys);
         // Several at once (a key held while clicking) is rare; the hands' most recent habit wins in this order.
         var device = keyboard ? InputDevice.Keyboard : pad ? InputDevice.Gamepad : pointer ? InputDevice.Pointer : LastDevice;
-        AnyPressed = keyboard || pad || PointerPressed;
         if (device == LastDevice) return;
         LastDevice = device;
         DeviceChanges++;
@@ -159,9 +158,6 @@ public sealed class InputState
 
     /// <summary>Counts changes of <see cref="LastDevice"/>, so a reader can tell a change it has not seen yet.</summary>
     public int DeviceChanges { get; private set; }
-
-    /// <summary>A key, a gamepad button or the pointer went down this frame.</summary>
-    public bool AnyPressed { get; private set; }
 
     /// <summary>Says which device is in the player's hands, as a host that knows better does (a phone: the touch screen).</summary>
     public void SetLastDevice(InputDevice device)

@@ -7,7 +7,8 @@ namespace Zorvik.Engine;
 /// keys, the d-pad or the stick step it while it has the focus (instead of moving the focus),
 /// Enter or A steps it on (round from the last back to the first when <see cref="Wraps"/>), and
 /// a press or drag on its track (<see cref="Track"/>) sets it where the pointer is; without a
-/// track a press steps it on. Each change raises <see cref="OnValueChanged"/> with the new step.
+/// track a press steps it on, and a press elsewhere on it puts the focus ring on it for the
+/// keys. Each change raises <see cref="OnValueChanged"/> with the new step.
 /// </summary>
 public sealed class StepSlider : Selectable, IPointerClickHandler, IBeginDragHandler, IDragHandler, INavigationMoveHandler
 {
@@ -58,6 +59,7 @@ public sealed class StepSlider : Selectable, IPointerClickHandler, IBeginDragHan
         if (!IsInteractable()) return;
         if (Track is null) Submit();
         else if (OnTrack(data.Position)) Value = StepUnder(data.Position);
+        else UiNavigation.For(GameObject.Runtime).Focus(this, show: true); // the row is picked: the keys step it now
     }
 
     private bool _dragging;

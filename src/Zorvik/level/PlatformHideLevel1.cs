@@ -23,7 +23,8 @@ public class PlatformHideLevel1 : Component
 
     private GameControl? Control => Enum.TryParse<GameControl>(Word, ignoreCase: true, out var c) && Enum.IsDefined(c) ? c : null;
 
-    protected override void Start()
+    // On waking, not at the start: the hero may stand in the zone from the first physics step, which comes before the starts.
+    protected override void Awake()
     {
         if (platform is null) return;
         platform.Transform.LocalScale = Vector2.Zero;

@@ -43,18 +43,17 @@ public class LastDeviceTests
     }
 
     [Fact]
-    public void A_key_held_down_is_pressed_once_and_a_change_of_device_is_counted()
+    public void A_change_of_device_is_counted_and_a_key_held_on_is_not_a_new_use()
     {
         var input = new InputState();
-        input.SetKey(Keys.Space, true);
-        input.BeginFrame();
-        Assert.True(input.AnyPressed);
-        input.BeginFrame();
-        Assert.False(input.AnyPressed);
-
-        int changes = input.DeviceChanges;
         input.SetButton(Buttons.X, true);
         input.BeginFrame();
-        Assert.Equal((InputDevice.Gamepad, changes + 1), (input.LastDevice, input.DeviceChanges));
+        int changes = input.DeviceChanges;
+        input.SetKey(Keys.Space, true);
+        input.BeginFrame();
+        Assert.Equal((InputDevice.Keyboard, changes + 1), (input.LastDevice, input.DeviceChanges));
+        input.SetButton(Buttons.X, false);
+        input.BeginFrame(); // the key still held, the button let go: no one acted
+        Assert.Equal((InputDevice.Keyboard, changes + 1), (input.LastDevice, input.DeviceChanges));
     }
 }

@@ -2,7 +2,6 @@ using System.Text.Json;
 using Microsoft.Xna.Framework.Input;
 using Zorvik.Data;
 using Zorvik.Engine;
-using Zorvik.Tests.Data;
 using Zorvik.Ulity;
 
 namespace Zorvik.Tests.Loop;
@@ -30,8 +29,15 @@ public class FirstHourTests
             first.Boot();
             first.StepUntilLevelStarts("Level 1");
             first.PlayRoute("Level1");
+            // The counter read what the attempt picked up, placed gold and monsters' coins alike.
+            Assert.True(GameManagerExtend.Instance!.Gold > 0);
+            Assert.Equal(GameManagerExtend.Instance.Gold.ToString(System.Globalization.CultureInfo.InvariantCulture), LevelHud.Current!.GoldText!.Value);
             first.StepUntil(() => first.FindButton("ButtonMenu") is not null, 25f, "the tutorial's victory paid");
             savedAfterWin = Saved();
+            // The stars lit are the stars recorded, place by place.
+            var victory = PopupManager.Instance!.FindPopup(PopupType.PopupVictory)!.GetComponent<PopupVictory>()!;
+            var recorded = JsonDocument.Parse(savedAfterWin).RootElement.GetProperty("ListStarsWinMain")[0];
+            Assert.Equal(new[] { "star1", "star2", "star3" }.Select(k => recorded.GetProperty(k).GetInt32() == 1), victory.listStars.Select(VictoryReveal.IsShown));
             // The player quits on the victory, before the walk-through of the world map.
         }
 

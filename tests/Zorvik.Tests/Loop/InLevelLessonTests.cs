@@ -2,7 +2,6 @@ using Microsoft.Xna.Framework.Input;
 using Zorvik.Data;
 using Zorvik.Engine;
 using Zorvik.Engine.Platformer;
-using Zorvik.Tests.Data;
 using Zorvik.Ulity;
 
 namespace Zorvik.Tests.Loop;
@@ -10,14 +9,12 @@ namespace Zorvik.Tests.Loop;
 /// <summary>The lessons inside levels, played from the world map as a player reaches them.</summary>
 public class InLevelLessonTests
 {
-    /// <summary>A profile past the first visit and the welcome, with <paramref name="last"/> unlocked.</summary>
-    private static LoopProfile Profile(int last)
+    /// <summary>A player past the first visit and the welcome, with <paramref name="last"/> unlocked.</summary>
+    private static void PastTheFirstVisit(LoopHost game, int last)
     {
-        var profile = new LoopProfile();
-        profile.SetInt(KEY.FIRST_OPEN_GAME, 1);
-        profile.SetInt(KEY.TUT_WELCOME, 1);
-        profile.SetInt(KEY.LEVEL_CURRENT, last);
-        return profile;
+        game.Store.SetInt(KEY.FIRST_OPEN_GAME, 1);
+        game.Store.SetInt(KEY.TUT_WELCOME, 1);
+        game.Store.SetInt(KEY.LEVEL_CURRENT, last);
     }
 
     private static Health HeroHealth => GameObject.Find("Player1")!.GetComponent<Health>()!;
@@ -27,17 +24,21 @@ public class InLevelLessonTests
     [InlineData(3, "Shield", Keys.E, KEY.TUT_SHIELD)]
     public void An_item_lesson_cut_short_by_leaving_runs_again_and_once_its_key_is_pressed_it_is_stored_free_and_never_shown_again(int level, string step, Keys key, string flag)
     {
-        using var profile = Profile(level);
+        using var profile = new LoopProfile();
         using (var first = new LoopHost(profile))
         {
+            PastTheFirstVisit(first, level);
             first.Boot();
             first.StepUntilScene("WorldMap");
             first.Materials.Potion = first.Materials.Shield = 2;
             first.StartBriefedLevelFromTheMap();
             first.StepUntil(() => TutInGame.Instance?.Step == step, 3f, $"the {step} lesson");
             Assert.Equal(level == 2, HeroHealth.CurrentHealth < HeroHealth.MaximumHealth); // the potion lesson starts hurt
-            // The pause still comes, over the lesson; Menu leaves the level with the lesson undone.
-            first.Press(Keys.Escape);
+            // The pause still comes over the lesson, by key or by the pause button kept above the mask;
+            // Menu leaves the level with the lesson undone.
+            Assert.Contains(LevelHud.Current!.Transform.Find("ButtonPause")!.GameObject, TutInGame.Instance!.Lifted);
+            if (level == 2) first.Press(Keys.Escape);
+            else first.Tap("ButtonPause");
             first.StepUntil(() => first.IsShown(PopupType.PopupPause), 2f, "the pause over the lesson");
             Assert.False(TutInGame.Instance!.GetComponent<Canvas>()!.Enabled);
             first.Tap("ButtonMenu");
@@ -71,7 +72,7 @@ public class InLevelLessonTests
     }
 
     [Fact]
-    public void The_welcome_hides_the_on_screen_controls_shows_every_control_once_and_is_stored_at_its_end()
+    public void The_welcome_hides_the_on_screen_controls_until_its_card_shows_every_control_once_and_is_stored_at_its_end()
     {
         using var game = new LoopHost();
         game.Boot();
@@ -80,6 +81,7 @@ public class InLevelLessonTests
         Assert.Equal("Welcome", TutInGame.Instance!.Step);
         Assert.False(LevelHud.Current!.ControlButtons!.ActiveSelf);
         game.StepUntil(() => TutInGame.Instance.IntroWelcome is { IsActiveAndEnabled: true, Alpha: 1f }, 4f, "the card of controls");
+        Assert.True(LevelHud.Current.ControlButtons.ActiveSelf); // back for the finger while the card is read
         var rows = TutInGame.Instance.IntroWelcome!.GameObject.GetComponentsInChildren<ControlHintView>();
         Assert.Equal(TutInGameView.WelcomeControls.Length, rows.Length);
         Assert.All(rows, r => Assert.NotEmpty(r.Shown));
@@ -129,9 +131,9 @@ public class InLevelLessonTests
     [Fact]
     public void The_challenge_rules_hold_the_clock_until_their_last_press_and_are_saved_as_seen()
     {
-        using var profile = Profile(6);
-        profile.SetInt(KEY.TUT_CHALLENGE, 1);
-        using var game = new LoopHost(profile);
+        using var game = new LoopHost();
+        PastTheFirstVisit(game, 6);
+        game.Store.SetInt(KEY.TUT_CHALLENGE, 1);
         game.Boot();
         game.StepUntilScene("WorldMap");
         game.PutOffTheDailyReward();
@@ -147,13 +149,31 @@ public class InLevelLessonTests
         game.PlayRoute("LevelChallenge1", until: () => TutInGame.Instance.tapChallenge!.GameObject.ActiveSelf);
         Assert.Equal(TutInGame.introChallenges[1], TutInGame.Instance.txtIntroChallenge.Value);
         Assert.Equal(0f, ChallengeModeIngame.Instance!.timeRun);
+        var hands = InputManager.ForPlayer(game.Runtime, CharacterControllerExtend.PlayerId)!;
+        Assert.False(hands.ReadDevices); // the hero stands while the dark rules wait: Space or A press GOT IT and do not jump
         game.Wait(0.4f);
         game.Press(Keys.Enter);
         Assert.Equal(TutInGame.introChallenges[2], TutInGame.Instance.txtIntroChallenge.Value);
         Assert.Equal(0, game.Materials.TutChallenge);
         game.Press(Keys.Enter);
         Assert.False(TutInGame.Instance.IsChallengeMode);
+        Assert.True(hands.ReadDevices);
         Assert.Equal(1, game.Materials.TutChallenge);
         Assert.Contains("\"TutChallenge\":1", Prefs.GetString(KEY.MATERIAL_DATA_SAVE));
+    }
+
+    [Fact]
+    public void The_first_hint_zone_names_the_move_keys_from_the_start_once_the_welcome_is_over()
+    {
+        using var game = new LoopHost();
+        game.Boot();
+        game.StepUntilLevelStarts("Level 1");
+        var lesson = TutInGame.Instance!;
+        game.StepUntil(() => lesson.Step == "" && Prefs.GetInt(KEY.TUT_WELCOME) == 1, 10f, "the welcome over");
+        game.Wait(0.5f);
+        var hero = GameObject.Find("Player1")!;
+        Assert.True(lesson.ZoneHint!.ActiveSelf, $"no zone card with the hero at {hero.Transform.Position}");
+        Assert.Equal("Move", lesson.ZoneHintText!.Value);
+        Assert.Equal(["\u2190", "\u2192"], lesson.ZoneHintGlyphs!.Shown.Select(g => g.Label));
     }
 }

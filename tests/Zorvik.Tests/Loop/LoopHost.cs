@@ -23,13 +23,15 @@ internal sealed class LoopHost : IDisposable
     /// <summary>A minute of frames: the longest any one screen change may take here.</summary>
     private const int ScreenChangeFrames = 3600;
 
-    private readonly LoopProfile? _ownProfile;
+    private readonly string _folder;
+    private readonly bool _ownsFolder;
 
-    /// <param name="profile">The profile of an earlier launch, to start the game again on it; a new empty one when null.</param>
+    /// <param name="profile">The profile of an earlier launch, to start the game again on it; a new empty one, deleted with this host, when null.</param>
     public LoopHost(LoopProfile? profile = null)
     {
-        if (profile is null) profile = _ownProfile = new LoopProfile();
-        Store = new SqliteKeyValueStore(profile.DatabasePath);
+        _ownsFolder = profile is null;
+        _folder = profile?.Folder ?? Path.Combine(Path.GetTempPath(), "zorvik-loop-" + Guid.NewGuid().ToString("N"));
+        Store = new SqliteKeyValueStore(Path.Combine(_folder, "profile.db"));
         Host = new HeadlessHost(new RuntimeOptions { ThrowOnCallbackError = true, Store = Store });
         GameScenes.RegisterAll(Runtime, new GameSceneOptions { BootLoad = _ => new ManualLoad { Fraction = 1f, IsDone = true } });
         Ads = new DesktopAdsProvider(Runtime, AdFill.Always);
@@ -137,7 +139,7 @@ internal sealed class LoopHost : IDisposable
         AllObjects().Select(o => o.GetComponent<Button>()).FirstOrDefault(b => b is not null && b.GameObject.Name == name && CanBeTapped(b));
 
     /// <summary>A person can tap it: usable, and grown to its full size (a button popping in from nothing is not there yet).</summary>
-    private static bool CanBeTapped(Button button)
+    private static bool CanBeTapped(Selectable button)
     {
         var rect = button.RectTransform;
         var bounds = rect.ScreenRect;
@@ -211,24 +213,16 @@ internal sealed class LoopHost : IDisposable
         Host.Step();
     }
 
-    /// <summary>Waits for the popup of <paramref name="type"/> to show a button at <paramref name="path"/> under it, and presses it.</summary>
+    /// <summary>Waits for the popup of <paramref name="type"/> to show a button or toggle at <paramref name="path"/> under it, and presses it.</summary>
     public void Tap(PopupType type, string path, float seconds = 10f)
     {
-        Button? Find() => PopupManager.Instance?.FindPopup(type)?.Transform.Find(path)?.GameObject.GetComponent<Button>() is { } b && CanBeTapped(b) ? b : null;
+        Selectable? Find() => PopupManager.Instance?.FindPopup(type)?.Transform.Find(path)?.GameObject.GetComponent<Selectable>() is { } b && CanBeTapped(b) ? b : null;
         StepUntil(() => Find() is not null, seconds, $"\"{path}\" of {type} showing");
         Press(Find()!);
     }
 
-    /// <summary>A pointer press and release on the centre of <paramref name="button"/>, a frame apart.</summary>
-    private void Press(Button button)
-    {
-        var centre = button.RectTransform.ScreenRect.Center;
-        var at = new Vector2(centre.X, centre.Y);
-        Runtime.Input.SetPointer(at, down: true);
-        Host.Step();
-        Runtime.Input.SetPointer(at, down: false);
-        Host.Step();
-    }
+    /// <summary>A pointer press and release on the centre of <paramref name="button"/> (a button or a toggle), a frame apart.</summary>
+    private void Press(Selectable button) => ScreenHost.Press(Host, button);
 
     public bool IsShown(PopupType type) => PopupManager.Instance?.FindPopup(type) is { ActiveSelf: true };
 
@@ -315,6 +309,17 @@ internal sealed class LoopHost : IDisposable
     {
         Analytics.Dispose();
         Host.Dispose();
-        _ownProfile?.Dispose();
+        if (_ownsFolder && Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+    }
+}
+
+/// <summary>A save profile kept across launches of <see cref="LoopHost"/>, as a player's stays between runs of the game.</summary>
+internal sealed class LoopProfile : IDisposable
+{
+    public string Folder { get; } = Path.Combine(Path.GetTempPath(), "zorvik-loop-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(Folder)) Directory.Delete(Folder, recursive: true);
     }
 }

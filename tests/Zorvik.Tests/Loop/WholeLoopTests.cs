@@ -108,6 +108,7 @@ public class WholeLoopTests
         game.StepUntilScene("WorldMap");
         game.ClaimTheDailyReward();
 
+        game.Materials.TutChallenge = 1; // and played a challenge before: its rules do not hold the route
         game.Tap("ButtonChallenge");
         game.StepUntil(() => game.IsShown(PopupType.PopupLevelSelectChallenge), 5f, "the challenge list");
         Assert.Equal(2, game.Materials.TicketChallenge);

@@ -45,8 +45,14 @@ public sealed class TutInGame : Component, ITutorialFlags
     public Button? tapChallenge;
     public Text? txtIntroChallenge;
 
+    /// <summary>The challenge card's glyphs: the attack to break the first chest, then the key that presses GOT IT.</summary>
+    public ControlHintView? ChallengeGlyphs;
+
     /// <summary>The HUD's potion, shield and gift buttons; the health bar (lifted with the potion); the challenge's clock and chests.</summary>
     public GameObject? ButtonPotion, ButtonShield, ButtonOpenChest, Hub, ChallengePanel;
+
+    /// <summary>The HUD's pause button, lifted with every lesson's mask so a finger can always pause.</summary>
+    public GameObject? PauseButton;
 
     /// <summary>The card of a hint zone of the map ("Jump" here), naming the control.</summary>
     public GameObject? ZoneHint;
@@ -66,6 +72,7 @@ public sealed class TutInGame : Component, ITutorialFlags
     private int _challengeStage;
     private bool _covered, _welcoming;
     private ITutorialFlags? _previous;
+    private (GameControl Control, string Word)? _pendingZone;
 
     protected override void Awake()
     {
@@ -74,6 +81,10 @@ public sealed class TutInGame : Component, ITutorialFlags
         TutorialFlags.Current = this;
         // Set from the start, so the hero begins the potion lesson hurt.
         IsPotion = !DataManager.IsChallengeMode && DataManager.LevelSelect == PotionLevel && Prefs.GetInt(KEY.TUT_POTION) == 0;
+        // Hidden on waking: a hint zone the hero starts in is entered in the first physics step, before any start.
+        foreach (var panel in new[] { TutWelcome, TutPotion, TutShield, TutOpenChest, TutChallengeMode, Mask, ZoneHint }) panel?.SetActive(false);
+        _welcoming = Prefs.GetInt(KEY.TUT_WELCOME) == 0 && TutWelcome is not null;
+        IsChallengeMode = DataManager.IsChallengeMode && DataManager.Instance.MaterialDataSave.TutChallenge == 0 && TutChallengeMode is not null;
     }
 
     protected override void OnDestroy()
@@ -84,10 +95,16 @@ public sealed class TutInGame : Component, ITutorialFlags
 
     protected override void Start()
     {
-        foreach (var panel in new[] { TutWelcome, TutPotion, TutShield, TutOpenChest, TutChallengeMode, Mask, ZoneHint }) panel?.SetActive(false);
-        if (Prefs.GetInt(KEY.TUT_WELCOME) == 0 && TutWelcome is not null) StartCoroutine(Welcome());
+        if (_welcoming) StartCoroutine(Welcome());
         StartCoroutine(ItemLesson());
-        if (DataManager.IsChallengeMode && DataManager.Instance.MaterialDataSave.TutChallenge == 0 && TutChallengeMode is not null) ShowChallengeRules();
+        if (IsChallengeMode) StartCoroutine(ChallengeRulesAfterWelcome());
+    }
+
+    /// <summary>The rules come after the welcome's card; the clock stands still from the start all the same.</summary>
+    private IEnumerator ChallengeRulesAfterWelcome()
+    {
+        yield return new WaitWhile(() => _welcoming);
+        ShowChallengeRules();
     }
 
     protected override void Update()
@@ -104,11 +121,21 @@ public sealed class TutInGame : Component, ITutorialFlags
         if (Step == "Chest" && !IsOpenChest) EndChestLesson();
     }
 
+    /// <summary>
+    /// For the level tools that prove a route, as a practised player plays it: every lesson is
+    /// stored as seen, before the level starts, so none stops the recorded hands. Never reached in play.
+    /// </summary>
+    public void SetAllSeen()
+    {
+        foreach (var key in new[] { KEY.TUT_WELCOME, KEY.TUT_POTION, KEY.TUT_SHIELD, KEY.TUT_OPENCHEST }) Prefs.SetInt(key, 1);
+        if (DataManager.TryGetInstance(out var data)) data.MaterialDataSave.TutChallenge = 1;
+        _welcoming = IsPotion = IsShield = IsOpenChest = IsChallengeMode = false;
+    }
+
     // ----- the welcome -----
 
     private IEnumerator Welcome()
     {
-        _welcoming = true;
         Step = "Welcome";
         var hud = LevelHud.Current;
         hud?.SetControlsVisible(false);
@@ -125,6 +152,9 @@ public sealed class TutInGame : Component, ITutorialFlags
             IntroWelcome.GameObject.SetActive(true);
             IntroWelcome.FadeTo(1f, IntroFadeSeconds);
         }
+        // The card takes no taps and covers no control: a finger can play while it is read.
+        hud?.SetControlsVisible(true);
+        hud?.SetJoystickVisible(true);
         Invoke(DelayWelcome, WelcomeReadSeconds);
     }
 
@@ -138,6 +168,8 @@ public sealed class TutInGame : Component, ITutorialFlags
         TutWelcome?.SetActive(false);
         _welcoming = false;
         Step = "";
+        if (_pendingZone is { } zone) ShowZoneHint(zone.Control, zone.Word);
+        _pendingZone = null;
     }
 
     // ----- the potion and the shield -----
@@ -221,7 +253,6 @@ public sealed class TutInGame : Component, ITutorialFlags
 
     private void ShowChallengeRules()
     {
-        IsChallengeMode = true;
         _challengeStage = 0;
         Step = "Challenge";
         TutChallengeMode!.SetActive(true);
@@ -229,17 +260,21 @@ public sealed class TutInGame : Component, ITutorialFlags
         if (txtIntroChallenge is not null) txtIntroChallenge.Value = introChallenges[0];
         ShowChallengeMask(0);
         tapChallenge?.GameObject.SetActive(false);
+        ChallengeGlyphs?.Show(GameControl.Attack);
     }
 
     /// <summary>A chest was broken while the rules show: the second rule, with the chests counted above the dimming.</summary>
     public void TutChallenge1()
     {
-        if (!IsChallengeMode || _challengeStage != 0) return;
+        if (!IsChallengeMode || Step != "Challenge" || _challengeStage != 0) return;
         _challengeStage = 1;
         if (txtIntroChallenge is not null) txtIntroChallenge.Value = introChallenges[1];
         ShowChallengeMask(2);
         Lift(ChallengePanel, navigable: false);
+        ChallengeGlyphs?.Show(GameControl.Press);
+        HoldHero(true);
         if (tapChallenge is null) return;
+        Lift(PauseButton, navigable: false); // above the dark rules, as above every mask
         tapChallenge.GameObject.SetActive(true);
         tapChallenge.OnClick.RemoveAllListeners();
         tapChallenge.OnClick.AddListener(TutChallenge2);
@@ -257,6 +292,7 @@ public sealed class TutInGame : Component, ITutorialFlags
 
     private void EndChallengeRules()
     {
+        HoldHero(false);
         tapChallenge?.OnClick.RemoveAllListeners();
         Hide(TutChallengeMode);
         foreach (var mask in MaskChallenge) mask?.SetActive(false);
@@ -264,6 +300,17 @@ public sealed class TutInGame : Component, ITutorialFlags
         var data = DataManager.Instance;
         data.MaterialDataSave.TutChallenge = 1;
         data.SaveMaterials();
+    }
+
+    /// <summary>
+    /// While the dark rules wait for GOT IT the hero stands, as under a phone's mask, which takes
+    /// every touch: Space and the pad's A then press GOT IT (the focused button) and do not also jump.
+    /// </summary>
+    private static void HoldHero(bool hold)
+    {
+        if (Zorvik.Engine.Platformer.InputManager.ForPlayer(Runtime.Current, CharacterControllerExtend.PlayerId) is not { } input) return;
+        input.ReadDevices = !hold;
+        if (hold) input.ReleaseAll();
     }
 
     private void ShowChallengeMask(int index)
@@ -277,6 +324,12 @@ public sealed class TutInGame : Component, ITutorialFlags
     public void ShowZoneHint(GameControl control, string word)
     {
         if (ZoneHint is null) return;
+        // The welcome's card names every control already; the zone's card waits for its end.
+        if (_welcoming)
+        {
+            _pendingZone = (control, word);
+            return;
+        }
         if (ZoneHintText is not null) ZoneHintText.Value = word;
         ZoneHintGlyphs?.Show(control);
         if (!ZoneHint.ActiveSelf)
@@ -289,6 +342,7 @@ public sealed class TutInGame : Component, ITutorialFlags
     /// <summary>The hero left the zone of <paramref name="word"/>; a card another zone shows since stays.</summary>
     public void HideZoneHint(string word)
     {
+        if (_pendingZone?.Word == word) _pendingZone = null;
         if (ZoneHintText is null || ZoneHintText.Value == word) ZoneHint?.SetActive(false);
     }
 
@@ -298,6 +352,7 @@ public sealed class TutInGame : Component, ITutorialFlags
     {
         Step = step;
         Mask?.SetActive(true);
+        Lift(PauseButton, navigable: false);
         if (hint is null) return;
         hint.SetActive(true);
         TutorialPanels.PopIn(hint, PopInSeconds);

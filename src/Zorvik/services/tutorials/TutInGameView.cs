@@ -35,7 +35,7 @@ public static class TutInGameView
         var potion = TutorialPanels.Hint(skin, t, "TutPotion", new Vector2(1f, 0f), new Vector2(-720f, 640f), PotionText, GameControl.Potion);
         var shield = TutorialPanels.Hint(skin, t, "TutShield", new Vector2(1f, 0f), new Vector2(-720f, 640f), ShieldText, GameControl.Shield);
         var chest = TutorialPanels.Hint(skin, t, "TutOpenChest", new Vector2(1f, 0.5f), new Vector2(-720f, 330f), ChestText, GameControl.Press);
-        var (rules, rulesText, tap) = ChallengeCard(skin, t);
+        var (rules, rulesText, tap, rulesGlyphs) = ChallengeCard(skin, t);
         var (welcome, medallion, intro) = Welcome(skin, t);
         return layer.AddComponent<TutInGame>(g =>
         {
@@ -50,6 +50,7 @@ public static class TutInGameView
             g.TutChallengeMode = rules;
             g.txtIntroChallenge = rulesText;
             g.tapChallenge = tap;
+            g.ChallengeGlyphs = rulesGlyphs;
             g.TutWelcome = welcome;
             g.MaskWelcome = medallion;
             g.IntroWelcome = intro;
@@ -58,6 +59,7 @@ public static class TutInGameView
             g.ButtonOpenChest = hud.GiftButton?.GameObject;
             g.Hub = hud.Transform.Find("Health")?.GameObject;
             g.ChallengePanel = hud.Transform.Find("Challenge")?.GameObject;
+            g.PauseButton = hud.Transform.Find("ButtonPause")?.GameObject;
         });
     }
 
@@ -89,7 +91,7 @@ public static class TutInGameView
         return masks;
     }
 
-    private static (GameObject Root, Text Text, Button Tap) ChallengeCard(PopupSkin skin, Transform parent)
+    private static (GameObject Root, Text Text, Button Tap, ControlHintView Glyphs) ChallengeCard(PopupSkin skin, Transform parent)
     {
         var root = TutorialPanels.Hint(skin, parent, "TutChallengeMode", new Vector2(0.5f, 1f), new Vector2(0f, -330f), TutInGame.introChallenges[0]);
         var card = root.Transform.Find(TutorialPanels.CardName)!;
@@ -97,14 +99,15 @@ public static class TutInGameView
         var text = card.Find("Text")!.GameObject.GetComponent<Text>()!;
         text.RectTransform.AnchoredPosition = new Vector2(0f, 60f);
         var tap = ResultsWidgets.Wide(skin, card, "TapChallenge", "green", null, "GOT IT", new Vector2(-90f, -80f), new Vector2(300f, 110f), static () => { });
-        TutorialPanels.Glyphs(skin, card, new Vector2(170f, -80f), GameControl.Press).GetComponent<RectTransform>()!.SizeDelta = new Vector2(200f, 90f);
+        var glyphs = TutorialPanels.Glyphs(skin, card, new Vector2(170f, -80f), GameControl.Press);
+        glyphs.GetComponent<RectTransform>()!.SizeDelta = new Vector2(200f, 90f);
         // The keys and the pad press GOT IT; the back key still pauses.
         root.AddComponent<NavigationScope>(s =>
         {
             s.DefaultControl = tap;
             s.Back = TutInGame.OpenPause;
         });
-        return (root, text, tap);
+        return (root, text, tap, glyphs);
     }
 
     private static (GameObject Root, GameObject Medallion, CanvasGroup Intro) Welcome(PopupSkin skin, Transform parent)

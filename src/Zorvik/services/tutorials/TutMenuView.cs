@@ -13,7 +13,7 @@ public static class TutMenuView
     public const string ChapterText = "Chapter 1, the forest, is open.\nChoose it.";
     public const string LevelText = "Pick the level to play.";
     public const string StartText = "One energy a try.\nPress PLAY and go!";
-    public const string ChallengeText = "Challenges are open! Break every chest before the clock runs out.\nPress CHALLENGE.";
+    public const string ChallengeText = "Challenges are open: race the clock!\nPress CHALLENGE.";
 
     private static readonly Vector2 Top = new(0.5f, 1f);
 

@@ -40,10 +40,11 @@ public static class ControlGlyphs
     };
 
     /// <summary>The player's bindings in this runtime: the hero's input manager in a level, the defaults elsewhere.</summary>
-    public static PlayerInputBindings BindingsOf(Runtime runtime) =>
-        InputManager.ForPlayer(runtime, CharacterControllerExtend.PlayerId)?.Bindings is { } bindings
-            ? ItemInput.WithItems(bindings)
-            : ItemInput.WithItems(PlayerInputBindings.Default);
+    public static PlayerInputBindings BindingsOf(Runtime runtime) => ItemInput.WithItems(SourceOf(runtime));
+
+    /// <summary>The bindings the player's keys come from, as held (a rebinding replaces the instance).</summary>
+    public static PlayerInputBindings SourceOf(Runtime runtime) =>
+        InputManager.ForPlayer(runtime, CharacterControllerExtend.PlayerId)?.Bindings ?? PlayerInputBindings.Default;
 
     private static ControlGlyph[] Keyboard(GameControl control, PlayerInputBindings b) => control switch
     {

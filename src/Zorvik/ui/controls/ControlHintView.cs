@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
 using Zorvik.Engine;
+using Zorvik.Engine.Platformer;
 
 /// <summary>
 /// A row of glyphs naming controls on the device the player is using: key caps for the
@@ -22,7 +23,7 @@ public sealed class ControlHintView : Component
     public Func<string, Sprite?>? ScreenIcon;
 
     private int _shownChanges = -1;
-    private string _shownBindings = "";
+    private PlayerInputBindings? _shownBindings;
 
     /// <summary>The glyphs shown now, left to right.</summary>
     public IReadOnlyList<ControlGlyph> Shown { get; private set; } = [];
@@ -41,16 +42,17 @@ public sealed class ControlHintView : Component
         Refresh(force: true);
     }
 
+    /// <summary>Lays the glyphs out again when the device or the bindings changed since they were drawn (or when forced).</summary>
     private void Refresh(bool force)
     {
         var runtime = GameObject.Runtime;
         var input = runtime.Input;
+        var source = ControlGlyphs.SourceOf(runtime);
+        if (!force && input.DeviceChanges == _shownChanges && ReferenceEquals(source, _shownBindings)) return;
+        _shownChanges = input.DeviceChanges;
+        _shownBindings = source;
         var bindings = ControlGlyphs.BindingsOf(runtime);
         var glyphs = Controls.Select(c => ControlGlyphs.For(c, input.LastDevice, bindings)).ToList();
-        string signature = string.Join("|", glyphs.SelectMany(g => g).Select(g => g.Kind + g.Label));
-        if (!force && input.DeviceChanges == _shownChanges && signature == _shownBindings) return;
-        _shownChanges = input.DeviceChanges;
-        _shownBindings = signature;
         ShownDevice = input.LastDevice;
         Shown = glyphs.SelectMany(g => g).ToList();
         Build(glyphs);

@@ -77,10 +77,15 @@ public static class SettingsRows
     }
 }
 
-/// <summary>A slider's arrow: a click steps it, and the focus stays on the row.</summary>
-public sealed class ArrowPress : Component, IPointerClickHandler
+/// <summary>
+/// A slider's arrow: a click steps it. It takes the press itself (else the row under it would,
+/// and a click goes only to whoever took the press); the focus stays on the row.
+/// </summary>
+public sealed class ArrowPress : Component, IPointerDownHandler, IPointerClickHandler
 {
     public Action? Press;
+
+    public void OnPointerDown(PointerEventData data) { }
 
     public void OnPointerClick(PointerEventData data) => Press?.Invoke();
 }

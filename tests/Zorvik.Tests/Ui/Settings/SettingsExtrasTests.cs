@@ -86,6 +86,15 @@ public class SettingsExtrasTests
         map.Runtime.Input.SetPointer(quarter, false);
         map.Wait(0.05f);
         Assert.Equal(0.3f, PlayerSettings.MusicVolume, 3);
+
+        // The arrows beside the bar step it, clicked as a mouse does.
+        var less = extras.EffectsVolume!.Transform.Find("Less")!.GameObject.GetComponent<RectTransform>()!;
+        var at = less.ScreenPointAt(new Vector2(0.5f, 0.5f));
+        map.Runtime.Input.SetPointer(at, true);
+        map.Wait(0.02f);
+        map.Runtime.Input.SetPointer(at, false);
+        map.Wait(0.02f);
+        Assert.Equal(0.9f, PlayerSettings.EffectsVolume, 3);
     }
 
     [Fact]
