@@ -31,4 +31,6 @@ public enum PopupType
     PopupChapterSelect,
     /// <summary>The question before the game sends the player to its store page or fan page in the browser.</summary>
     PopupOpenPage,
+    /// <summary>Every action with its keys and pad buttons, each rebindable, and a reset to the game's own.</summary>
+    PopupControls,
 }

@@ -34,6 +34,10 @@ public static class KEY
     public const string COLOUR_SAFE = "COLOUR_SAFE";
     /// <summary>1 = the desktop window fills the screen (int).</summary>
     public const string FULLSCREEN = "FULLSCREEN";
+    /// <summary>The player's own keys and pad buttons (JSON text, versioned; absent: the defaults).</summary>
+    public const string CONTROL_LAYOUT = "CONTROL_LAYOUT";
+    /// <summary>A control layout that did not read, kept as it was for a look (text).</summary>
+    public const string CONTROL_LAYOUT_DAMAGED = "CONTROL_LAYOUT_DAMAGED";
 
     // ----- daily reward -----
     /// <summary>Tamper-resistant time of the last daily-reward claim (timestamp text).</summary>

@@ -44,6 +44,8 @@ public static class LevelHudSetup
         Join<ButtonPotion>(hud.PotionView);
         Join<ButtonShield>(hud.ShieldView);
         AddPauseButton(hud, new PopupSkin(art));
+        // The player's own keys and pad buttons, as the controls screen saved them for this profile.
+        if (hud.GetComponent<InputManager>() is { } input) input.Bindings = ControlLayout.Load().ToBindings();
         hud.GameObject.AddComponent<OnScreenControls>(c =>
         {
             c.Govern(hud.Joystick);

@@ -54,6 +54,7 @@ public static class SettingsAssets
         var shake = Row(skin, list, "Shake", "SCREEN SHAKE", null, null, Vector2.Zero, () => { });
         var flashes = Row(skin, list, "Flashes", "FLASHES", null, null, Vector2.Zero, () => { });
         var fullscreen = Row(skin, list, "Fullscreen", "FULLSCREEN", null, null, Vector2.Zero, () => { });
+        ResultsWidgets.Wide(skin, list, "ButtonControls", "blue", null, "CONTROLS", Vector2.Zero, SettingsRows.RowSize, () => PopupManager.Instance?.SpawnPopup(PopupType.PopupControls));
         return e =>
         {
             (e.MusicVolume, e.MusicVolumeText, e.MusicVolumeFill) = music;

@@ -109,7 +109,8 @@ public static class ResultsAssets
         ResultsWidgets.Round(skin, content, "ButtonReplay", "blue", "Replay", "Restart", new Vector2(0f, 50f), 170f, () => popup?.OnClickButtonReplay());
         var resume = ResultsWidgets.Round(skin, content, "ButtonContinue", "green", "Play", "Continue", new Vector2(260f, 50f), 170f, () => popup?.ButtonContinue());
         // The settings open over the pause, which stays beneath to come back to.
-        ResultsWidgets.Wide(skin, content, "ButtonSettings", "grey", "Settings", "SETTINGS", new Vector2(0f, -200f), new Vector2(420f, 110f), () => PopupManager.Instance?.SpawnPopup(PopupType.PopupSetting));
+        ResultsWidgets.Wide(skin, content, "ButtonSettings", "grey", "Settings", "SETTINGS", new Vector2(-200f, -200f), new Vector2(370f, 110f), () => PopupManager.Instance?.SpawnPopup(PopupType.PopupSetting));
+        ResultsWidgets.Wide(skin, content, "ButtonControls", "blue", null, "CONTROLS", new Vector2(200f, -200f), new Vector2(370f, 110f), () => PopupManager.Instance?.SpawnPopup(PopupType.PopupControls));
         ResultsWidgets.Rebind(frame.Close, () => popup?.ButtonContinue()); // the back keys press it too: they continue
         frame.Scope.DefaultControl = resume;
         popup = frame.Root.AddComponent<PopupPause>();
