@@ -5,7 +5,7 @@ using Zorvik.Engine;
 public static class ControlsAssets
 {
     public const string Title = "CONTROLS";
-    private static readonly Vector2 CellSize = new(250f, 90f);
+    private static readonly Vector2 CellSize = new(230f, 90f);
 
     public static void Register(Runtime runtime, PopupSkin skin) =>
         runtime.Prefabs.Register(PopupManager.AssetPath(PopupType.PopupControls), () => Build(skin));
@@ -16,16 +16,16 @@ public static class ControlsAssets
         var content = frame.Content;
         PopupControls? popup = null;
 
-        ResultsWidgets.Caption(content, "HeadKeys", "KEYBOARD", 34f, new Vector2(95f, 345f), new Vector2(260f, 50f));
-        ResultsWidgets.Caption(content, "HeadPad", "GAMEPAD", 34f, new Vector2(355f, 345f), new Vector2(260f, 50f));
+        ResultsWidgets.Caption(content, "HeadKeys", "KEYBOARD", 34f, new Vector2(60f, 345f), new Vector2(240f, 50f));
+        ResultsWidgets.Caption(content, "HeadPad", "GAMEPAD", 34f, new Vector2(310f, 345f), new Vector2(240f, 50f));
         var list = SettingsRows.List(skin, content, new Vector2(940f, 540f), new Vector2(0f, 40f));
         var rows = new List<PopupControls.Row>();
         Button? first = null;
         foreach (var action in Enum.GetValues<ControlAction>())
         {
             var row = SettingsRows.Face(skin, list, action.ToString(), ControlLayout.Name(action).ToUpperInvariant());
-            var keys = Cell(skin, row.Transform, "Keys", new Vector2(95f, 0f), () => popup?.ListenForKey(action), out var keyButton);
-            var pad = Cell(skin, row.Transform, "Pad", new Vector2(355f, 0f), () => popup?.ListenForButton(action), out _);
+            var keys = Cell(skin, row.Transform, "Keys", new Vector2(60f, 0f), () => popup?.ListenForKey(action), out var keyButton);
+            var pad = Cell(skin, row.Transform, "Pad", new Vector2(310f, 0f), () => popup?.ListenForButton(action), out _);
             first ??= keyButton;
             rows.Add(new PopupControls.Row(action, keys, pad));
         }
