@@ -73,6 +73,25 @@ public class PopupPauseTests
     }
 
     [Fact]
+    public void A_key_held_as_the_pause_opens_moves_nothing_in_it_until_pressed_again()
+    {
+        using var p = new PauseLevel();
+        p.Runtime.Input.SetKey(Keys.Down, true); // the hero crouching
+        p.Level.World.Host.Step();
+        p.Tap(Keys.Escape);
+        p.Level.WaitReal(1.2f); // past the repeat delay of a held arrow
+        var navigation = UiNavigation.For(p.Runtime);
+        Assert.Equal("ButtonContinue", navigation.Focused?.GameObject.Name);
+        Assert.False(navigation.HighlightVisible);
+
+        p.Runtime.Input.SetKey(Keys.Down, false);
+        p.Level.World.Host.Step();
+        p.Tap(Keys.Down); // the first press shows the ring, the next moves it
+        p.Tap(Keys.Down);
+        Assert.NotEqual("ButtonContinue", navigation.Focused?.GameObject.Name);
+    }
+
+    [Fact]
     public void Escape_pauses_and_resumes()
     {
         const Keys key = Keys.Escape;
