@@ -33,4 +33,6 @@ public enum PopupType
     PopupOpenPage,
     /// <summary>Every action with its keys and pad buttons, each rebindable, and a reset to the game's own.</summary>
     PopupControls,
+    /// <summary>The on-screen controls laid out to move and resize by drag, with reset.</summary>
+    PopupTouchLayout,
 }

@@ -38,6 +38,9 @@ public static class KEY
     public const string CONTROL_LAYOUT = "CONTROL_LAYOUT";
     /// <summary>A control layout that did not read, kept as it was for a look (text).</summary>
     public const string CONTROL_LAYOUT_DAMAGED = "CONTROL_LAYOUT_DAMAGED";
+    /// <summary>Where the player put the on-screen controls and their sizes (JSON text, versioned; absent: their own places).</summary>
+    public const string TOUCH_LAYOUT = "TOUCH_LAYOUT";
+    public const string TOUCH_LAYOUT_DAMAGED = "TOUCH_LAYOUT_DAMAGED";
 
     // ----- daily reward -----
     /// <summary>Tamper-resistant time of the last daily-reward claim (timestamp text).</summary>

@@ -46,6 +46,7 @@ public static class LevelHudSetup
         AddPauseButton(hud, new PopupSkin(art));
         // The player's own keys and pad buttons, as the controls screen saved them for this profile.
         if (hud.GetComponent<InputManager>() is { } input) input.Bindings = ControlLayout.Load().ToBindings();
+        TouchLayout.Load().ApplyTo(hud.Transform); // where the player put the on-screen controls, and their sizes
         hud.GameObject.AddComponent<OnScreenControls>(c =>
         {
             c.Govern(hud.Joystick);

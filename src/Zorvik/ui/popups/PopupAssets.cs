@@ -26,6 +26,7 @@ public static class PopupAssets
         DailyRewardAssets.Register(runtime, skin);
         SettingsAssets.Register(runtime, skin);
         ControlsAssets.Register(runtime, skin);
+        TouchLayoutAssets.Register(runtime, skin);
         SpinAssets.Register(runtime, skin);
         HeroAssets.Register(runtime, skin);
         AchievementAssets.Register(runtime, skin);

@@ -55,6 +55,7 @@ public static class SettingsAssets
         var flashes = Row(skin, list, "Flashes", "FLASHES", null, null, Vector2.Zero, () => { });
         var fullscreen = Row(skin, list, "Fullscreen", "FULLSCREEN", null, null, Vector2.Zero, () => { });
         ResultsWidgets.Wide(skin, list, "ButtonControls", "blue", null, "CONTROLS", Vector2.Zero, SettingsRows.RowSize, () => PopupManager.Instance?.SpawnPopup(PopupType.PopupControls));
+        ResultsWidgets.Wide(skin, list, "ButtonTouchLayout", "blue", null, "MOVE TOUCH CONTROLS", Vector2.Zero, SettingsRows.RowSize, () => PopupManager.Instance?.SpawnPopup(PopupType.PopupTouchLayout));
         return e =>
         {
             (e.MusicVolume, e.MusicVolumeText, e.MusicVolumeFill) = music;
