@@ -82,16 +82,8 @@ public sealed class TouchLayout
 
     // ----- the saved record -----
 
-    public static TouchLayout Load()
-    {
-        if (!Prefs.HasKey(KEY.TOUCH_LAYOUT)) return Default;
-        string text = Prefs.GetString(KEY.TOUCH_LAYOUT);
-        if (TryParse(text, out var layout, out string? problem)) return layout;
-        Log.Warning($"The saved touch layout does not read ({problem}); the controls stand in their own places, and the record is kept as {KEY.TOUCH_LAYOUT_DAMAGED}.");
-        Prefs.SetString(KEY.TOUCH_LAYOUT_DAMAGED, text);
-        Prefs.DeleteKey(KEY.TOUCH_LAYOUT);
-        return Default;
-    }
+    public static TouchLayout Load() =>
+        PlayerRecord.Load<TouchLayout>(KEY.TOUCH_LAYOUT, KEY.TOUCH_LAYOUT_DAMAGED, "touch control places", "the controls stand in their own places", TryParse, () => Default);
 
     public void Save() => Prefs.SetString(KEY.TOUCH_LAYOUT, ToJson());
 

@@ -140,16 +140,8 @@ public sealed class ControlLayout
     // ----- the saved record -----
 
     /// <summary>The profile's layout; the defaults when none is saved or the saved one does not read.</summary>
-    public static ControlLayout Load()
-    {
-        if (!Prefs.HasKey(KEY.CONTROL_LAYOUT)) return Default;
-        string text = Prefs.GetString(KEY.CONTROL_LAYOUT);
-        if (TryParse(text, out var layout, out string? problem)) return layout;
-        Log.Warning($"The saved controls do not read ({problem}); the default controls are used, and the record is kept as {KEY.CONTROL_LAYOUT_DAMAGED}.");
-        Prefs.SetString(KEY.CONTROL_LAYOUT_DAMAGED, text);
-        Prefs.DeleteKey(KEY.CONTROL_LAYOUT);
-        return Default;
-    }
+    public static ControlLayout Load() =>
+        PlayerRecord.Load<ControlLayout>(KEY.CONTROL_LAYOUT, KEY.CONTROL_LAYOUT_DAMAGED, "controls", "the default controls are used", TryParse, () => Default);
 
     public void Save() => Prefs.SetString(KEY.CONTROL_LAYOUT, ToJson());
 
