@@ -20,7 +20,8 @@ public static class SettingsAssets
 
     /// <summary>
     /// A scrolling list of rows (the sound and music switches, the volumes, the on-screen
-    /// controls, screen shake, flashes, fullscreen), and the rate and fan-page buttons beneath.
+    /// controls, screen shake, flashes, colour-safe marks, fullscreen, the controls screen and the
+    /// touch layout editor), and the rate and fan-page buttons beneath.
     /// </summary>
     public static GameObject BuildSetting(PopupSkin skin)
     {
@@ -53,6 +54,7 @@ public static class SettingsAssets
         var touch = SettingsRows.Slider(skin, list, "TouchControls", "TOUCH CONTROLS", SettingsExtras.TouchControlsWords.Length, withTrack: false);
         var shake = Row(skin, list, "Shake", "SCREEN SHAKE", null, null, Vector2.Zero, () => { });
         var flashes = Row(skin, list, "Flashes", "FLASHES", null, null, Vector2.Zero, () => { });
+        var colourSafe = Row(skin, list, "ColourSafe", "COLOUR-SAFE MARKS", null, null, Vector2.Zero, () => { });
         var fullscreen = Row(skin, list, "Fullscreen", "FULLSCREEN", null, null, Vector2.Zero, () => { });
         ResultsWidgets.Wide(skin, list, "ButtonControls", "blue", null, "CONTROLS", Vector2.Zero, SettingsRows.RowSize, () => PopupManager.Instance?.SpawnPopup(PopupType.PopupControls));
         ResultsWidgets.Wide(skin, list, "ButtonTouchLayout", "blue", null, "MOVE TOUCH CONTROLS", Vector2.Zero, SettingsRows.RowSize, () => PopupManager.Instance?.SpawnPopup(PopupType.PopupTouchLayout));
@@ -63,6 +65,7 @@ public static class SettingsAssets
             (e.TouchControls, e.TouchControlsText, _) = touch;
             e.Shake = shake;
             e.Flashes = flashes;
+            e.ColourSafe = colourSafe;
             e.Fullscreen = fullscreen;
         };
     }

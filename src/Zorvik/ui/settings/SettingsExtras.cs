@@ -3,7 +3,7 @@ using Zorvik.Sound;
 
 /// <summary>
 /// The settings beyond the sound and music switches: the two volumes, when the on-screen
-/// controls show, screen shake, flashes and fullscreen. Each time the popup opens they show
+/// controls show, screen shake, flashes, colour-safe marks and fullscreen. Each time the popup opens they show
 /// what is saved; each change is saved and applied at once (the volumes to the music playing
 /// now, the rest where they are read).
 /// </summary>
@@ -15,7 +15,7 @@ public sealed class SettingsExtras : Component
     public StepSlider? MusicVolume, EffectsVolume, TouchControls;
     public Text? MusicVolumeText, EffectsVolumeText, TouchControlsText;
     public Image? MusicVolumeFill, EffectsVolumeFill;
-    public Toggle? Shake, Flashes, Fullscreen;
+    public Toggle? Shake, Flashes, ColourSafe, Fullscreen;
 
     /// <summary>A volume's steps: silence, then tenths up to full.</summary>
     public static int VolumeSteps => (int)MathF.Round(1f / PlayerSettings.VolumeStep) + 1;
@@ -41,6 +41,7 @@ public sealed class SettingsExtras : Component
         });
         Shake?.OnValueChanged.AddListener(on => PlayerSettings.ScreenShake = on);
         Flashes?.OnValueChanged.AddListener(on => PlayerSettings.Flashes = on);
+        ColourSafe?.OnValueChanged.AddListener(on => PlayerSettings.ColourSafe = on);
         Fullscreen?.OnValueChanged.AddListener(on => PlayerSettings.Fullscreen = on);
     }
 
@@ -51,6 +52,7 @@ public sealed class SettingsExtras : Component
         TouchControls?.SetValueWithoutNotify((int)PlayerSettings.TouchControls);
         Shake?.SetIsOnWithoutNotify(PlayerSettings.ScreenShake);
         Flashes?.SetIsOnWithoutNotify(PlayerSettings.Flashes);
+        ColourSafe?.SetIsOnWithoutNotify(PlayerSettings.ColourSafe);
         Fullscreen?.SetIsOnWithoutNotify(PlayerSettings.Fullscreen);
         Show();
     }

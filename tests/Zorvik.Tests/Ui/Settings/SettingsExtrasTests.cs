@@ -98,6 +98,22 @@ public class SettingsExtrasTests
     }
 
     [Fact]
+    public void Colour_safe_marks_an_enemy_shot_by_shape_while_on_and_the_switch_saves_it()
+    {
+        using var map = new WorldMapGame().Open();
+        var extras = Open(map);
+        MonsterShots.Register(map.Runtime);
+        var shot = map.Runtime.Prefabs.Instantiate(MonsterShots.Fire, Vector2.Zero, 0f)!;
+        map.Wait(0.05f);
+        var mark = shot.GetComponent<HazardMark>()!;
+        Assert.False(mark.Showing);
+        extras.ColourSafe!.IsOn = true; // as a tap does
+        map.Wait(0.05f);
+        Assert.Equal(1, Prefs.GetInt(KEY.COLOUR_SAFE));
+        Assert.True(mark.Showing);
+    }
+
+    [Fact]
     public void With_shake_or_flashes_off_the_camera_stays_still_and_a_struck_monster_does_not_flash()
     {
         using var world = new Zorvik.Tests.Combat.CombatWorld();
