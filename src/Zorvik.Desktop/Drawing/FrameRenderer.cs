@@ -28,6 +28,9 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>GPU draw calls of the last frame.</summary>
     public int DrawCalls => _batch.DrawCalls;
 
+    /// <summary>Pixels the last frame blended and wrote opaque.</summary>
+    public (double Blended, double Opaque) FilledPixels => (_batch.BlendedPixels, _batch.OpaquePixels);
+
     public void Draw(Runtime runtime, ScreenFit fit)
     {
         _device.Clear(Color.Black);

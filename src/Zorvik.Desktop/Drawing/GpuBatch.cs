@@ -46,6 +46,12 @@ public sealed class GpuBatch : IDrawSink, IFontStashRenderer2, IDisposable
     /// <summary>Draw calls sent since <see cref="Begin"/>.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>Window pixels covered by blended shapes since <see cref="Begin"/>, inside the clip (the benchmark's overdraw figure).</summary>
+    public double BlendedPixels { get; private set; }
+
+    /// <summary>Window pixels written without blending since <see cref="Begin"/>.</summary>
+    public double OpaquePixels { get; private set; }
+
     /// <summary>Starts a frame for a window of this size; everything is clipped to <paramref name="screenArea"/>.</summary>
     public void Begin(int windowWidth, int windowHeight, Rectangle screenArea)
     {
@@ -55,6 +61,7 @@ public sealed class GpuBatch : IDrawSink, IFontStashRenderer2, IDisposable
         _screenArea = screenArea;
         _scissor = screenArea;
         DrawCalls = 0;
+        BlendedPixels = OpaquePixels = 0;
     }
 
     public void SetClip(Rectangle? windowRect)
@@ -98,6 +105,8 @@ public sealed class GpuBatch : IDrawSink, IFontStashRenderer2, IDisposable
             t = MathF.Min(t, p.Y); b = MathF.Max(b, p.Y);
         }
 
+        BlendedPixels += CoveredPixels(count, l, t, r, b);
+
         if (_planner.RunCount == MaxRuns) Flush();
         int index = _planner.Place(texture, l, t, r, b, count);
         if (index == _geometry.Count) _geometry.Add(new Geometry());
@@ -114,6 +123,18 @@ public sealed class GpuBatch : IDrawSink, IFontStashRenderer2, IDisposable
             target.Indices[target.IndexCount++] = (short)(v + 2);
             target.Indices[target.IndexCount++] = (short)(v + 3);
         }
+    }
+
+    /// <summary>The shape's area inside the clip: its own area, scaled by the share of its bounds the clip keeps.</summary>
+    private double CoveredPixels(int count, float l, float t, float r, float b)
+    {
+        double twice = 0;
+        for (int i = 0, j = count - 1; i < count; j = i++)
+            twice += (double)_shape[j].Position.X * _shape[i].Position.Y - (double)_shape[i].Position.X * _shape[j].Position.Y;
+        double box = (double)(r - l) * (b - t);
+        if (box <= 0) return 0;
+        double kept = Math.Max(0, Math.Min(r, _scissor.Right) - Math.Max(l, _scissor.Left)) * (double)Math.Max(0, Math.Min(b, _scissor.Bottom) - Math.Max(t, _scissor.Top));
+        return Math.Abs(twice) / 2 * (kept / box);
     }
 
     private static void EnsureRoom(Geometry run, int vertices)
