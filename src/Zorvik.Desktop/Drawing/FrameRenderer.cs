@@ -12,7 +12,8 @@ public sealed class FrameRenderer : IDisposable
     private readonly FontLibrary _fonts;
     private readonly TextureCache _textures;
     private readonly GpuBatch _batch;
-    private readonly WorldDrawPass _world = new();
+    private readonly RegionCoverage _coverage = new();
+    private readonly WorldDrawPass _world;
     private readonly UiDrawPass _ui = new();
     private readonly List<UiDrawCommand> _commands = new();
 
@@ -22,6 +23,8 @@ public sealed class FrameRenderer : IDisposable
         _fonts = fonts;
         _textures = new TextureCache(device);
         _batch = new GpuBatch(device, _textures);
+        _world = new WorldDrawPass(_coverage);
+        _textures.Released += (texture, _) => _coverage.Forget(texture);
         _fonts.SetTarget(_batch);
     }
 

@@ -31,6 +31,7 @@ public sealed class GpuBatch : IDrawSink, IFontStashRenderer2, IDisposable
     private readonly BatchPlanner _planner = new(MaxRunVertices);
     private readonly List<Geometry> _geometry = new();
     private readonly VertexPositionColorTexture[] _shape = new VertexPositionColorTexture[4];
+    private readonly Dictionary<Texture2D, OpaqueTexture> _opaque = new(ReferenceEqualityComparer.Instance);
     private Rectangle _screenArea;
     private Rectangle _scissor;
 
@@ -39,6 +40,7 @@ public sealed class GpuBatch : IDrawSink, IFontStashRenderer2, IDisposable
         _device = device;
         _textures = textures;
         _effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
+        _textures.Released += (_, gpu) => _opaque.Remove(gpu);
     }
 
     public GraphicsDevice GraphicsDevice => _device;
@@ -84,6 +86,30 @@ public sealed class GpuBatch : IDrawSink, IFontStashRenderer2, IDisposable
         Add(_textures.Get(texture), 3);
     }
 
+    public void OpaqueQuad(PixelTexture texture, in DrawVertex a, in DrawVertex b, in DrawVertex c, in DrawVertex d)
+    {
+        _shape[0] = Convert(a); _shape[1] = Convert(b); _shape[2] = Convert(c); _shape[3] = Convert(d);
+        var gpu = _textures.Get(texture);
+        if (!_opaque.TryGetValue(gpu, out var key)) _opaque[gpu] = key = new OpaqueTexture(gpu);
+        Add(key, 4);
+    }
+
+    /// <summary>Clears the clip area: MonoGame clears the whole viewport, so the viewport is narrowed to the clip for it.</summary>
+    public void Clear(Color color)
+    {
+        Flush();
+        var whole = _device.Viewport;
+        _device.Viewport = new Viewport(_scissor);
+        _device.Clear(color);
+        _device.Viewport = whole;
+    }
+
+    /// <summary>A texture drawn without blending: its own key, so opaque shapes gather in runs of their own.</summary>
+    private sealed class OpaqueTexture(Texture2D texture)
+    {
+        public readonly Texture2D Texture = texture;
+    }
+
     /// <summary>A glyph from FontStashSharp: corners top-left, top-right, bottom-left, bottom-right.</summary>
     public void DrawQuad(Texture2D texture, ref VertexPositionColorTexture topLeft, ref VertexPositionColorTexture topRight,
         ref VertexPositionColorTexture bottomLeft, ref VertexPositionColorTexture bottomRight)
@@ -94,8 +120,8 @@ public sealed class GpuBatch : IDrawSink, IFontStashRenderer2, IDisposable
 
     private static VertexPositionColorTexture Convert(in DrawVertex v) => new(new Vector3(v.Position, 0f), v.Color, v.Uv);
 
-    /// <summary>Adds the first <paramref name="count"/> corners of the shape buffer (a triangle, or a quad as two).</summary>
-    private void Add(Texture2D texture, int count)
+    /// <summary>Adds the first <paramref name="count"/> corners of the shape buffer (a triangle, or a quad as two); <paramref name="key"/> is a texture, or an opaque one.</summary>
+    private void Add(object key, int count)
     {
         float l = float.MaxValue, t = float.MaxValue, r = float.MinValue, b = float.MinValue;
         for (int i = 0; i < count; i++)
@@ -105,10 +131,11 @@ public sealed class GpuBatch : IDrawSink, IFontStashRenderer2, IDisposable
             t = MathF.Min(t, p.Y); b = MathF.Max(b, p.Y);
         }
 
-        BlendedPixels += CoveredPixels(count, l, t, r, b);
+        if (key is OpaqueTexture) OpaquePixels += CoveredPixels(count, l, t, r, b);
+        else BlendedPixels += CoveredPixels(count, l, t, r, b);
 
         if (_planner.RunCount == MaxRuns) Flush();
-        int index = _planner.Place(texture, l, t, r, b, count);
+        int index = _planner.Place(key, l, t, r, b, count);
         if (index == _geometry.Count) _geometry.Add(new Geometry());
         var target = _geometry[index];
         EnsureRoom(target, count);
@@ -147,7 +174,6 @@ public sealed class GpuBatch : IDrawSink, IFontStashRenderer2, IDisposable
     public void Flush()
     {
         if (_planner.RunCount == 0) return;
-        _device.BlendState = BlendState.AlphaBlend;
         _device.DepthStencilState = DepthStencilState.None;
         _device.RasterizerState = _rasterizer;
         _device.SamplerStates[0] = SamplerState.LinearClamp;
@@ -155,7 +181,9 @@ public sealed class GpuBatch : IDrawSink, IFontStashRenderer2, IDisposable
         for (int i = 0; i < _planner.RunCount; i++)
         {
             var run = _geometry[i];
-            _effect.Texture = (Texture2D)_planner.TextureOf(i);
+            var key = _planner.TextureOf(i);
+            _device.BlendState = key is OpaqueTexture ? BlendState.Opaque : BlendState.AlphaBlend;
+            _effect.Texture = key is OpaqueTexture opaque ? opaque.Texture : (Texture2D)key;
             foreach (var pass in _effect.CurrentTechnique.Passes)
             {
                 pass.Apply();

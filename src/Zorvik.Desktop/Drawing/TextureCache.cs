@@ -25,6 +25,9 @@ public sealed class TextureCache(GraphicsDevice device) : IDisposable
 
     public int Count => _entries.Count;
 
+    /// <summary>Raised as a texture is let go, for those that keep something of it (just before its GPU copy is disposed).</summary>
+    public event Action<PixelTexture, Texture2D>? Released;
+
     public Texture2D Get(PixelTexture texture)
     {
         if (!_entries.TryGetValue(texture, out var entry))
@@ -52,6 +55,7 @@ public sealed class TextureCache(GraphicsDevice device) : IDisposable
         if (stale is null) return;
         foreach (var key in stale)
         {
+            Released?.Invoke(key, _entries[key].Texture);
             _entries[key].Texture.Dispose();
             _entries.Remove(key);
         }
