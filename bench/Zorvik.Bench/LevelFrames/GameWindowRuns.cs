@@ -38,6 +38,7 @@ internal static class GameWindowRuns
             Console.Error.WriteLine($"{routePath}: {parsed.Error}");
             return 2;
         }
+        using var sampler = AllocationSampler.Wanted ? new AllocationSampler() : null;
         using var session = Open(dataFolder, scene, script);
         var runtime = session.Runtime;
         int routeFrames = (int)(script.Length * 60f);
@@ -63,10 +64,12 @@ internal static class GameWindowRuns
                     if (GameManagerExtend.Instance is null) return;
                     levelFrames++;
                     if (levelFrames <= WarmUpFrames) return;
+                    if (sampler is not null) sampler.Counting = true;
                     var (blended, opaque) = game.FilledPixels;
                     log.Add(ms, bytes, blended, opaque, game.DrawCalls);
                     if (levelFrames < routeFrames && runtime.Scenes.Active.Name == scene) return;
                     phase = Phase.Loading;
+                    if (sampler is not null) sampler.Counting = false;
                     loadStarted = clock.Elapsed.TotalMilliseconds;
                     runtime.Scenes.LoadNow(scene);
                     return;
@@ -85,6 +88,7 @@ internal static class GameWindowRuns
             Console.Error.WriteLine($"{scene}: the route did not play through ({log.Count} frames timed).");
             return 1;
         }
+        sampler?.Print();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"sample {startMs:0.0} {log.Summary(Screen)} {loadMs:0.0} {ProcessMemory.PeakResidentMegabytes():0.0} {log.Count}"));
         return 0;

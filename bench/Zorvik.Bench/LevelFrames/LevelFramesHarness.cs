@@ -98,17 +98,20 @@ public sealed class LevelFramesHarness : IHarness
 
     private static int RunChild(string kind, string[] args) => kind switch
     {
+        "headless" => HeadlessOnly(),
         "level" when args.Length == 3 => GameWindowRuns.Level(args[0], args[1], args[2]),
         "start" => GameWindowRuns.Start(args[0]),
         "map" => GameWindowRuns.WorldMap(args[0]),
         _ => 2,
     };
 
-    /// <summary>Every shipped route replayed headless: game seconds per wall second.</summary>
+    private static int HeadlessOnly() => HeadlessRoutes() ? 0 : 1;
+
+    /// <summary>Every shipped route replayed headless: game seconds per wall second, and what a drawn frame allocates.</summary>
     private static bool HeadlessRoutes()
     {
         var c = CultureInfo.InvariantCulture;
-        Console.WriteLine("headless route replays (goal: 200x real time or faster)");
+        Console.WriteLine("headless route replays (goal: 200x real time or faster); managed bytes a drawn headless frame allocates (goal: zero)");
         bool allWon = true;
         foreach (var (scene, path) in LevelScenes.MapsIn(LevelScenes.DefaultFolder))
         {
@@ -118,7 +121,8 @@ public sealed class LevelFramesHarness : IHarness
             var outcome = RouteReplayer.Replay(path);
             double wall = Stopwatch.GetElapsedTime(t0).TotalSeconds;
             allWon &= outcome.Won;
-            Console.WriteLine(string.Create(c, $"  {scene,-20} {outcome.GameSeconds / wall,7:0}x  ({outcome.GameSeconds:0.0} game s in {wall * 1000:0} ms; {(outcome.Won ? "won" : "NOT WON")})"));
+            var bytes = HeadlessLevelRun.Allocations(scene, path).Split(' ');
+            Console.WriteLine(string.Create(c, $"  {scene,-20} {outcome.GameSeconds / wall,7:0}x  ({outcome.GameSeconds:0.0} game s in {wall * 1000:0} ms; {(outcome.Won ? "won" : "NOT WON")});  bytes a frame: median {bytes[0]}, mean {bytes[1]}, {bytes[2]} of {bytes[3]} frames allocated"));
         }
         return allWon;
     }

@@ -94,14 +94,24 @@ public sealed class GpuBatch : IDrawSink, IFontStashRenderer2, IDisposable
         Add(key, 4);
     }
 
-    /// <summary>Clears the clip area: MonoGame clears the whole viewport, so the viewport is narrowed to the clip for it.</summary>
+    /// <summary>
+    /// Clears the clip area. MonoGame's clear takes the whole window whatever the viewport or
+    /// scissor, so a clip smaller than the window (black bars beside it) is filled with an
+    /// opaque quad instead.
+    /// </summary>
     public void Clear(Color color)
     {
-        Flush();
-        var whole = _device.Viewport;
-        _device.Viewport = new Viewport(_scissor);
-        _device.Clear(color);
-        _device.Viewport = whole;
+        var window = new Rectangle(0, 0, _device.PresentationParameters.BackBufferWidth, _device.PresentationParameters.BackBufferHeight);
+        if (_scissor == window)
+        {
+            Flush();
+            _device.Clear(color);
+            return;
+        }
+        Vector2 tl = new(_scissor.Left, _scissor.Top), br = new(_scissor.Right, _scissor.Bottom);
+        OpaqueQuad(PixelTexture.White,
+            new DrawVertex(tl, Vector2.Zero, color), new DrawVertex(new Vector2(br.X, tl.Y), Vector2.UnitX, color),
+            new DrawVertex(br, Vector2.One, color), new DrawVertex(new Vector2(tl.X, br.Y), Vector2.UnitY, color));
     }
 
     /// <summary>A texture drawn without blending: its own key, so opaque shapes gather in runs of their own.</summary>

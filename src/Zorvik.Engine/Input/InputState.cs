@@ -59,12 +59,13 @@ public sealed class InputState
         LeftStick = _rawStick;
     }
 
+    // Copied by hand: UnionWith walks its argument through the interface, which allocates every frame.
     private static void Swap<T>(HashSet<T> previous, HashSet<T> current, HashSet<T> raw)
     {
         previous.Clear();
-        previous.UnionWith(current);
+        foreach (var item in current) previous.Add(item);
         current.Clear();
-        current.UnionWith(raw);
+        foreach (var item in raw) current.Add(item);
     }
 
     // ----- read by the game -----
