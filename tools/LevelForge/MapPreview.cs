@@ -90,14 +90,16 @@ public static class MapPreview
         _ => type.Length > 8 ? type[..8] : type,
     };
 
+    // Every monster class of the catalog, so a new monster is drawn red without a change here.
+    private static readonly HashSet<string> MonsterClasses = Zorvik.Levels.MonsterObjectTypes.All.Select(t => t.Name).ToHashSet();
+
     private static SKColor Colour(string type) => type switch
     {
         "CoinGold" => new SKColor(0xf0, 0xc0, 0x20),
         "CheckDeadPoint" or "ReturnPoint" => new SKColor(0x30, 0x60, 0xe0),
         "HeroSpawn" or "Home" or "CheckPointPlus" => new SKColor(0x10, 0x90, 0x30),
         "Path" => new SKColor(0x80, 0x30, 0xc0),
-        "MonsterWalker" or "Monster1" or "EnemyFlower" or "EnemyGreenHuman" or "HeadWoft" or "StoneSpawn" or "EnemyFly" or "EnemyFlyPath" or "StoneSquare"
-            => new SKColor(0xd0, 0x20, 0x20),
+        _ when MonsterClasses.Contains(type) => new SKColor(0xd0, 0x20, 0x20),
         _ => new SKColor(0x60, 0x20, 0x60),
     };
 }

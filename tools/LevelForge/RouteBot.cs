@@ -223,7 +223,7 @@ public sealed class RouteBot
 
     private bool IsChest(Vector2 at) => _map.OfType("BoxChallegen").Any(o => o.Position == at);
 
-    private bool ChestStands(Vector2 at) =>
+    private static bool ChestStands(Vector2 at) =>
         GameObject.FindObjectsOfType<Collider2D>()
             .Any(c => c.Enabled && c.GameObject.Name.StartsWith("BoxChallegen", StringComparison.Ordinal) && Vector2.Distance(c.Transform.Position, at) < 0.6f);
 
@@ -262,7 +262,7 @@ public sealed class RouteBot
     }
 
     /// <summary>For FORGE_DEBUG: the monsters near the hero, their health and boxes, and the sword's box.</summary>
-    private string FoeBodies(Vector2 feet)
+    private static string FoeBodies(Vector2 feet)
     {
         var c = CultureInfo.InvariantCulture;
         var foes = Foes().Where(f => Vector2.Distance(f.Body.Transform.Position, feet) < 3f).Select(f =>
@@ -306,9 +306,9 @@ public sealed class RouteBot
         GameObject.FindObjectsOfType<Spike>().Select(s => s.GameObject.GetComponent<BoxCollider2D>()?.Bounds).OfType<Bounds2D>().Any(b =>
             (dir > 0 ? b.Min.X - feet.X : feet.X - b.Max.X) > -0.2f && MathF.Abs(b.Center.X - feet.X) < HalfJump && MathF.Abs(b.Min.Y - feet.Y) < 0.6f);
 
-    private bool Solid(Vector2 p) => Physics2D.OverlapPoint(p, 1 << CombatLayers.Ground) is not null;
+    private static bool Solid(Vector2 p) => Physics2D.OverlapPoint(p, 1 << CombatLayers.Ground) is not null;
 
-    private bool WallAhead(Vector2 feet, int dir)
+    private static bool WallAhead(Vector2 feet, int dir)
     {
         float x = feet.X + dir * 0.85f;
         return Solid(new Vector2(x, feet.Y + 0.4f)) || Solid(new Vector2(x, feet.Y + 1.4f));
@@ -321,10 +321,10 @@ public sealed class RouteBot
         return !hit;
     }
 
-    private IEnumerable<MovingPlatform> Planks() =>
+    private static MovingPlatform[] Planks() =>
         GameObject.FindObjectsOfType<MovingPlatform>();
 
-    private bool PlankComing(Vector2 feet, int dir) => Planks().Any(p => PlankServes(p, feet, dir));
+    private static bool PlankComing(Vector2 feet, int dir) => Planks().Any(p => PlankServes(p, feet, dir));
 
     /// <summary>A plank whose box passes the gap just ahead at the hero's feet.</summary>
     private static bool PlankServes(MovingPlatform plank, Vector2 feet, int dir)
@@ -335,7 +335,7 @@ public sealed class RouteBot
     }
 
     /// <summary>At a gap a plank ferries over: wait until it is alongside.</summary>
-    private bool WaitForPlank(Vector2 feet, int dir)
+    private static bool WaitForPlank(Vector2 feet, int dir)
     {
         foreach (var plank in Planks())
         {
@@ -354,7 +354,7 @@ public sealed class RouteBot
         return plank is not null;
     }
 
-    private bool BankAhead(Vector2 feet, int dir, MovingPlatform plank)
+    private static bool BankAhead(Vector2 feet, int dir, MovingPlatform plank)
     {
         var b = plank.GameObject.GetComponent<BoxCollider2D>()!.Bounds;
         float edge = dir > 0 ? b.Max.X : b.Min.X;

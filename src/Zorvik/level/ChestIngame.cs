@@ -33,7 +33,7 @@ public class ChestIngame : Component
         _idle = StartCoroutine(IdleLoop(animator));
     }
 
-    private IEnumerator IdleLoop(Animator animator)
+    private static IEnumerator IdleLoop(Animator animator)
     {
         while (true)
         {
@@ -147,7 +147,7 @@ public class ChestIngame : Component
         RewardPopup.Current.EffectReward(count.ToString(System.Globalization.CultureInfo.InvariantCulture), icon, () => Credit(kind, count));
     }
 
-    private void Credit(TypeShopItem kind, int count)
+    private static void Credit(TypeShopItem kind, int count)
     {
         var data = DataManager.Instance;
         if (kind == TypeShopItem.Energy)

@@ -8,6 +8,7 @@ namespace Zorvik.Platform;
 /// otherwise, is kept across scene loads; a later copy (the boot scene opened again)
 /// removes its object so the first one goes on serving.
 /// </summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1000", Justification = "A single shared instance is reached through its own type's static accessor (Toast.Instance), as every caller expects.")]
 public abstract class AppSingleton<T> : Component where T : AppSingleton<T>
 {
     private static readonly RuntimeLocal<T?> Slot = new();

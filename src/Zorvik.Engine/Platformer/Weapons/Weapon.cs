@@ -20,7 +20,7 @@ public abstract class Weapon : Component
     /// <summary>The owner's animator boolean that is true while this weapon is in use.</summary>
     public string StartAnimationParameter = "WeaponStart";
 
-    /// <summary>Where the weapon sits relative to its attachment point (x, y; z is kept for the design's sake and unused in 2D).</summary>
+    /// <summary>Where the weapon sits relative to its attachment point (x, y; z is kept so offsets read as three numbers, and unused in 2D).</summary>
     public Vector3 WeaponAttachmentOffset;
 
     public TriggerModes TriggerMode = TriggerModes.SemiAuto;

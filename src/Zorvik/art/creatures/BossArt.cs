@@ -115,7 +115,7 @@ public static class BossArt
                     p.Flat(glint, Colors.White);
                 }
                 if (angry)
-                    foreach (float s in new[] { -1f, 1f })
+                    foreach (float s in stackalloc[] { -1f, 1f })
                         p.Line(0.9f + s * 0.1f, 0.44f, 0.9f + s * 0.5f, 0.34f, Colors.Ink, 0.06f);
                 using var mouth = Shapes.Ellipse(0.9f, 1.05f, angry ? 0.3f : 0.22f, angry ? 0.14f : 0.07f);
                 p.Shape(mouth, new SKColor(60, 20, 50), 0.2f);
@@ -159,14 +159,14 @@ public static class BossArt
         }, pivotX: 1.8f, pivotY: 2.7f);
         b.AddInUnits("frogboss_head", 2.6f, 1.6f, p =>
         {
-            foreach (float x in new[] { 0.75f, 1.65f })
+            foreach (float x in stackalloc[] { 0.75f, 1.65f })
             {
                 using var bump = Shapes.Circle(x, 0.5f, 0.42f);
                 p.Shape(bump, FrogSkin.Lighten(0.15f), FrogSkin.Darken(0.2f));
             }
             using var head = Shapes.Smooth((0.1f, 1.1f), (0.4f, 0.62f), (1.2f, 0.5f), (2.1f, 0.62f), (2.5f, 1.1f), (2.2f, 1.5f), (0.4f, 1.5f));
             p.Shape(head, FrogSkin.Lighten(0.15f), FrogSkin.Darken(0.25f));
-            foreach (float x in new[] { 0.75f, 1.65f })
+            foreach (float x in stackalloc[] { 0.75f, 1.65f })
             {
                 using var white = Shapes.Circle(x, 0.5f, 0.3f);
                 p.Shape(white, Colors.White, new SKColor(230, 230, 210), 0.3f);
@@ -178,7 +178,7 @@ public static class BossArt
             }
             using var lip = Shapes.Smooth(false, (0.14f, 1.28f), (1.2f, 1.4f), (2.3f, 1.3f));
             p.Stroke(lip, Colors.Ink, 0.05f);
-            foreach (float x in new[] { 0.3f, 0.5f })
+            foreach (float x in stackalloc[] { 0.3f, 0.5f })
             {
                 using var nostril = Shapes.Ellipse(x, 0.96f, 0.04f, 0.025f);
                 p.Flat(nostril, Colors.Ink);

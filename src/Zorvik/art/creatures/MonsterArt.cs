@@ -47,7 +47,7 @@ public static class MonsterArt
         }, pivotX: 0.34f, pivotY: 0.6f);
         b.AddInUnits("goblin_head", 0.95f, 0.8f, p =>
         {
-            foreach (float side in new[] { -1f, 1f })
+            foreach (float side in stackalloc[] { -1f, 1f })
             {
                 float x = 0.48f + side * 0.28f;
                 using var ear = Shapes.Polygon((x, 0.42f), (x + side * 0.34f, 0.2f), (x + side * 0.06f, 0.56f));
@@ -159,7 +159,7 @@ public static class MonsterArt
             // A big square head with an underbite, a scowl and a tuft of dark hair.
             using var tuft = Shapes.Smooth((0.3f, 0.16f), (0.36f, 0.02f), (0.5f, 0.08f), (0.6f, 0.0f), (0.64f, 0.16f));
             p.Shape(tuft, new SKColor(70, 50, 80), 0.5f);
-            foreach (float x in new[] { 0.72f })
+            foreach (float x in stackalloc[] { 0.72f })
             {
                 using var ear = Shapes.Ellipse(x, 0.36f, 0.08f, 0.11f);
                 p.Shape(ear, BruteSkin.Darken(0.05f));
@@ -176,7 +176,7 @@ public static class MonsterArt
             p.Shape(jaw, BruteSkin.Lighten(0.05f), BruteSkin.Darken(0.25f));
             using var lip = Shapes.Smooth(false, (0.14f, 0.62f), (0.38f, 0.66f), (0.6f, 0.62f));
             p.Stroke(lip, Colors.Ink, 0.03f);
-            foreach (float x in new[] { 0.18f, 0.48f })
+            foreach (float x in stackalloc[] { 0.18f, 0.48f })
             {
                 using var tusk = Shapes.Polygon((x, 0.64f), (x + 0.035f, 0.5f), (x + 0.075f, 0.65f));
                 p.Shape(tusk, new SKColor(255, 250, 230), 0.3f);
@@ -214,7 +214,7 @@ public static class MonsterArt
         }, pivotY: 0.48f);
         b.AddInUnits("wolf_head", 1.3f, 1.0f, p =>
         {
-            foreach (float x in new[] { 0.64f, 0.92f })
+            foreach (float x in stackalloc[] { 0.64f, 0.92f })
             {
                 using var ear = Shapes.Polygon((x - 0.12f, 0.32f), (x + 0.02f, 0.0f), (x + 0.14f, 0.32f));
                 p.Shape(ear, fur.Lighten(0.1f), fur.Darken(0.3f));
@@ -289,7 +289,7 @@ public static class MonsterArt
         var fur = new SKColor(110, 80, 150);
         b.AddInUnits("bat_body", 0.6f, 0.62f, p =>
         {
-            foreach (float x in new[] { 0.18f, 0.42f })
+            foreach (float x in stackalloc[] { 0.18f, 0.42f })
             {
                 using var ear = Shapes.Polygon((x - 0.08f, 0.22f), (x, 0.02f), (x + 0.08f, 0.22f));
                 p.Shape(ear, fur.Lighten(0.1f), fur.Darken(0.3f));
@@ -300,7 +300,7 @@ public static class MonsterArt
             p.Flat(belly, fur.Lighten(0.35f));
             p.Eye(0.2f, 0.32f, 0.06f, -0.6f, 0.2f, new SKColor(255, 80, 100));
             p.Eye(0.36f, 0.32f, 0.055f, -0.6f, 0.2f, new SKColor(255, 80, 100));
-            foreach (float x in new[] { 0.22f, 0.3f })
+            foreach (float x in stackalloc[] { 0.22f, 0.3f })
             {
                 using var fang = Shapes.Polygon((x, 0.42f), (x + 0.02f, 0.49f), (x + 0.04f, 0.42f));
                 p.Flat(fang, Colors.White);
@@ -327,7 +327,7 @@ public static class MonsterArt
             p.Shape(abdomen, yellow.Lighten(0.15f), yellow.Darken(0.3f));
             p.Clipped(abdomen, () =>
             {
-                foreach (float x in new[] { 0.54f, 0.68f, 0.82f }) p.Line(x, 0.1f, x - 0.04f, 0.6f, Colors.Ink, 0.06f);
+                foreach (float x in stackalloc[] { 0.54f, 0.68f, 0.82f }) p.Line(x, 0.1f, x - 0.04f, 0.6f, Colors.Ink, 0.06f);
             });
             p.Outline(abdomen);
             using var sting = Shapes.Polygon((0.86f, 0.3f), (0.95f, 0.38f), (0.84f, 0.4f));
@@ -364,7 +364,7 @@ public static class MonsterArt
                 p.Line(0.3f, 0.7f, 0.5f, 0.6f, stone.Darken(0.4f), 0.03f);
                 if (m == 2)
                 {
-                    foreach (float x in new[] { 0.6f, 1.2f })
+                    foreach (float x in stackalloc[] { 0.6f, 1.2f })
                     {
                         p.Line(x - 0.12f, 0.76f, x + 0.12f, 0.92f, Colors.Ink, 0.05f);
                         p.Line(x + 0.12f, 0.76f, x - 0.12f, 0.92f, Colors.Ink, 0.05f);
@@ -375,7 +375,7 @@ public static class MonsterArt
                     p.Eye(0.6f, 0.82f, 0.16f, m == 1 ? 0f : -0.3f, m == 1 ? 0.8f : 0.2f, m == 1 ? new SKColor(255, 70, 60) : new SKColor(80, 110, 200), lid: m == 1 ? 0.25f : 0.45f);
                     p.Eye(1.2f, 0.82f, 0.16f, m == 1 ? 0f : -0.3f, m == 1 ? 0.8f : 0.2f, m == 1 ? new SKColor(255, 70, 60) : new SKColor(80, 110, 200), lid: m == 1 ? 0.25f : 0.45f);
                     if (m == 1)
-                        foreach (float s in new[] { -1f, 1f })
+                        foreach (float s in stackalloc[] { -1f, 1f })
                             p.Line(0.9f + s * 0.14f, 0.56f, 0.9f + s * 0.5f, 0.66f, Colors.Ink, 0.07f);
                 }
                 using var mouth = m == 1
@@ -412,7 +412,7 @@ public static class MonsterArt
         }, pivotX: 0.4f, pivotY: 0.56f);
         b.AddInUnits("frog_eyes", 0.5f, 0.3f, p =>
         {
-            foreach (float x in new[] { 0.14f, 0.36f })
+            foreach (float x in stackalloc[] { 0.14f, 0.36f })
             {
                 using var bump = Shapes.Circle(x, 0.16f, 0.11f);
                 p.Shape(bump, FrogGreen.Lighten(0.15f), 0.5f);

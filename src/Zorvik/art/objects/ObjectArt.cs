@@ -55,7 +55,7 @@ public static class ObjectArt
             b.Add($"fire_{i}", 120, 150, p => Fire(p, k), pivot: new Vector2(0.5f, 0.9f));
         }
         b.Add("warning_sign", 150, 140, WarningSign);
-        b.Add("jumppad_base", 170, 50, p => { using var plate = Shapes.RoundRect(6, 8, 158, 38, 12); p.Shape(plate, Iron); foreach (float x in new[] { 28f, 142f }) using (var bolt = Shapes.Circle(x, 27, 6)) p.Shape(bolt, Iron.Lighten(0.4f), 0.3f); }, pivot: Bottom);
+        b.Add("jumppad_base", 170, 50, p => { using var plate = Shapes.RoundRect(6, 8, 158, 38, 12); p.Shape(plate, Iron); foreach (float x in stackalloc[] { 28f, 142f }) using (var bolt = Shapes.Circle(x, 27, 6)) p.Shape(bolt, Iron.Lighten(0.4f), 0.3f); }, pivot: Bottom);
         b.Add("jumppad_spring", 100, 90, Spring, pivot: Bottom);
         b.Add("jumppad_top", 170, 50, p => { using var pad = Shapes.RoundRect(6, 6, 158, 36, 18); p.Shape(pad, new SKColor(255, 90, 110)); p.Gloss(50, 16, 28, 6); using var arrow = Shapes.Polygon((70f, 32f), (85f, 14f), (100f, 32f)); p.Flat(arrow, Colors.White.WithAlpha(0.85f)); }, pivot: Bottom);
         b.Add("platform_moving", 384, 80, MovingPlatform, border: new Engine.Thickness(48, 0, 48, 0));
@@ -189,7 +189,7 @@ public static class ObjectArt
         p.Clipped(leaf, () =>
         {
             for (float x = 44; x < 166; x += 42) p.Line(x, 0, x, 270, WoodDark.Darken(0.1f), 4);
-            foreach (float y in new[] { 90f, 200f })
+            foreach (float y in stackalloc[] { 90f, 200f })
             {
                 using var band = Shapes.RoundRect(0, y, 170, 20, 0);
                 p.Shape(band, Iron, 0.5f);
@@ -338,7 +338,7 @@ public static class ObjectArt
                 p.Flat(stripe, Colors.White.WithAlpha(0.18f));
             }
         });
-        foreach (float x in new[] { 36f, 348f })
+        foreach (float x in stackalloc[] { 36f, 348f })
         {
             using var gear = Shapes.Star(x, 38, 16, 11, 8, 2);
             p.Shape(gear, Gold, 0.5f);
@@ -353,7 +353,7 @@ public static class ObjectArt
         using var slab = Shapes.RoundRect(6, 10, 244, 56, 20);
         p.InkColor = new SKColor(90, 70, 150);
         p.Shape(slab, new SKColor(210, 190, 255, 200), new SKColor(150, 120, 230, 200));
-        foreach (float x in new[] { 60f, 128f, 196f })
+        foreach (float x in stackalloc[] { 60f, 128f, 196f })
         {
             using var rune = Shapes.Star(x, 38, 11, 5, 4, 1);
             p.Flat(rune, Colors.White.WithAlpha(0.8f));
@@ -380,7 +380,7 @@ public static class ObjectArt
         p.Flat(sandTop, new SKColor(255, 200, 80));
         using var sandBottom = Shapes.Smooth((40, 122), (56, 102), (65, 96), (74, 102), (90, 122));
         p.Flat(sandBottom, new SKColor(255, 190, 70));
-        foreach (float y in new[] { 12f, 124f })
+        foreach (float y in stackalloc[] { 12f, 124f })
         {
             using var cap = Shapes.RoundRect(20, y, 90, 16, 6);
             p.Shape(cap, Wood);

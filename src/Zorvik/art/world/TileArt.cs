@@ -136,7 +136,7 @@ public static class TileArt
         using var shine = Shapes.Smooth(false, (6f, TopInset + 7), (Size / 2f, TopInset + 5), (Size - 6f, TopInset + 7));
         p.Stroke(shine, Colors.White.WithAlpha(0.45f), 4f);
         if (chapter == ArtChapter.Forest)
-            foreach (float x in new[] { 26f, 70f, 104f })
+            foreach (float x in stackalloc[] { 26f, 70f, 104f })
             {
                 using var blade = Shapes.Polygon((x - 5, TopInset + 2), (x, TopInset - 9), (x + 5, TopInset + 2));
                 p.Flat(blade, pal.Top);
@@ -158,7 +158,7 @@ public static class TileArt
         };
         // Hanging bits under the slab: roots, drips or icicles.
         if (chapter is ArtChapter.Forest or ArtChapter.Winter or ArtChapter.Cave)
-            foreach (float x in new[] { 30f, 86f })
+            foreach (float x in stackalloc[] { 30f, 86f })
             {
                 if ((x < 20 && !left) || (x > Size - 20 && !right)) continue;
                 using var hang = chapter == ArtChapter.Forest
@@ -171,7 +171,7 @@ public static class TileArt
         p.Clipped(slab, () =>
         {
             if (chapter == ArtChapter.Forest)
-                foreach (float x in new[] { 0f, 64f, 128f })
+                foreach (float x in stackalloc[] { 0f, 64f, 128f })
                     p.Line(x, top + 14, x, top + height, pal.WoodDark, 3);
             using var capBand = new SKPath();
             capBand.MoveTo(-Reach, top - 2);

@@ -23,14 +23,14 @@ public class ButtonAttack : Component, IPointerDownHandler, IPointerUpHandler
         ChallengeTimer.StartIfChallenge();
     }
 
-    public void OnPointerDown(PointerEventData eventData)
+    public void OnPointerDown(PointerEventData data)
     {
         OnClickAttack();
         _pointerHeld = true;
         HeroInput?.ShootButtonDown();
     }
 
-    public void OnPointerUp(PointerEventData eventData)
+    public void OnPointerUp(PointerEventData data)
     {
         _pointerHeld = false;
         HeroInput?.ShootButtonUp();

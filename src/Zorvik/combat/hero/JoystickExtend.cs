@@ -66,11 +66,11 @@ public class JoystickExtend : TouchJoystick
         posX = KnobPosition.X;
     }
 
-    public override void OnPointerDown(PointerEventData eventData) => Press(eventData);
+    public override void OnPointerDown(PointerEventData data) => Press(data);
 
-    public override void OnDrag(PointerEventData eventData) => Press(eventData);
+    public override void OnDrag(PointerEventData data) => Press(data);
 
-    public override void OnPointerUp(PointerEventData eventData) => UnPress(eventData);
+    public override void OnPointerUp(PointerEventData data) => UnPress(data);
 
     /// <summary>Where the knob is now, in the space of <see cref="posX"/>, <see cref="TopY"/> and <see cref="BotY"/>.</summary>
     private Vector2 KnobPosition => KnobSource?.KnobPosition ?? KnobWorldPosition;

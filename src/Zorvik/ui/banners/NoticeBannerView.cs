@@ -62,6 +62,7 @@ public abstract class NoticeBannerView : Component, INoticeBanner
 }
 
 /// <summary>A banner the scene holds once, reached through its static accessor.</summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1000", Justification = "A single shared instance is reached through its own type's static accessor (Toast.Instance), as every caller expects.")]
 public abstract class SceneNoticeBanner<TSelf> : NoticeBannerView where TSelf : SceneNoticeBanner<TSelf>
 {
     private static readonly SceneSlot<TSelf> Slot = new();

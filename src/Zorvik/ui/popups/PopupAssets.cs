@@ -3,7 +3,7 @@ using Zorvik.Engine;
 
 /// <summary>
 /// The popup assets the game has, registered with the runtime's prefabs at "Popup/" + name
-/// so the popup manager can build them; a popup's own Part adds its asset here as it comes.
+/// so the popup manager can build them; each popup's folder has its own XxxAssets.Register, called here.
 /// </summary>
 public static class PopupAssets
 {

@@ -109,7 +109,7 @@ public sealed class ButtonManager : Component
         StartCoroutine(ForgetStartGame());
     }
 
-    private IEnumerator ForgetStartGame()
+    private static IEnumerator ForgetStartGame()
     {
         yield return new WaitForSeconds(StartGameSeconds);
         if (DataManager.IsStartGame && !TutMenu.IsTutRunning) DataManager.IsStartGame = false;

@@ -44,7 +44,8 @@ public class MonsterMapTypesTests
         return Context(w.Runtime, art, source).Object(7)!;
     }
 
-    public static TheoryData<string> Classes => new() { "MonsterWalker", "Monster1", "EnemyFlower", "EnemyGreenHuman", "HeadWoft", "StoneSpawn", "EnemyFly", "EnemyFlyPath", "StoneSquare" };
+    // Every monster class of the catalog, so a new monster is held to the same fight.
+    public static TheoryData<string> Classes => new(MonsterObjectTypes.All.Select(t => t.Name));
 
     [Theory]
     [MemberData(nameof(Classes))]
