@@ -42,6 +42,7 @@ internal sealed class BareGame : Game
     private readonly List<long> _allocations = new();
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly Vector4[] _placed = new Vector4[SpriteCount]; // x, y, turn, scale
+    private readonly GraphicsDeviceManager _graphics; // MonoGame finds it through the game's services
     private SpriteBatch? _batch;
     private Texture2D? _disc;
     private double _last, _startMs;
@@ -53,7 +54,7 @@ internal sealed class BareGame : Game
         _sprites = sprites;
         _warmUp = warmUp;
         _measured = measured;
-        new GraphicsDeviceManager(this)
+        _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = 1280,
             PreferredBackBufferHeight = 720,
