@@ -89,6 +89,8 @@ internal static class GameWindowRuns
             return 1;
         }
         sampler?.Print();
+        var gc = GC.GetGCMemoryInfo();
+        Console.WriteLine($"managed heap: {gc.HeapSizeBytes / 1048576.0:0.0} MB in use, {gc.TotalCommittedBytes / 1048576.0:0.0} MB committed, peak RSS {ProcessMemory.PeakResidentMegabytes():0} MB");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"sample {startMs:0.0} {log.Summary(Screen)} {loadMs:0.0} {ProcessMemory.PeakResidentMegabytes():0.0} {log.Count}"));
         return 0;
