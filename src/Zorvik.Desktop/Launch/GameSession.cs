@@ -55,6 +55,7 @@ public sealed class GameSession : IDisposable
         var runtime = new Runtime(new RuntimeOptions { Seed = seed, Store = store });
         // Scenes find the profile's data folder here for their caches (art, sound).
         runtime.Services.Set(profile);
+        Zorvik.Art.BootArt.CacheIn(Zorvik.Art.GameArt.CacheFolderIn(profile.DataFolder));
         SceneCatalog.RegisterAll(runtime);
         var log = LogFile.Open(profile.DataFolder, runtime.Log);
         foreach (var (level, text) in storeLines) runtime.Log.Write(level, text);
