@@ -15,6 +15,7 @@ public sealed class StoreLatencyHarness : IHarness
     private const int Writes = 1_000;
     private const int WarmUpWrites = 50;
     private const int JsonLength = 4_096;
+    private const int RemoteKeys = 22;
 
     public string Name => "store";
 
@@ -52,6 +53,10 @@ public sealed class StoreLatencyHarness : IHarness
             // Every value differs from the last, so no write is skipped as unchanged.
             Print("int write", Time(i => store.SetInt("MATERIAL_GOLD", i)));
             Print($"{records[0].Length / 1024.0:0.#} KB JSON string write", Time(i => store.SetString("MATERIAL_DATA_SAVE", records[i + WarmUpWrites])));
+            // What an applied remote configuration writes: its 22 keys, each alone and in one commit.
+            string[] keys = Enumerable.Range(0, RemoteKeys).Select(k => "REMOTE_" + k).ToArray();
+            Print($"{RemoteKeys} int writes, each alone", Time(i => { foreach (string k in keys) store.SetInt(k, i); }));
+            Print($"{RemoteKeys} int writes, one commit", Time(i => store.InTransaction(() => { foreach (string k in keys) store.SetInt(k, -i - 1); })));
             int sink = 0;
             Print("int read (from memory)", Time(i => sink += store.GetInt("MATERIAL_GOLD")));
             GC.KeepAlive(sink);
@@ -62,7 +67,7 @@ public sealed class StoreLatencyHarness : IHarness
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  reopen with integrity check: {open.Elapsed.TotalMicroseconds:0.0} us"));
     }
 
-    private static double[] Time(Action<int> call)
+    internal static double[] Time(Action<int> call)
     {
         for (int i = -WarmUpWrites; i < 0; i++) call(i);
         var micros = new double[Writes];
@@ -76,7 +81,7 @@ public sealed class StoreLatencyHarness : IHarness
         return micros;
     }
 
-    private static void Print(string what, double[] sorted)
+    internal static void Print(string what, double[] sorted)
     {
         double median = sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
         double p99 = sorted[(int)Math.Ceiling(0.99 * sorted.Length) - 1];

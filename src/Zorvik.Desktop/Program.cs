@@ -23,6 +23,7 @@ public static class Program
         }
 
         if (options.ReviewFolder is { } review) return AssetReview.Write(review);
+        if (options.PrintAnalytics || options.PrintNotifications) return ProfileReport.Print(options, Console.Out);
 
         FontFiles fonts;
         GameSession session;

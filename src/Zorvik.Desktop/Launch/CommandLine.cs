@@ -3,6 +3,7 @@ using System.Text.RegularExpressions;
 using Microsoft.Xna.Framework;
 using Zorvik.Ads.Desktop;
 using Zorvik.Engine;
+using Zorvik.Platform.Services;
 
 namespace Zorvik.Desktop.Launch;
 
@@ -35,11 +36,17 @@ public static partial class CommandLine
           --windowed WxH         open a window of W by H pixels (default 1280x720)
           --ads-fill FILL        how often ads fill: always, never or a rate from 0.0 to 1.0 (default: the stored setting, else always)
           --review-assets DIR    write contact sheets of all art and WAV files of all sounds into DIR, then exit
+          --remote-config ADDR   fetch the remote configuration from ADDR (an http or https address, or a local JSON file)
+          --analytics            print how often each analytics event of the profile was logged, then exit
+          --notifications        print the profile's scheduled reminders, then exit
           --help                 show this text
         """;
 
     private static readonly HashSet<string> Known =
-        ["--profile", "--data-dir", "--seed", "--scene", "--screenshot", "--after", "--exit-after", "--input-script", "--windowed", "--ads-fill", "--review-assets", "--help"];
+        ["--profile", "--data-dir", "--seed", "--scene", "--screenshot", "--after", "--exit-after", "--input-script", "--windowed", "--ads-fill", "--review-assets", "--remote-config", "--analytics", "--notifications", "--help"];
+
+    // Options that take no value.
+    private static readonly HashSet<string> Flags = ["--help", "--analytics", "--notifications"];
 
     [GeneratedRegex("^([0-9]{1,5})x([0-9]{1,5})$")]
     private static partial Regex WindowSize();
@@ -59,19 +66,24 @@ public static partial class CommandLine
             if (eq >= 0) name = arg[..eq];
             if (!Known.Contains(name)) return Fail($"Unknown option \"{name}\".");
             if (values.ContainsKey(name)) return Fail($"The option {name} is given twice.");
-            if (name == "--help")
+            if (Flags.Contains(name))
             {
-                if (eq >= 0) return Fail("The option --help takes no value.");
+                if (eq >= 0) return Fail($"The option {name} takes no value.");
                 value = "";
             }
             else if (eq >= 0) value = arg[(eq + 1)..];
             else if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) value = args[++i];
             else return Fail($"The option {name} needs a value.");
-            if (name != "--help" && value.Length == 0) return Fail($"The option {name} needs a value.");
+            if (!Flags.Contains(name) && value.Length == 0) return Fail($"The option {name} needs a value.");
             values[name] = value;
         }
 
-        var options = new LaunchOptions { ShowHelp = values.ContainsKey("--help") };
+        var options = new LaunchOptions
+        {
+            ShowHelp = values.ContainsKey("--help"),
+            PrintAnalytics = values.ContainsKey("--analytics"),
+            PrintNotifications = values.ContainsKey("--notifications"),
+        };
         string? error = null;
 
         if (values.TryGetValue("--profile", out var profile))
@@ -156,6 +168,13 @@ public static partial class CommandLine
             {
                 return Fail($"--review-assets \"{review}\" is not a usable folder name: {ex.Message}");
             }
+        }
+
+        if (values.TryGetValue("--remote-config", out var remote))
+        {
+            var source = RemoteConfigSource.Parse(remote, Environment.CurrentDirectory);
+            if (source.Error is not null) return Fail($"--remote-config \"{remote}\": {source.Error}");
+            options = options with { RemoteConfig = source.Source };
         }
 
         if (values.TryGetValue("--input-script", out var scriptPath))

@@ -106,6 +106,7 @@ public sealed class GameSession : IDisposable
 
     public void Dispose()
     {
+        DesktopServices.Shutdown(Runtime);
         Runtime.Dispose();
         Log.Dispose();
     }

@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Zorvik.Ads.Desktop;
 using Zorvik.Engine;
+using Zorvik.Platform.Services;
 
 namespace Zorvik.Desktop.Launch;
 
@@ -41,6 +42,15 @@ public sealed record LaunchOptions
 
     /// <summary>How often the desktop ads fill; null for the stored setting (always when none).</summary>
     public AdFill? AdsFill { get; init; }
+
+    /// <summary>Where the remote configuration comes from; null for the data folder's settings file (none there: no fetch).</summary>
+    public RemoteConfigSource? RemoteConfig { get; init; }
+
+    /// <summary>Print the profile's analytics counts and exit.</summary>
+    public bool PrintAnalytics { get; init; }
+
+    /// <summary>Print the profile's scheduled reminders and exit.</summary>
+    public bool PrintNotifications { get; init; }
 
     /// <summary>Write the review sheets and sound files here and exit, without a window.</summary>
     public string? ReviewFolder { get; init; }

@@ -16,4 +16,10 @@ public interface IKeyValueStore : IDisposable
     bool HasKey(string key);
     void DeleteKey(string key);
     void DeleteAll();
+
+    /// <summary>
+    /// Runs <paramref name="writes"/> as one commit where the store can (all of them land, or
+    /// none does, for one disk sync); a store without transactions simply runs them.
+    /// </summary>
+    void InTransaction(Action writes) => writes();
 }

@@ -11,7 +11,7 @@ namespace Zorvik.Engine;
 /// A file that cannot be read as a store is moved aside under a timestamped name (never
 /// deleted), the reason is logged, and the store starts empty.
 /// </summary>
-public sealed class SqliteKeyValueStore : IKeyValueStore
+public sealed partial class SqliteKeyValueStore : IKeyValueStore
 {
     private readonly object _gate = new();
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
@@ -84,9 +84,11 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         lock (_gate)
         {
             ThrowIfDisposed();
-            if (!_values.ContainsKey(key)) return;
+            if (!_values.TryGetValue(key, out var before)) return;
             _delete.Parameters["$key"].Value = key;
+            _delete.Transaction = _transaction;
             _delete.ExecuteNonQuery();
+            NoteUndo(key, before);
             _values.Remove(key);
         }
     }
@@ -96,7 +98,9 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         lock (_gate)
         {
             ThrowIfDisposed();
+            _deleteAll.Transaction = _transaction;
             _deleteAll.ExecuteNonQuery();
+            foreach (var (key, value) in _values) NoteUndo(key, value);
             _values.Clear();
         }
     }
@@ -127,7 +131,9 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
             _upsert.Parameters["$value"].Value = column;
             // Outside a transaction each statement commits on its own; with synchronous FULL
             // the commit is on disk when this returns. A failure throws before the copy changes.
+            _upsert.Transaction = _transaction;
             _upsert.ExecuteNonQuery();
+            NoteUndo(key, old);
             _values[key] = value;
         }
     }

@@ -39,8 +39,9 @@ public static class BootScene
     }
 
     /// <summary>
-    /// The data manager with the records and tables, the energy timer, the reward icons and the
-    /// sound manager, kept across scenes (a scene opened without the boot before it starts them too).
+    /// The data manager with the records and tables, the energy timer, the reward icons, the remote
+    /// configuration (fetched once per run), the reminders (scheduled afresh once per run) and
+    /// the sound manager, kept across scenes (a scene opened without the boot before it starts them too).
     /// A second boot finds them serving and makes no copies. With
     /// broken tables only the data manager is made: nothing may run that writes a record.
     /// </summary>
@@ -51,6 +52,8 @@ public static class BootScene
         if (data.TablesRejected) return data;
         if (!TimeBase.TryGetInstance(out _)) new GameObject(runtime, "TimeEnergy").AddComponent<TimeEnergy>();
         if (!SpriteManager.TryGetInstance(out _)) new GameObject(runtime, "SpriteManager").AddComponent<SpriteManager>();
+        AnalyticsStartup.EnsureStarted(runtime);
+        LocalPushManager.EnsureStarted(runtime);
         // Looked for among the kept objects: the engine's own accessor holds whichever sound manager woke last, a level's too.
         if (!runtime.Scenes.Persistent.Roots.Any(r => r.GetComponent<SoundManager>() is { IsDestroyed: false }))
         {

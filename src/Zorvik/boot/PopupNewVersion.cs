@@ -26,8 +26,8 @@ public sealed class PopupNewVersion : Component
 
     private IEnumerator CheckVersion()
     {
-        yield return new WaitUntil(() => ServerVersion.Current.Version > 0);
-        int server = ServerVersion.Current.Version;
+        yield return new WaitUntil(() => ServerVersionNow > 0);
+        int server = ServerVersionNow;
         if (localVersion >= server) yield break;
         Log.Info($"Version {server} is out; this build is {localVersion}.");
         if (MenuManager.Instance is { } menu) menu.IsNewVersion = true;
@@ -38,6 +38,9 @@ public sealed class PopupNewVersion : Component
             panel.LocalMoveYTo(0f, SlideSeconds).SetDelay(SlideDelaySeconds).SetEase(Ease.OutBack);
         }
     }
+
+    // 0 until this run's remote configuration has been applied.
+    private static int ServerVersionNow => RemoteConfigManager.Instance?.serverVersion ?? 0;
 
     public void OnClickUpgrade()
     {

@@ -11,7 +11,8 @@ public class CommandLineTests
     public void Every_option_is_read()
     {
         var r = Parse("--profile", "p_2", "--data-dir=/tmp/z", "--seed", "42", "--scene", "Showcase", "--screenshot", "out/shot.png",
-            "--after", "1.5", "--exit-after", "2", "--input-script", "ok.txt", "--windowed", "1600x900", "--review-assets", "out/review", "--ads-fill", "0.5");
+            "--after", "1.5", "--exit-after", "2", "--input-script", "ok.txt", "--windowed", "1600x900", "--review-assets", "out/review", "--ads-fill", "0.5",
+            "--remote-config", "http://127.0.0.1:9/c.json", "--analytics", "--notifications");
 
         Assert.True(r.Ok, r.Error);
         var o = r.Options!;
@@ -26,6 +27,9 @@ public class CommandLineTests
         Assert.Equal((1600, 900), (o.WindowSize.X, o.WindowSize.Y));
         Assert.Equal(Path.GetFullPath("out/review"), o.ReviewFolder);
         Assert.Equal(0.5f, o.AdsFill!.Value.Rate);
+        Assert.Equal("http://127.0.0.1:9/c.json", o.RemoteConfig!.Address!.ToString());
+        Assert.True(o.PrintAnalytics && o.PrintNotifications);
+        Assert.Equal(Path.GetFullPath("remote.json"), Parse("--remote-config", "remote.json").Options!.RemoteConfig!.File);
     }
 
     [Fact]
@@ -58,6 +62,9 @@ public class CommandLineTests
     [InlineData(new[] { "--windowed", "100x100" }, "must be 320x240 to 7680x4320")]
     [InlineData(new[] { "--input-script", "missing.txt" }, "cannot be read")]
     [InlineData(new[] { "--help=yes" }, "takes no value")]
+    [InlineData(new[] { "--analytics=all" }, "--analytics takes no value")]
+    [InlineData(new[] { "--remote-config", "ftp://host/c.json" }, "--remote-config \"ftp://host/c.json\": the scheme \"ftp\" is not served")]
+    [InlineData(new[] { "--remote-config" }, "--remote-config needs a value")]
     [InlineData(new[] { "--review-assets" }, "--review-assets needs a value")]
     [InlineData(new[] { "--ads-fill", "sometimes" }, "--ads-fill \"sometimes\" is not always, never or a fill rate from 0.0 to 1.0")]
     [InlineData(new[] { "--ads-fill", "1.2" }, "is not always, never or a fill rate")]

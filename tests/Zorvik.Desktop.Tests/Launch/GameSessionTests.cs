@@ -92,18 +92,35 @@ public sealed class GameSessionTests : IDisposable
     }
 
     [Fact]
-    public void The_launch_logs_one_error_for_each_platform_service_this_build_still_stands_in_for()
+    public void The_launch_puts_a_real_desktop_service_in_every_place_and_reports_no_stand_in()
     {
         using var session = GameSession.Open(Options());
 
         var errors = session.Runtime.Log.Lines.Where(l => l.Level == LogLevel.Error && l.Text.StartsWith("Platform service", StringComparison.Ordinal)).Select(l => l.Text).ToList();
-        // Analytics and the remote configuration are not built yet.
-        string[] expected = ["analytics", "server version (remote configuration)"];
-        Assert.Equal(expected.Length, errors.Count);
-        Assert.All(expected.Zip(errors), pair => Assert.Contains($"\"{pair.First}\"", pair.Second));
+        Assert.Empty(errors);
+        Assert.IsType<DesktopAnalytics>(Analytics.Current);
+        Assert.IsType<HttpRemoteConfig>(RemoteConfig.Current);
+        Assert.IsType<DesktopLocalNotifications>(LocalNotifications.Current);
         Assert.IsType<Zorvik.Desktop.Services.SystemBrowser>(StorePage.Current);
         Assert.IsType<Zorvik.Desktop.Services.WindowAppQuit>(AppQuit.Current);
         Assert.IsType<GamepadRumble>(DeviceVibration.Current);
+    }
+
+    [Fact]
+    public void The_remote_configuration_comes_from_the_command_line_else_the_settings_file_and_a_broken_file_is_an_error_line()
+    {
+        static RemoteConfigSource? Source(GameSession session) => Assert.IsType<HttpRemoteConfig>(RemoteConfig.Current).Source;
+        string settings = Path.Combine(_data, Zorvik.Desktop.Services.DesktopSettings.FileName);
+
+        using (var none = GameSession.Open(Options())) Assert.Null(Source(none));
+        File.WriteAllText(settings, "{ \"remoteConfig\": \"remote.json\" }");
+        using (var fromFile = GameSession.Open(Options())) Assert.Equal(Path.Combine(_data, "remote.json"), Source(fromFile)!.File);
+        var given = RemoteConfigSource.Parse("http://127.0.0.1:9/c.json", _data).Source;
+        using (var fromLine = GameSession.Open(Options() with { RemoteConfig = given })) Assert.Equal(given, Source(fromLine));
+        File.WriteAllText(settings, "{ \"remoteConfig\": ");
+        using var broken = GameSession.Open(Options());
+        Assert.Null(Source(broken));
+        Assert.Contains(broken.Runtime.Log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("is not valid JSON", StringComparison.Ordinal));
     }
 
     private static AdFill Fill(GameSession session)

@@ -12,10 +12,10 @@ internal sealed class ManualClock(DateTime start) : ITamperResistantClock
     public void Advance(double seconds) => Now = Now.AddSeconds(seconds);
 }
 
-/// <summary>An in-memory store that also records the keys written, in order.</summary>
-internal sealed class RecordingStore : IKeyValueStore
+/// <summary>A store (in memory unless given another) that also records the keys written, in order.</summary>
+internal sealed class RecordingStore(IKeyValueStore? inner = null) : IKeyValueStore
 {
-    private readonly InMemoryKeyValueStore _inner = new();
+    private readonly IKeyValueStore _inner = inner ?? new InMemoryKeyValueStore();
 
     public List<string> Writes { get; } = new();
 
@@ -28,7 +28,8 @@ internal sealed class RecordingStore : IKeyValueStore
     public bool HasKey(string key) => _inner.HasKey(key);
     public void DeleteKey(string key) { Writes.Add(key); _inner.DeleteKey(key); }
     public void DeleteAll() => _inner.DeleteAll();
-    public void Dispose() { }
+    public void InTransaction(Action writes) => _inner.InTransaction(writes);
+    public void Dispose() => _inner.Dispose();
 }
 
 /// <summary>

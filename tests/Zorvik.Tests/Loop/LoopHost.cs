@@ -13,7 +13,8 @@ namespace Zorvik.Tests.Loop;
 /// <summary>
 /// The whole game, headless, from an empty profile: every scene the window has (boot, loading
 /// screen, world map, the shipped levels), the desktop's platform services as a launch installs
-/// them (ads always filled), a recording store, clock and analytics. The player's hands are
+/// them (ads always filled) with the analytics in the profile database's table, a profile
+/// database in a fresh folder, and a hand-moved clock. The player's hands are
 /// <see cref="Tap"/> (a pointer press and release on a button, found by its object's name) and
 /// <see cref="PlayRoute"/> (a level's recorded input).
 /// </summary>
@@ -22,22 +23,40 @@ internal sealed class LoopHost : IDisposable
     /// <summary>A minute of frames: the longest any one screen change may take here.</summary>
     private const int ScreenChangeFrames = 3600;
 
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "zorvik-loop-" + Guid.NewGuid().ToString("N"));
+
     public LoopHost()
     {
-        Store = new RecordingStore();
+        Store = new SqliteKeyValueStore(Path.Combine(_folder, "profile.db"));
         Host = new HeadlessHost(new RuntimeOptions { ThrowOnCallbackError = true, Store = Store });
         GameScenes.RegisterAll(Runtime, new GameSceneOptions { BootLoad = _ => new ManualLoad { Fraction = 1f, IsDone = true } });
         Ads = new DesktopAdsProvider(Runtime, AdFill.Always);
-        // The desktop's own services, with the clock and the analytics that this host reads in place of the real ones.
-        PlatformServices.InstallDesktop(Runtime, new DesktopPlatform(Ads) { Clock = Clock, Analytics = Events });
+        Analytics = new DesktopAnalytics(Runtime, Store, "loop");
+        // The desktop's own services, with the clock that this host moves in place of the real one.
+        PlatformServices.InstallDesktop(Runtime, new DesktopPlatform(Ads) { Clock = Clock, Analytics = Analytics });
         Runtime.Scenes.SceneLoaded += s => Visited.Add(s.Name);
     }
 
     public HeadlessHost Host { get; }
     public Runtime Runtime => Host.Runtime;
-    public RecordingStore Store { get; }
+    public SqliteKeyValueStore Store { get; }
     public ManualClock Clock { get; } = new(DataTestHost.Monday);
-    public RecordingAnalytics Events { get; } = new();
+    public DesktopAnalytics Analytics { get; }
+
+    /// <summary>
+    /// The analytics events in the profile database, oldest first. Events are written at the start
+    /// of the frame after they were logged; a tap's event comes on its last frame, so what is still
+    /// queued is written first.
+    /// </summary>
+    public List<string> Events
+    {
+        get
+        {
+            Analytics.Flush();
+            return Analytics.Table.All().Select(e => e.Name).ToList();
+        }
+    }
+
     public DesktopAdsProvider Ads { get; }
 
     /// <summary>Every scene loaded, in order.</summary>
@@ -258,5 +277,10 @@ internal sealed class LoopHost : IDisposable
             foreach (var child in Live(root.Transform.GetChild(i).GameObject)) yield return child;
     }
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        Analytics.Dispose();
+        Host.Dispose();
+        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+    }
 }

@@ -63,7 +63,7 @@ public class WholeLoopTests
         // A video revives the hero at the checkpoint; the autopilot plays on from there to the goal.
         game.Tap("FreeRevive");
         game.StepUntil(() => !game.IsShown(PopupType.PopupRevive) && game.AdOnScreen is null, 15f, "the revive video watched");
-        Assert.Contains("ad_reward_revive", game.Events.Events);
+        Assert.Contains("ad_reward_revive", game.Events);
         var hero = GameObject.Find("Player1")!;
         Assert.InRange(hero.Transform.Position.X, 185f, 195f);
         game.Autopilot("Level2", plan: ["Home"]); // the key was picked up before the checkpoint
@@ -111,7 +111,7 @@ public class WholeLoopTests
         int gold = game.Materials.Gold, gem = game.Materials.Gem;
         game.Tap("ButtonStart");
         Assert.Equal((1, 1, ""), (game.Materials.TicketChallenge, DataManager.LevelSelect, Prefs.GetString(KEY.TIMETICKETCHALLENGE)));
-        Assert.Contains("challenge_start_ticket", game.Events.Events);
+        Assert.Contains("challenge_start_ticket", game.Events);
 
         game.StepUntilLevelStarts("LevelChallenge 1");
         game.PlayRoute("LevelChallenge1");

@@ -6,6 +6,12 @@ namespace Zorvik.Platform.Services;
 public interface IAnalytics
 {
     void LogEvent(string name);
+
+    /// <summary>Turns collection on or off; a service that always collects ignores it.</summary>
+    void SetAnalyticsCollectionEnabled(bool enabled) { }
+
+    /// <summary>How long without an event ends a session; a service without sessions ignores it.</summary>
+    void SetSessionTimeoutDuration(TimeSpan timeout) { }
 }
 
 /// <summary>Until the analytics service exists, events go to the debug log.</summary>

@@ -28,7 +28,7 @@ public static class PlatformServices
     public static IReadOnlyList<IServiceSlot> All { get; } =
     [
         ClockSlot, Analytics.Slot, RewardedVideo.Slot, Interstitials.Slot, DeviceVibration.Slot,
-        StorePage.Slot, SocialPage.Slot, AppQuit.Slot, ServerVersion.Slot,
+        StorePage.Slot, SocialPage.Slot, AppQuit.Slot, RemoteConfig.Slot, LocalNotifications.Slot,
     ];
 
     /// <summary>The services of this run still on a stand-in, in the order of <see cref="All"/>.</summary>
@@ -44,6 +44,8 @@ public static class PlatformServices
         Clock = platform.Clock ?? new DesktopTamperResistantClock(runtime.Store);
         AdmobAd.Install(runtime, platform.Ads);
         if (platform.Analytics is { } analytics) Analytics.Current = analytics;
+        if (platform.RemoteConfig is { } remote) RemoteConfig.Current = remote;
+        if (platform.Notifications is { } notifications) LocalNotifications.Current = notifications;
         if (platform.Vibration is { } vibration) DeviceVibration.Current = vibration;
         if (platform.StorePage is { } store) StorePage.Current = store;
         if (platform.SocialPage is { } social) SocialPage.Current = social;
@@ -71,6 +73,8 @@ public sealed record DesktopPlatform(IAdsProvider Ads)
 {
     public ITamperResistantClock? Clock { get; init; }
     public IAnalytics? Analytics { get; init; }
+    public IRemoteConfig? RemoteConfig { get; init; }
+    public ILocalNotifications? Notifications { get; init; }
     public IDeviceVibration? Vibration { get; init; }
     public IStorePage? StorePage { get; init; }
     public ISocialPage? SocialPage { get; init; }

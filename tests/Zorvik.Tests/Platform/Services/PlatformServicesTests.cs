@@ -33,7 +33,7 @@ public sealed class PlatformServicesTests
         Assert.IsType<DesktopTamperResistantClock>(PlatformServices.Clock);
         Assert.Same(AdmobAd.Instance, RewardedVideo.Current);
         Assert.Same(AdmobAd.Instance, Interstitials.Current);
-        string[] standIns = ["analytics", "vibration", "store page", "social page", "app quit", "server version (remote configuration)"];
+        string[] standIns = ["analytics", "vibration", "store page", "social page", "app quit", "remote configuration", "local notifications"];
         Assert.Equal(standIns, PlatformServices.StandIns().Select(s => s.Name));
 
         Assert.Equal(standIns.Length, PlatformServices.ReportStandIns(host.Runtime.Log));
@@ -44,7 +44,7 @@ public sealed class PlatformServicesTests
     }
 
     [Fact]
-    public void A_platform_that_brings_every_service_but_the_remote_configuration_leaves_only_that_one_standing_in()
+    public void A_platform_that_brings_every_service_but_the_remote_configuration_and_notifications_leaves_only_those_standing_in()
     {
         using var host = new HeadlessHost(new RuntimeOptions { Store = new RecordingStore() });
         var pages = new Pages();
@@ -60,6 +60,6 @@ public sealed class PlatformServicesTests
         Assert.Same(analytics, Analytics.Current);
         Assert.Same(pages, StorePage.Current);
         Assert.Same(pages, SocialPage.Current);
-        Assert.Equal(["server version (remote configuration)"], PlatformServices.StandIns().Select(s => s.Name));
+        Assert.Equal(["remote configuration", "local notifications"], PlatformServices.StandIns().Select(s => s.Name));
     }
 }

@@ -37,7 +37,7 @@ public class HeroLoopTests
         {
             game.Tap(PopupType.PopupHero, "Root/ButtonUpgrade");
             Assert.Equal((0, 2), (game.Materials.Gold, DataManager.Instance.HeroDataSave.Level));
-            Assert.Contains("button_hero_ingame1", game.Events.Events);
+            Assert.Contains("button_hero_ingame1", game.Events);
             Assert.False(PopupManager.Instance!.FindPopup(PopupType.PopupDefeat)!.Transform.Find("Root/ButtonUpgrade/Notif")!.GameObject.ActiveSelf);
             game.StepUntil(() => PopupHero.Instance is { IsUpgrading: false }, 10f, "the upgrade's effect played");
         }
