@@ -134,6 +134,7 @@ internal static class GameWindowRuns
     public static int WorldMap(string dataFolder)
     {
         const int Frames = 300;
+        using var sampler = AllocationSampler.Wanted ? new AllocationSampler() : null;
         using var session = Open(dataFolder, WorldMapScene.Name, null);
         var log = new FrameLog(Frames);
         var clock = Stopwatch.StartNew();
@@ -146,6 +147,7 @@ internal static class GameWindowRuns
             long allocated = GC.GetAllocatedBytesForCurrentThread();
             if (++frames > WarmUpFrames)
             {
+                if (sampler is not null) sampler.Counting = true;
                 var (blended, opaque) = game.FilledPixels;
                 log.Add(now - last, allocated - allocatedAtLast, blended, opaque, game.DrawCalls);
             }
@@ -156,6 +158,7 @@ internal static class GameWindowRuns
         using (var game = new DesktopGame(new LaunchOptions(), session.Runtime, FontLocator.Find(), WorldMapScene.Name, Unpaced(AfterFrame)))
             game.Run();
         if (log.Count == 0) return 1;
+        sampler?.Print();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"sample {log.Summary(Screen)} {ProcessMemory.PeakResidentMegabytes():0.0}"));
         return 0;
     }

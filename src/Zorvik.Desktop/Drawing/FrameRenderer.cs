@@ -38,7 +38,7 @@ public sealed class FrameRenderer : IDisposable
     {
         _device.Clear(Color.Black);
         _batch.Begin(fit.WindowWidth, fit.WindowHeight, fit.ScreenArea);
-        _world.Draw(RenderList.Of(runtime).InDrawOrder(), ViewOf(), fit, _batch, _fonts);
+        _world.Draw(RenderList.Of(runtime).InDrawOrder(), ViewOf(runtime), fit, _batch, _fonts);
         _commands.Clear();
         UiRenderer.Collect(runtime, _commands);
         _ui.Draw(_commands, fit, _batch, _fonts);
@@ -47,12 +47,11 @@ public sealed class FrameRenderer : IDisposable
     }
 
     /// <summary>The main camera's view; any live camera when none is tagged; the default view without cameras.</summary>
-    private static CameraView ViewOf()
+    private static CameraView ViewOf(Runtime runtime)
     {
         if (Camera2D.Main is { IsActiveAndEnabled: true } main) return main.View;
-        foreach (var camera in GameObject.FindObjectsOfType<Camera2D>())
-            if (camera.IsActiveAndEnabled) return camera.View;
-        return CameraView.Default;
+        var enabled = Camera2D.AllEnabled(runtime);
+        return enabled.Count > 0 ? enabled[0].View : CameraView.Default;
     }
 
     public void Dispose()

@@ -38,6 +38,15 @@ public class Camera2D : Component
         public Camera2D? Camera;
     }
 
+    /// <summary>The enabled cameras on active objects of <paramref name="runtime"/>, in the order they were enabled.</summary>
+    public static IReadOnlyList<Camera2D> AllEnabled(Runtime runtime) => EnabledOf(runtime);
+
+    private static List<Camera2D> EnabledOf(Runtime runtime) => PerRuntime<List<Camera2D>>.Get(runtime, static _ => new List<Camera2D>());
+
+    protected internal override void OnEnable() => EnabledOf(GameObject.Runtime).Add(this);
+
+    protected internal override void OnDisable() => EnabledOf(GameObject.Runtime).Remove(this);
+
     /// <summary>Half the view height in world units at zoom 1.</summary>
     public float OrthographicSize
     {
