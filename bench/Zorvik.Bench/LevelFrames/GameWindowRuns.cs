@@ -90,7 +90,7 @@ internal static class GameWindowRuns
         }
         sampler?.Print();
         var gc = GC.GetGCMemoryInfo();
-        Console.WriteLine($"managed heap: {gc.HeapSizeBytes / 1048576.0:0.0} MB in use, {gc.TotalCommittedBytes / 1048576.0:0.0} MB committed, peak RSS {ProcessMemory.PeakResidentMegabytes():0} MB");
+        Console.WriteLine($"managed heap: {gc.HeapSizeBytes / 1048576.0:0.0} MB in use, {gc.TotalCommittedBytes / 1048576.0:0.0} MB committed, peak RSS {ProcessMemory.PeakResidentMegabytes():0} MB, now {ProcessMemory.ResidentMegabytes():0} MB");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"sample {startMs:0.0} {log.Summary(Screen)} {loadMs:0.0} {ProcessMemory.PeakResidentMegabytes():0.0} {log.Count}"));
         return 0;
@@ -105,7 +105,7 @@ internal static class GameWindowRuns
     /// <summary>
     /// A normal start, as the player's: from the process starting to the boot screen's first
     /// frame, then on until the boot has opened the next scene (so a cold folder's caches fill).
-    /// Prints "sample FIRST_FRAME_MS BOOT_DONE_MS".
+    /// Prints "sample FIRST_FRAME_MS BOOT_DONE_MS PEAK_RSS_MB" (the boot holds every atlas and sound).
     /// </summary>
     public static int Start(string dataFolder)
     {
@@ -126,7 +126,7 @@ internal static class GameWindowRuns
         using (var game = new DesktopGame(new LaunchOptions(), session.Runtime, FontLocator.Find(), session.StartScene, Unpaced(AfterFrame)))
             game.Run();
         if (done <= 0) return 1;
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"sample {first:0.0} {done:0.0}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"sample {first:0.0} {done:0.0} {ProcessMemory.PeakResidentMegabytes():0.0}"));
         return 0;
     }
 

@@ -49,6 +49,7 @@ internal sealed class RoundTable
         Row("game: boot done (next scene open) ms", r => F(r.Start[1], "0"), "");
         Row("bare: peak RSS MB (clear / sprites)", r => F(r.Clear[Bare.Rss], "0") + " / " + F(r.Sprites[Bare.Rss], "0"), "");
         Row("game: peak RSS in the level MB", r => F(r.Game[Game.Rss], "0"), Goal(r => r.Game[Game.Rss], "at most 250 MB", v => v <= 250));
+        Row("game: peak RSS through the boot MB", r => F(r.Start[2], "0"), Goal(r => r.Start[2], "at most 250 MB", v => v <= 250));
         Row("game: world map median ms, screens filled", r => $"{F(r.Map[Map.Median], "0.00")}, {F(r.Map[Map.Blended] + r.Map[Map.Opaque], "0.00")}", "");
         Row("game: world map bytes a frame, frames that did", r => $"{F(r.Map[Map.Alloc], "0")}, {F(r.Map[Map.AllocFrames], "0")}", "");
         Row("game: peak RSS on the world map MB", r => F(r.Map[Map.Rss], "0"), Goal(r => r.Map[Map.Rss], "at most 250 MB", v => v <= 250));
