@@ -16,8 +16,10 @@ namespace Zorvik.LevelForge;
 /// waypoint is higher, strikes what stands in reach, waits at a gap for a moving plank and
 /// rides it, and drinks a potion when low and it has one. It sees the level through the physics, as the hero
 /// does; it is a tool for the designer, not a player: a route it cannot find is written by hand.
+/// In person mode (RouteBot.Person.cs) it keeps to a person's sight and timing; RouteBot.Tally.cs notes the hits
+/// and falls of a play.
 /// </summary>
-public sealed class RouteBot
+public sealed partial class RouteBot
 {
     private static readonly int TraceEvery = int.TryParse(Environment.GetEnvironmentVariable("FORGE_TRACE_EVERY"), out var n) && n > 0 ? n : 30;
     private static readonly bool Debug = Environment.GetEnvironmentVariable("FORGE_DEBUG") is not null;
@@ -32,18 +34,22 @@ public sealed class RouteBot
     private readonly HashSet<Keys> _held = new();
     private readonly StringBuilder _route = new();
     private int _next;
-    private double _jumpUntil = -1, _lastAttack = -1, _lastPotion = -10, _lastShield = -10, _progressAt;
+    private double _jumpFrom = -1, _jumpUntil = -1, _swingAt = -1, _lastAttack = -1, _lastPotion = -10, _lastShield = -10, _progressAt;
     private float _progressX;
+    private Vector2? _detour;
     private bool _done;
 
-    private RouteBot(Runtime runtime, LevelMap map, Character hero, IReadOnlyList<string>? plan)
+    private RouteBot(Runtime runtime, LevelMap map, Character hero, IReadOnlyList<string>? plan, PersonTraits? person = null)
     {
         _runtime = runtime;
+        _person = person;
+        _rng = new Random(person?.Seed ?? 0);
         _map = map;
         _hero = hero;
         _waypoints = Waypoints(map, plan);
         _progressX = hero.Transform.Position.X;
         LevelEvents.Of(runtime).Raised += e => { if (e.Type == LevelEventType.LevelComplete) _done = true; };
+        HealthEvents.Of(runtime).DamageTaken += OnDamageTaken;
     }
 
     public string Route => _route.ToString();
@@ -56,35 +62,55 @@ public sealed class RouteBot
     public static (string Route, bool Ended, string Trace) Play(string mapPath, float limit, IReadOnlyList<string>? plan = null,
         InputScript? script = null, bool drawn = false)
     {
+        var run = Run(mapPath, new BotSetup(limit, plan, script, drawn));
+        return (run.Route, run.Ended, run.Trace);
+    }
+
+    /// <summary>
+    /// Plays a level as <paramref name="setup"/> says (the autopilot, a person-like autopilot or a script; a hero of a
+    /// given upgrade level or a new one) and says what came of it, with the hero's lowest health on the way.
+    /// </summary>
+    public static BotRun Run(string mapPath, BotSetup setup)
+    {
         string file = Path.GetFileName(mapPath);
         string scene = LevelScenes.SceneNameOf(file) ?? throw new LevelSourceException($"{file} does not name a level scene");
-        var options = new LevelSceneOptions { Drawn = drawn };
-        var player = script is null ? null : new InputScriptPlayer(script);
+        var options = new LevelSceneOptions { Drawn = setup.Drawn };
+        var player = setup.Script is null ? null : new InputScriptPlayer(setup.Script);
         using var host = new HeadlessHost();
         var runtime = host.Runtime;
+        var map = LevelScenes.Read(scene, mapPath, options);
+        if (setup.HeroLevel is { } heroLevel) ExpectedHero.StartData(runtime, map, heroLevel);
         LevelScenes.RegisterMap(runtime, scene, mapPath, options);
         runtime.Scenes.LoadNow(scene);
-        var map = LevelScenes.Read(scene, mapPath, options);
+        TutInGame.Instance?.SetAllSeen(); // a route is recorded as a player past the lessons plays
         var hero = CharacterControllerExtend.Instance?.GetComponent<Character>() ?? throw new LevelSourceException($"{file}: the scene has no hero");
-        var bot = new RouteBot(runtime, map, hero, plan);
+        var bot = new RouteBot(runtime, map, hero, setup.Plan, setup.Person);
         bot._route.AppendLine(CultureInfo.InvariantCulture, $"# {map.SceneName}, \"{map.Title}\": recorded by LevelForge's autopilot.");
         double start = runtime.Time.Time, realStart = runtime.Time.RealTime;
         var trace = new StringBuilder();
         int frame = 0;
-        while (!bot._done && runtime.Time.Time - start < limit && !hero.IsDead)
+        float lowest = 1f;
+        while (!bot._done && runtime.Time.Time - start < setup.Limit && !hero.IsDead)
         {
             double now = runtime.Time.RealTime - realStart;
-            if (player is not null) player.Apply(runtime.Input, now);
+            if (player is not null) { player.Apply(runtime.Input, now); bot._now = now; }
             else bot.Press(bot.Decide(now), now);
             if (frame++ % TraceEvery == 0)
-                trace.AppendLine(string.Create(CultureInfo.InvariantCulture, $"{now,6:0.00}  x {hero.Transform.Position.X,6:0.0}  y {hero.Transform.Position.Y,5:0.0}  hp {hero.Health?.CurrentHealth}  -> {bot._next}  [{string.Join(' ', bot._held)}]{bot.PlankNote()}"));
+                trace.AppendLine(string.Create(CultureInfo.InvariantCulture, $"{now,6:0.00}  x {hero.Transform.Position.X,6:0.0}  y {hero.Transform.Position.Y,5:0.0}  hp {hero.Health?.CurrentHealth}  -> {bot._next}  [{string.Join(' ', bot._held)}]{bot.PlankNote()}{BossNote()}"));
             host.Step();
+            lowest = MathF.Min(lowest, HealthShare(hero));
+            bot.CountFalls();
         }
+        float seconds = (float)(runtime.Time.Time - start);
         if (player is null) bot.Press([], runtime.Time.RealTime - realStart);
         if (hero.IsDead) trace.AppendLine(string.Create(CultureInfo.InvariantCulture, $"the hero died at x {hero.Transform.Position.X:0.0}, y {hero.Transform.Position.Y:0.0}"));
         trace.AppendLine(string.Create(CultureInfo.InvariantCulture, $"the level {(bot._done ? "ended" : "did not end")}; the hero has {hero.Health?.CurrentHealth} health"));
-        return (bot.Route, bot._done, trace.ToString());
+        float? clock = map.IsChallenge && ChallengeModeIngame.Instance is { timeRun: > 0f } challenge ? challenge.timeRun : null;
+        return new BotRun(bot.Route, bot._done, trace.ToString(), clock ?? seconds, lowest, HealthShare(hero), hero.IsDead, hero.Transform.Position.X) { Hits = bot._hits, Falls = bot._falls };
     }
+
+    private static float HealthShare(Character hero) =>
+        hero.Health is { MaximumHealth: > 0 } h ? Math.Clamp(h.CurrentHealth / (float)h.MaximumHealth, 0f, 1f) : 1f;
 
     /// <summary>
     /// Takes the hands of the hero of a level already running in <paramref name="runtime"/>, from
@@ -130,12 +156,19 @@ public sealed class RouteBot
     private HashSet<Keys> Decide(double now)
     {
         var keys = new HashSet<Keys>();
-        var feet = _hero.Transform.Position;
+        LookAround(now);
+        if (_swingAt >= 0 && now >= _swingAt) { keys.Add(Keys.J); _lastAttack = now; _swingAt = -1; }
+        var feet = Anticipated(_hero.Transform.Position);
         var controller = _hero.Controller;
         bool grounded = controller.State.IsGrounded;
         SkipReached(feet);
         if (_next >= _waypoints.Count) return keys;
         var target = _waypoints[_next];
+        if (_detour is { } back)
+        {
+            if (MathF.Abs(back.X - feet.X) < 0.4f || target.Y <= feet.Y + 1f) _detour = null;
+            else target = back;
+        }
         int dir = target.X > feet.X + 0.2f ? 1 : target.X < feet.X - 0.2f ? -1 : 0;
 
         // Only a potion in the bag: with none the button offers a rewarded video, which a route must not lean on
@@ -167,7 +200,7 @@ public sealed class RouteBot
             {
                 keys.Add(dir > 0 ? Keys.Right : Keys.Left);
                 if (grounded) StartJump(now);
-                if (now < _jumpUntil) keys.Add(Keys.Space);
+                if (JumpHeld(now)) keys.Add(Keys.Space);
                 return keys;
             }
             if (low) keys.Add(Keys.Down);
@@ -175,7 +208,7 @@ public sealed class RouteBot
             // (A flyer above cannot be outwalked: stand and strike.)
             if (!low && MathF.Abs(foe.Value.X - feet.X) < TooClose && MathF.Abs(foe.Value.Y - feet.Y) < 0.5f) keys.Add(side > 0 ? Keys.Left : Keys.Right);
             else if (_hero.IsFacingRight != (side > 0)) keys.Add(side > 0 ? Keys.Right : Keys.Left);
-            else if (now - _lastAttack > 0.32) { keys.Add(Keys.J); _lastAttack = now; }
+            else if (now - _lastAttack > 0.32 && _swingAt < 0) Swing(now, keys);
             if (Debug) Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{now:0.00} fighting at {foe.Value.X:0.00},{foe.Value.Y:0.00} from {feet.X:0.00},{feet.Y:0.00}: {string.Join(' ', keys)}; {FoeBodies(feet)}"));
             _progressAt = now;
         }
@@ -187,7 +220,8 @@ public sealed class RouteBot
         else if (dir != 0)
         {
             bool riding = controller.State.StandingOnPlatform is not null;
-            bool waiting = grounded && !riding && PitAhead(feet, dir) && WaitForPlank(feet, dir);
+            bool pit = grounded && !riding && PitAhead(feet, dir);
+            bool waiting = pit && (WaitForPlank(feet, dir) || (!PlankComing(feet, dir) && FallZoneAhead(feet, dir) && !LandingInReach(feet, dir)));
             if (!waiting) keys.Add(dir > 0 ? Keys.Right : Keys.Left);
             else _progressAt = now;
             if (grounded && !waiting && PadAhead(feet, dir)) StartJump(now, 0.06f);
@@ -199,15 +233,34 @@ public sealed class RouteBot
         if (grounded && ShotComing(feet)) StartJump(now);
 
         if (MathF.Abs(feet.X - _progressX) > 0.5f) { _progressX = feet.X; _progressAt = now; }
-        else if (now - _progressAt > 1.2 && grounded) { StartJump(now); _progressAt = now; }
+        else if (now - _progressAt > 1.2 && grounded)
+        {
+            // Stuck under a place too high to jump to: back to the spring for another go, else jump where it stands.
+            _detour = SpringRunUp(feet, _waypoints[_next]);
+            if (_detour is null) StartJump(now);
+            _progressAt = now;
+        }
 
-        if (now < _jumpUntil) keys.Add(Keys.Space);
+        if (JumpHeld(now)) keys.Add(Keys.Space);
         return keys;
     }
 
+    /// <summary>Starts a jump, unless one is under way; a person's lands a few frames off and is held a few frames more or less.</summary>
     private void StartJump(double now, float hold = JumpHold)
     {
-        if (now >= _jumpUntil + 0.05) _jumpUntil = now + hold;
+        if (now < _jumpUntil + 0.05) return;
+        _jumpFrom = now + PressDelay();
+        _jumpUntil = _jumpFrom + Held(hold);
+    }
+
+    private bool JumpHeld(double now) => now >= _jumpFrom && now < _jumpUntil;
+
+    /// <summary>Swings now, or, as a person, a few frames from now.</summary>
+    private void Swing(double now, HashSet<Keys> keys)
+    {
+        double delay = PressDelay();
+        if (delay <= 0) { keys.Add(Keys.J); _lastAttack = now; }
+        else _swingAt = now + delay;
     }
 
     private void SkipReached(Vector2 feet)
@@ -228,16 +281,19 @@ public sealed class RouteBot
             .Any(c => c.Enabled && c.GameObject.Name.StartsWith("BoxChallegen", StringComparison.Ordinal) && Vector2.Distance(c.Transform.Position, at) < 0.6f);
 
     /// <summary>The living monsters: everything tagged "Enemies" that has health left (walkers, shooters, flyers alike).</summary>
-    private static IEnumerable<(GameObject Body, Health Health)> Foes() =>
+    private static IEnumerable<(GameObject Body, Health Health)> AllFoes() =>
         GameObject.FindGameObjectsWithTag("Enemies")
             .Select(go => (Body: go, Health: go.GetComponent<Health>()!))
             .Where(f => f.Health is not null && f.Health.CurrentHealth > 0 && f.Body.ActiveInHierarchy);
 
+    /// <summary>The living monsters the bot has noticed.</summary>
+    private IEnumerable<(GameObject Body, Health Health)> Foes() => AllFoes().Where(f => Notices(f.Body));
+
     /// <summary>A chasing flyer at <paramref name="at"/>: it makes for the hero's feet, so it cannot be left behind.</summary>
-    private static bool IsChaser(Vector2 at) => Foes().Any(f => f.Body.Transform.Position == at && f.Body.GetComponent<EnemyFly>() is not null);
+    private bool IsChaser(Vector2 at) => Foes().Any(f => f.Body.Transform.Position == at && f.Body.GetComponent<EnemyFly>() is not null);
 
     /// <summary>The top of the foe standing at <paramref name="at"/>: its collider's, or a tile above its feet.</summary>
-    private static float TopOf(Vector2 at) =>
+    private float TopOf(Vector2 at) =>
         Foes().Where(f => f.Body.Transform.Position == at).Select(f => f.Body.GetComponent<Collider2D>()?.Bounds.Max.Y).FirstOrDefault() ?? at.Y + 1f;
 
     private Vector2? FoeInReach(Vector2 feet, int dir)
@@ -262,7 +318,7 @@ public sealed class RouteBot
     }
 
     /// <summary>For FORGE_DEBUG: the monsters near the hero, their health and boxes, and the sword's box.</summary>
-    private static string FoeBodies(Vector2 feet)
+    private string FoeBodies(Vector2 feet)
     {
         var c = CultureInfo.InvariantCulture;
         var foes = Foes().Where(f => Vector2.Distance(f.Body.Transform.Position, feet) < 3f).Select(f =>
@@ -275,6 +331,12 @@ public sealed class RouteBot
         return string.Join("; ", foes.Concat(swords));
     }
 
+    /// <summary>For the trace: the boss's health and place once its fight has started.</summary>
+    private static string BossNote() =>
+        MapBoss.Instance is { isFighting: true, SpiderBoss: { } boss } && boss.GetComponent<Health>() is { } health
+            ? string.Create(CultureInfo.InvariantCulture, $"  boss hp {health.CurrentHealth} at {boss.Transform.Position.X:0.0},{boss.Transform.Position.Y:0.0}")
+            : "";
+
     private string PlankNote()
     {
         var on = _hero.Controller.State.StandingOnPlatform;
@@ -285,8 +347,8 @@ public sealed class RouteBot
     // ----- what the hero sees, through the physics -----
 
     /// <summary>A monster's shot flying at the hero's legs or body from close by: jump it.</summary>
-    private static bool ShotComing(Vector2 feet) =>
-        GameObject.FindObjectsOfType<BulletItem>().Any(b =>
+    private bool ShotComing(Vector2 feet) =>
+        GameObject.FindObjectsOfType<BulletItem>().Where(b => Notices(b.GameObject)).Any(b =>
         {
             var p = b.Transform.Position;
             var v = b.GetComponent<Rigidbody2D>()?.Velocity ?? Vector2.Zero;
@@ -294,16 +356,32 @@ public sealed class RouteBot
             return MathF.Abs(dx) is > 0.6f and < 2.6f && p.Y - feet.Y is > -0.2f and < 1.6f && MathF.Sign(v.X) == -MathF.Sign(dx) && MathF.Abs(v.X) > 1f;
         });
 
+    /// <summary>
+    /// Where to stand to hop onto the nearest spring again when <paramref name="target"/> is out of a jump's reach above:
+    /// a little before the spring on the side away from the target, so the hop goes its way. Null without a spring near.
+    /// </summary>
+    private Vector2? SpringRunUp(Vector2 feet, Vector2 target)
+    {
+        if (target.Y <= feet.Y + HeroFeel.JumpHeight - 0.5f) return null;
+        // A spring stays put: one seen on the way in is remembered after it has left the screen.
+        var pad = GameObject.FindObjectsOfType<JumpPad>().Where(p => Notices(p.GameObject) || SeenBefore(p.GameObject))
+            .Select(p => p.Transform.Position).Where(p => MathF.Abs(p.Y - feet.Y) < 0.6f && MathF.Abs(p.X - feet.X) < 12f)
+            .OrderBy(p => MathF.Abs(p.X - feet.X)).Cast<Vector2?>().FirstOrDefault();
+        if (pad is not { } spring) return null;
+        float side = target.X >= spring.X ? 1f : -1f;
+        return new Vector2(spring.X - side * 2.5f, spring.Y);
+    }
+
     /// <summary>A spring a short hop ahead: it launches only a hero landing on it.</summary>
-    private static bool PadAhead(Vector2 feet, int dir) =>
-        GameObject.FindObjectsOfType<JumpPad>().Any(p => (p.Transform.Position.X - feet.X) * dir is > 0.9f and < 1.9f && MathF.Abs(p.Transform.Position.Y - feet.Y) < 0.5f);
+    private bool PadAhead(Vector2 feet, int dir) =>
+        GameObject.FindObjectsOfType<JumpPad>().Where(p => Notices(p.GameObject)).Any(p => (p.Transform.Position.X - feet.X) * dir is > 0.9f and < 1.9f && MathF.Abs(p.Transform.Position.Y - feet.Y) < 0.5f);
 
     /// <summary>
     /// A spike trap ahead at the hero's feet (they hurt whenever touched): jumped so that the jump's top is over the
     /// trap's middle, which clears the widest a running jump can.
     /// </summary>
-    private static bool SpikesAhead(Vector2 feet, int dir) =>
-        GameObject.FindObjectsOfType<Spike>().Select(s => s.GameObject.GetComponent<BoxCollider2D>()?.Bounds).OfType<Bounds2D>().Any(b =>
+    private bool SpikesAhead(Vector2 feet, int dir) =>
+        GameObject.FindObjectsOfType<Spike>().Where(s => Notices(s.GameObject)).Select(s => s.GameObject.GetComponent<BoxCollider2D>()?.Bounds).OfType<Bounds2D>().Any(b =>
             (dir > 0 ? b.Min.X - feet.X : feet.X - b.Max.X) > -0.2f && MathF.Abs(b.Center.X - feet.X) < HalfJump && MathF.Abs(b.Min.Y - feet.Y) < 0.6f);
 
     private static bool Solid(Vector2 p) => Physics2D.OverlapPoint(p, 1 << CombatLayers.Ground) is not null;
@@ -321,10 +399,25 @@ public sealed class RouteBot
         return !hit;
     }
 
-    private static MovingPlatform[] Planks() =>
-        GameObject.FindObjectsOfType<MovingPlatform>();
+    /// <summary>A fall zone just ahead: a pit that reads as a pit.</summary>
+    private bool FallZoneAhead(Vector2 feet, int dir)
+    {
+        var probe = new Vector2(feet.X + dir * 1.2f, feet.Y - 1.5f);
+        return _map.OfType("CheckDeadPoint").Any(z => z.Area.Contains(probe) || (z.Area.Min.X <= probe.X && z.Area.Max.X >= probe.X && z.Area.Max.Y <= feet.Y));
+    }
 
-    private static bool PlankComing(Vector2 feet, int dir) => Planks().Any(p => PlankServes(p, feet, dir));
+    /// <summary>Ground to land on within a running jump's reach ahead, up to five tiles down: the far side of a gap, seen from its lip.</summary>
+    private bool LandingInReach(Vector2 feet, int dir)
+    {
+        for (float d = 1f; d <= 5f; d += 0.25f)
+            if (Physics2D.Raycast(new Vector2(feet.X + dir * d, feet.Y + 3f), new Vector2(0f, -1f), 8f, _solidMask)) return true;
+        return false;
+    }
+
+    private IEnumerable<MovingPlatform> Planks() =>
+        GameObject.FindObjectsOfType<MovingPlatform>().Where(p => Notices(p.GameObject));
+
+    private bool PlankComing(Vector2 feet, int dir) => Planks().Any(p => PlankServes(p, feet, dir));
 
     /// <summary>A plank whose box passes the gap just ahead at the hero's feet.</summary>
     private static bool PlankServes(MovingPlatform plank, Vector2 feet, int dir)
@@ -335,7 +428,7 @@ public sealed class RouteBot
     }
 
     /// <summary>At a gap a plank ferries over: wait until it is alongside.</summary>
-    private static bool WaitForPlank(Vector2 feet, int dir)
+    private bool WaitForPlank(Vector2 feet, int dir)
     {
         foreach (var plank in Planks())
         {

@@ -15,9 +15,8 @@ public static class RouteCommand
 
     public static int Run(string mapPath, string? outPath, TextWriter output, TextWriter error)
     {
-        var planPath = Path.Combine(PlansFolder, Path.GetFileNameWithoutExtension(mapPath) + ".waypoints");
-        var plan = File.Exists(planPath) ? File.ReadAllLines(planPath) : null;
-        if (plan is not null) output.WriteLine($"heading for the waypoints of {planPath}");
+        var plan = PlanOf(mapPath);
+        if (plan is not null) output.WriteLine($"heading for the waypoints of {PlanPath(mapPath)}");
         var (route, ended, trace) = RouteBot.Play(mapPath, 300f, plan);
         output.Write(trace);
         outPath ??= RouteReplayer.RouteOf(mapPath);
@@ -26,6 +25,11 @@ public static class RouteCommand
         output.WriteLine($"wrote {outPath}; the autopilot {(ended ? "ended the level" : "did not end the level")}");
         return Replay(mapPath, outPath, output);
     }
+
+    private static string PlanPath(string mapPath) => Path.Combine(PlansFolder, Path.GetFileNameWithoutExtension(mapPath) + ".waypoints");
+
+    /// <summary>The map's waypoints for the autopilot, or null when it heads for the key and Home (or the chests) alone.</summary>
+    public static string[]? PlanOf(string mapPath) => File.Exists(PlanPath(mapPath)) ? File.ReadAllLines(PlanPath(mapPath)) : null;
 
     public static int Replay(string mapPath, string? routePath, TextWriter output)
     {

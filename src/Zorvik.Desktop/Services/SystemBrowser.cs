@@ -9,7 +9,7 @@ namespace Zorvik.Desktop.Services;
 /// Opens the store and social pages in the player's web browser, as the phone opens its store
 /// app. Only an absolute http or https address is handed to the system, so a layout's address
 /// can never start a program or open a local file; a refused address or a system without a
-/// browser is logged and the game goes on.
+/// browser is logged, reported as not opened, and the game goes on.
 /// </summary>
 public sealed class SystemBrowser : IStorePage, ISocialPage
 {
@@ -20,21 +20,23 @@ public sealed class SystemBrowser : IStorePage, ISocialPage
 
     public SystemBrowser(Action<string> open) => _open = open;
 
-    public void Open(string address)
+    public bool Open(string address)
     {
         if (!IsWebAddress(address))
         {
             Log.Warning($"Not opened: \"{address}\" is not a web address.");
-            return;
+            return false;
         }
         try
         {
             _open(address);
             Log.Info("Opened in the browser: " + address);
+            return true;
         }
         catch (Exception ex) when (ex is Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {
             Log.Warning($"The browser could not be opened on {address}: {ex.Message}");
+            return false;
         }
     }
 

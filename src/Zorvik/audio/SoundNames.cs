@@ -39,8 +39,10 @@ public static class SoundNames
     public const string BgWinter = nameof(BgWinter);
     public const string Challenge = nameof(Challenge);
 
-    /// <summary>The boss arenas' fight music.</summary>
+    /// <summary>The boss arenas' fight music: the skull's in the forest, the spider's in the desert, the frog king's in the cave.</summary>
     public const string MusicBoss = nameof(MusicBoss);
+    public const string MusicBossDesert = nameof(MusicBossDesert);
+    public const string MusicBossCave = nameof(MusicBossCave);
 
     public static IReadOnlyList<string> Effects { get; } = SoundRecipes.Effects.Select(r => r.Name).ToArray();
 

@@ -46,6 +46,8 @@ internal static class SoundRecipes
         new(SoundNames.BgWinter, rate => SongRenderer.Render(Songs.Winter(), rate)),
         new(SoundNames.Challenge, rate => SongRenderer.Render(Songs.Challenge(), rate)),
         new(SoundNames.MusicBoss, rate => SongRenderer.Render(Songs.Boss(), rate)),
+        new(SoundNames.MusicBossDesert, rate => SongRenderer.Render(Songs.BossDesert(), rate)),
+        new(SoundNames.MusicBossCave, rate => SongRenderer.Render(Songs.BossCave(), rate)),
     ];
 
     private static readonly Dictionary<string, Recipe> ByName = Effects.Concat(Music).ToDictionary(r => r.Name, StringComparer.Ordinal);

@@ -44,7 +44,7 @@ public sealed class PopupNewVersion : Component
 
     public void OnClickUpgrade()
     {
-        StorePage.Current.Open(StoreLink);
+        WebPages.OpenStore(StoreLink);
         Analytics.Current.LogEvent(UpdateYesEvent);
     }
 

@@ -4,8 +4,8 @@ using Zorvik.Engine.Platformer;
 
 /// <summary>
 /// A fall zone over a pit: a hero falling into it is not killed but put back at the zone's
-/// return point (its first child) a second later, flickering and unhurtable for two seconds,
-/// with no health lost. The camera holds still while the hero falls.
+/// return point (its first child) a second later, facing away from the pit, flickering and
+/// unhurtable for two seconds, with no health lost. The camera holds still while the hero falls.
 /// </summary>
 public class CheckDeadPoint : Component
 {
@@ -53,7 +53,12 @@ public class CheckDeadPoint : Component
         if (camera is not null) camera.Enabled = true;
         if (!hero.IsDestroyed && !hero.IsDead)
         {
-            if (ReturnPoint is { } point) hero.Controller.Teleport(point.Position);
+            if (ReturnPoint is { } point)
+            {
+                hero.Controller.Teleport(point.Position);
+                // Turned away from the pit, so it reads as put back rather than about to walk in again.
+                hero.Face(point.Position.X > Transform.Position.X);
+            }
             hero.Health?.Damage(0, GameObject, FlickerSeconds, InvulnerableSeconds);
         }
         if (limit is not null && limited) limit.AbilityPermitted = true;

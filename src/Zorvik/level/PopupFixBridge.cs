@@ -1,24 +1,47 @@
 using System.Collections;
 using Zorvik.Data;
 using Zorvik.Engine;
+using Zorvik.Platform.Services;
+using Zorvik.Seams;
 
 /// <summary>
-/// The popup that mends the burning bridge at once: for 5 gems, or after a rewarded video.
-/// Whatever opens it is set up with the level; closing hides it, as every popup is hidden
-/// rather than destroyed.
+/// The popup that mends the burning bridge at once and for good: for 5 gems, or after a
+/// rewarded video. The bridge's warning sign on the HUD opens it while the bridge threatens to
+/// burn; the game stands still behind it, so deciding costs the player nothing.
 /// </summary>
 public class PopupFixBridge : Component
 {
     public const int GemPrice = 5;
     public const float VideoDelay = 0.5f;
+    public const string ShortOfGemsNotice = CannotAct.ShortOfGems;
 
-    /// <summary>Bound to the gem button: with 5 gems or more, pays and mends; with fewer, nothing happens and the popup stays.</summary>
+    /// <summary>The gem button, which shakes when the player is short.</summary>
+    public RectTransform? ButtonGemRect;
+
+    /// <summary>The warning sign's tap: the offer, while there is a bridge that can still burn.</summary>
+    public static void Offer()
+    {
+        if (Brigde.Instance is not { fixedBridge: false }) return;
+        Popups.SpawnPopup(PopupType.PopupFixBridge);
+    }
+
+    protected override void OnEnable()
+    {
+        if (GetComponent<PopupInit>() is not null) Time.TimeScale = 0f;
+    }
+
+    /// <summary>Bound to the gem button: with 5 gems or more, pays and mends; with fewer, nothing is bought, the button shakes and a banner says why.</summary>
     public void ButtonGem()
     {
         var data = DataManager.Instance;
         var materials = data.MaterialDataSave;
         // No bridge to mend (the popup outlived it): nothing is bought.
-        if (materials.Gem < GemPrice || Brigde.Instance is not { } bridge) return;
+        if (Brigde.Instance is not { } bridge) return;
+        if (materials.Gem < GemPrice)
+        {
+            CannotAct.Say(ShortOfGemsNotice, ButtonGemRect);
+            return;
+        }
         materials.Gem -= GemPrice;
         materials.Achievements[10] += GemPrice;
         data.SaveMaterials();
@@ -26,15 +49,27 @@ public class PopupFixBridge : Component
         Close();
     }
 
+    /// <summary>The video button: a rewarded video, then the repair.</summary>
+    public void ButtonVideo() =>
+        RewardedVideo.Current.ShowRewardedAd(RewardVideoDone, static () => NoticeBanner.Current.ShowText(NoticeBanner.VideoUnavailable));
+
     /// <summary>The repair video was watched: mends the bridge half a second later and closes.</summary>
     public void RewardVideoDone() => StartCoroutine(MendAfterVideo());
 
+    /// <summary>The close button: play goes on with the bridge as it is.</summary>
+    public void ExitDialog() => Close();
+
     private IEnumerator MendAfterVideo()
     {
-        yield return new WaitForSeconds(VideoDelay);
+        yield return new WaitForSecondsRealtime(VideoDelay);
         Brigde.Instance?.ResetBridge();
         Close();
     }
 
-    private void Close() => GameObject.SetActive(false);
+    private void Close()
+    {
+        Time.TimeScale = 1f;
+        if (GetComponent<PopupInit>() is { } init) init.ExitDialog();
+        else GameObject.SetActive(false);
+    }
 }

@@ -29,4 +29,6 @@ public enum PopupType
     PopupLevelSelect,
     PopupFreeGoldUpgrade,
     PopupChapterSelect,
+    /// <summary>The question before the game sends the player to its store page or fan page in the browser.</summary>
+    PopupOpenPage,
 }

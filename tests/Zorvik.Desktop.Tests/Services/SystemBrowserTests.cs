@@ -19,18 +19,19 @@ public sealed class SystemBrowserTests
         using var host = new HeadlessHost(new RuntimeOptions());
         var handed = new List<string>();
 
-        new SystemBrowser(handed.Add).Open(address);
+        bool reported = new SystemBrowser(handed.Add).Open(address);
 
+        Assert.Equal(opened, reported);
         Assert.Equal(opened ? [address] : [], handed);
         Assert.Equal(!opened, host.Runtime.Log.Lines.Any(l => l.Level == LogLevel.Warning && l.Text.Contains("is not a web address")));
     }
 
     [Fact]
-    public void A_system_without_a_browser_is_a_warning_and_the_game_goes_on()
+    public void A_system_without_a_browser_is_a_warning_reported_as_not_opened_and_the_game_goes_on()
     {
         using var host = new HeadlessHost(new RuntimeOptions());
 
-        new SystemBrowser(_ => throw new Win32Exception("no opener")).Open("https://www.facebook.com/zorvikgame");
+        Assert.False(new SystemBrowser(_ => throw new Win32Exception("no opener")).Open("https://www.facebook.com/zorvikgame"));
 
         Assert.Contains(host.Runtime.Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("no opener"));
     }

@@ -105,7 +105,7 @@ public class CatalogueTests(RenderedCatalogue catalogue) : IClassFixture<Rendere
             "EnemyGreen", "EnemyKnife", "FrogBoss", "BossDead", "BulletEnemy", "PlatformFalling", "StoneFalling", "ButtonFx",
             "Springs", "OpenDoor", "FireWork", "Rain", "Clock", "Enemy1", "EnemyCaton", "SpiderBoss", "CheckPoint",
         ];
-        string[] music = ["BgForest", "BgDesert", "BgDesert1", "BgCave", "BgWinter", "Challenge", "MusicBoss"];
+        string[] music = ["BgForest", "BgDesert", "BgDesert1", "BgCave", "BgWinter", "Challenge", "MusicBoss", "MusicBossDesert", "MusicBossCave"];
 
         Assert.Equal(table.Order(), SoundNames.Effects.Order());
         Assert.Equal(music.Order(), SoundNames.Music.Order());

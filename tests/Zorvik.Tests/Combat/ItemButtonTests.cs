@@ -107,34 +107,49 @@ public class ItemButtonTests
 
     [Theory]
     [MemberData(nameof(Items))]
-    public void With_none_left_a_press_offers_a_video_and_without_one_only_the_notice_shows(Item item)
+    public void With_none_left_a_press_opens_the_booster_offer_and_uses_nothing(Item item)
     {
         var s = Build(item, 0);
         using var _ = s.World;
-        var video = new StubVideo(available: false);
-        RewardedVideo.Current = video;
+        var popups = new LoggedPopups();
+        Popups.Current = popups;
         var health = CombatWorld.HealthOf(CharacterControllerExtend.Instance!.GetComponent<Engine.Platformer.Character>()!);
         health.CurrentHealth = 500;
 
         s.Control.Click();
 
-        Assert.Equal(1, video.Requests);
-        Assert.Equal(["Video is unvaiable"], s.World.Recorder.Notices);
+        Assert.Equal([PopupType.PopupBooster], popups.Opened);
         Assert.Equal((500, false, true, 0), (health.CurrentHealth, health.Invulnerable, s.Control.Interactable, s.World.Materials.Achievements.Sum()));
         Assert.Empty(s.World.Recorder.Events);
     }
 
+    [Fact]
+    public void The_booster_offer_opens_once_however_often_the_empty_button_is_pressed()
+    {
+        var s = Build(Potion, 0);
+        using var _ = s.World;
+        var manager = LevelPopups.Build(s.World.Runtime, null);
+        s.World.Host.Step();
+
+        s.Control.Click();
+        s.World.Host.StepSeconds(0.35f);
+        s.Control.Click();
+
+        Assert.True(manager.FindPopup(PopupType.PopupBooster) is { ActiveSelf: true });
+        Assert.Equal(1, manager.statePP);
+        Assert.Equal("+5 Potions", PopupBooster.Instance!.Text5Boosters!.Value);
+    }
+
     [Theory]
     [MemberData(nameof(Items))]
-    public void A_watched_video_grants_a_free_use_without_touching_the_count(Item item)
+    public void A_use_granted_by_a_video_leaves_the_count_alone(Item item)
     {
         var s = Build(item, 0);
         using var _ = s.World;
-        RewardedVideo.Current = new StubVideo(available: true);
         var health = CombatWorld.HealthOf(CharacterControllerExtend.Instance!.GetComponent<Engine.Platformer.Character>()!);
         health.CurrentHealth = 500;
 
-        s.Control.Click();
+        s.Item.FreeRewardDone();
 
         Assert.Equal(0, item.Count(s.World.Materials));
         Assert.Equal(1, s.World.Materials.Achievements[15]);
@@ -145,18 +160,23 @@ public class ItemButtonTests
         else Assert.True(health.Invulnerable);
     }
 
+    public static TheoryData<Item, int> ItemsAndCounts => new() { { Potion, 1 }, { Shield, 1 }, { Potion, 0 }, { Shield, 0 } };
+
     [Theory]
-    [MemberData(nameof(Items))]
-    public void During_its_tutorial_a_use_costs_nothing(Item item)
+    [MemberData(nameof(ItemsAndCounts))]
+    public void During_its_tutorial_a_use_costs_nothing_and_asks_no_video_even_with_none_owned(Item item, int owned)
     {
-        var s = Build(item, 1);
+        var s = Build(item, owned);
         using var _ = s.World;
+        var video = new StubVideo(available: true);
+        RewardedVideo.Current = video;
         TutorialFlags.Current = new TutorialFlagsState { IsPotion = item == Potion, IsShield = item == Shield };
 
         s.Control.Click();
 
-        Assert.Equal(1, item.Count(s.World.Materials));
-        Assert.Equal("1", s.Count.Text);
+        Assert.Equal(owned, item.Count(s.World.Materials));
+        Assert.Equal(0, video.Requests);
+        Assert.True(s.Item.isClicked);
         Assert.Equal(1, s.World.Materials.Achievements[item.Counter]);
     }
 

@@ -59,15 +59,17 @@ public class CountersTests
     }
 
     [Fact]
-    public void Without_a_shop_the_counter_button_only_logs()
+    public void The_counter_buttons_open_the_shop()
     {
         using var t = new DataTestHost();
         t.StartData();
-        var counter = new GameObject("Gold").AddComponent<ButtonGold>();
+        var popups = new Zorvik.Seams.LoggedPopups();
+        Zorvik.Seams.Popups.Current = popups;
 
-        counter.ButtonShowPopup();
+        new GameObject("Gold").AddComponent<ButtonGold>().ButtonShowPopup();
+        new GameObject("Gem").AddComponent<ButtonGem>().ButtonShowPopup();
 
-        Assert.True(t.Logged("Shop requested on the Gold tab"));
+        Assert.Equal([PopupType.PopupShop, PopupType.PopupShop], popups.Opened);
     }
 
     [Theory]

@@ -121,6 +121,7 @@ public class GoalAndCheckpointTests
         Assert.False(hero.IsDead);
         Assert.Equal(1, hero.Health.CurrentHealth);
         Assert.Equal(-3f, hero.Transform.Position.X, 2);
+        Assert.False(hero.IsFacingRight); // it ran right into the pit and is put back facing away from it
         Assert.True(hero.FindAbility<CharacterLevelBounds>()!.AbilityPermitted);
         hero.Health.Damage(50, null, 0f, 0f);
         Assert.Equal(1, hero.Health.CurrentHealth);

@@ -23,10 +23,14 @@ internal sealed class LoopHost : IDisposable
     /// <summary>A minute of frames: the longest any one screen change may take here.</summary>
     private const int ScreenChangeFrames = 3600;
 
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "zorvik-loop-" + Guid.NewGuid().ToString("N"));
+    private readonly string _folder;
+    private readonly bool _ownsFolder;
 
-    public LoopHost()
+    /// <param name="profile">The profile of an earlier launch, to start the game again on it; a new empty one, deleted with this host, when null.</param>
+    public LoopHost(LoopProfile? profile = null)
     {
+        _ownsFolder = profile is null;
+        _folder = profile?.Folder ?? Path.Combine(Path.GetTempPath(), "zorvik-loop-" + Guid.NewGuid().ToString("N"));
         Store = new SqliteKeyValueStore(Path.Combine(_folder, "profile.db"));
         Host = new HeadlessHost(new RuntimeOptions { ThrowOnCallbackError = true, Store = Store });
         GameScenes.RegisterAll(Runtime, new GameSceneOptions { BootLoad = _ => new ManualLoad { Fraction = 1f, IsDone = true } });
@@ -135,7 +139,7 @@ internal sealed class LoopHost : IDisposable
         AllObjects().Select(o => o.GetComponent<Button>()).FirstOrDefault(b => b is not null && b.GameObject.Name == name && CanBeTapped(b));
 
     /// <summary>A person can tap it: usable, and grown to its full size (a button popping in from nothing is not there yet).</summary>
-    private static bool CanBeTapped(Button button)
+    private static bool CanBeTapped(Selectable button)
     {
         var rect = button.RectTransform;
         var bounds = rect.ScreenRect;
@@ -171,6 +175,35 @@ internal sealed class LoopHost : IDisposable
         StepUntil(() => !IsShown(PopupType.PopupDailyReward), 2f, "the daily reward closed");
     }
 
+    /// <summary>Waits for a tutorial to lift a control above its mask (another than the one pressed last), and presses it with the pointer.</summary>
+    public void TapLifted(float seconds = 10f)
+    {
+        StepUntil(() => LiftedButton() is { } b && b != _lastLifted, seconds, "a tutorial lifting its next control");
+        _lastLifted = LiftedButton()!;
+        Press(_lastLifted);
+    }
+
+    private Button? _lastLifted;
+
+    /// <summary>The control a tutorial has lifted above its mask, once it can be tapped.</summary>
+    public Button? LiftedButton() =>
+        TutMenu.Instance?.Lifted?.GetComponent<Button>() is { } b && CanBeTapped(b) ? b : null;
+
+    /// <summary>
+    /// From the world map just opened after a start: puts off the daily reward, then BATTLE, the
+    /// first chapter and PLAY on the briefed level (the last unlocked one), until it starts.
+    /// </summary>
+    public void StartBriefedLevelFromTheMap()
+    {
+        PutOffTheDailyReward();
+        Tap("ButtonBattle");
+        Tap(PopupType.PopupChapterSelect, "Root/Scroll/Content/Chapter1/Picture");
+        StepUntil(() => IsShown(PopupType.PopupLevelSelect), 5f, "the level list");
+        string scene = Zorvik.Levels.LevelId.Adventure(DataManager.LevelSelect).SceneName;
+        Tap("ButtonStart");
+        StepUntilScene(scene);
+    }
+
     /// <summary>Presses and lets go of <paramref name="key"/> a frame apart, as a quick tap.</summary>
     public void Press(Microsoft.Xna.Framework.Input.Keys key)
     {
@@ -180,24 +213,16 @@ internal sealed class LoopHost : IDisposable
         Host.Step();
     }
 
-    /// <summary>Waits for the popup of <paramref name="type"/> to show a button at <paramref name="path"/> under it, and presses it.</summary>
+    /// <summary>Waits for the popup of <paramref name="type"/> to show a button or toggle at <paramref name="path"/> under it, and presses it.</summary>
     public void Tap(PopupType type, string path, float seconds = 10f)
     {
-        Button? Find() => PopupManager.Instance?.FindPopup(type)?.Transform.Find(path)?.GameObject.GetComponent<Button>() is { } b && CanBeTapped(b) ? b : null;
+        Selectable? Find() => PopupManager.Instance?.FindPopup(type)?.Transform.Find(path)?.GameObject.GetComponent<Selectable>() is { } b && CanBeTapped(b) ? b : null;
         StepUntil(() => Find() is not null, seconds, $"\"{path}\" of {type} showing");
         Press(Find()!);
     }
 
-    /// <summary>A pointer press and release on the centre of <paramref name="button"/>, a frame apart.</summary>
-    private void Press(Button button)
-    {
-        var centre = button.RectTransform.ScreenRect.Center;
-        var at = new Vector2(centre.X, centre.Y);
-        Runtime.Input.SetPointer(at, down: true);
-        Host.Step();
-        Runtime.Input.SetPointer(at, down: false);
-        Host.Step();
-    }
+    /// <summary>A pointer press and release on the centre of <paramref name="button"/> (a button or a toggle), a frame apart.</summary>
+    private void Press(Selectable button) => ScreenHost.Press(Host, button);
 
     public bool IsShown(PopupType type) => PopupManager.Instance?.FindPopup(type) is { ActiveSelf: true };
 
@@ -232,7 +257,8 @@ internal sealed class LoopHost : IDisposable
     /// go on after a revive, where a recorded route, timed from the level's start, cannot.
     /// </summary>
     /// <param name="plan">Where it heads, in turn (class names or "x y"); the key then the goal when null.</param>
-    public void Autopilot(string map, IReadOnlyList<string>? plan = null, float seconds = 120f)
+    /// <param name="until">Where it lets go; when the level is won if null.</param>
+    public void Autopilot(string map, IReadOnlyList<string>? plan = null, float seconds = 120f, Func<bool>? until = null)
     {
         string mapPath = Path.Combine(LevelScenes.DefaultFolder, map + ".tmj");
         var levelMap = LevelScenes.Read(Scene, mapPath);
@@ -242,7 +268,8 @@ internal sealed class LoopHost : IDisposable
         double start = Runtime.Time.Time;
         var trace = new List<string>();
         int frame = 0;
-        while (!level.IsWin && Runtime.Time.Time - start < seconds)
+        Func<bool> done = until ?? (() => level.IsWin);
+        while (!done() && Runtime.Time.Time - start < seconds)
         {
             if (frame++ % 60 == 0) trace.Add($"{hero.Transform.Position.X:0}/{hero.Transform.Position.Y:0}/{hero.Health?.CurrentHealth}");
             if (AdOnScreen is null) bot.Drive();
@@ -250,7 +277,8 @@ internal sealed class LoopHost : IDisposable
             DismissFinishedAd();
         }
         bot.LetGo();
-        Assert.True(level.IsWin, $"the autopilot did not finish {map} in {seconds} s (hero at {hero.Transform.Position}, health {hero.Health?.CurrentHealth}; each second: {string.Join(" ", trace)})");
+        Runtime.Input.ReleaseAll();
+        Assert.True(done(), $"the autopilot did not finish {map} in {seconds} s (hero at {hero.Transform.Position}, health {hero.Health?.CurrentHealth}; each second: {string.Join(" ", trace)})");
     }
 
     /// <summary>The hero takes a blow worth all its health, as from a monster; waits out a moment of invulnerability first.</summary>
@@ -281,6 +309,17 @@ internal sealed class LoopHost : IDisposable
     {
         Analytics.Dispose();
         Host.Dispose();
-        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+        if (_ownsFolder && Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+    }
+}
+
+/// <summary>A save profile kept across launches of <see cref="LoopHost"/>, as a player's stays between runs of the game.</summary>
+internal sealed class LoopProfile : IDisposable
+{
+    public string Folder { get; } = Path.Combine(Path.GetTempPath(), "zorvik-loop-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(Folder)) Directory.Delete(Folder, recursive: true);
     }
 }

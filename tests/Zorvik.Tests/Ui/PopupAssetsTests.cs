@@ -8,20 +8,13 @@ public sealed class PopupAssetsTests
     /// Popups that no one has built yet: the only members of <see cref="PopupType"/> allowed to
     /// have no asset. Take a popup off this list in the change that registers its asset.
     /// </summary>
-    private static readonly PopupType[] NotYetBuilt =
-    [
-        PopupType.PopupShop, // the shop, the energy, booster and free-video popups come next
-        PopupType.PopupEnergy,
-        PopupType.PopupBooster,
-        PopupType.PopupFreeVideo,
-    ];
+    private static readonly PopupType[] NotYetBuilt = [];
 
     /// <summary>
     /// Types never opened through the popup manager, so they have no asset of their own: the
-    /// adventure briefing is part of the level list, and the bridge's repair popup is shown by
-    /// the bridge in its level.
+    /// adventure briefing is part of the level list.
     /// </summary>
-    private static readonly PopupType[] NeverSpawned = [PopupType.PopupLevelInfo, PopupType.PopupFixBridge];
+    private static readonly PopupType[] NeverSpawned = [PopupType.PopupLevelInfo];
 
     private static HashSet<string> RegisteredPaths()
     {

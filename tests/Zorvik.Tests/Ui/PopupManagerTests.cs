@@ -121,14 +121,14 @@ public sealed class PopupManagerTests
         using var scene = new PopupScene();
         Assert.Same(scene.Manager, Popups.Current);
 
-        var shown = Popups.SpawnPopup(PopupType.PopupFreeVideo);
+        var shown = Popups.SpawnPopup(PopupType.PopupLevelInfo);
 
         Assert.Null(shown);
-        Assert.Equal([PopupType.PopupFreeVideo], scene.Before.Opened);
+        Assert.Equal([PopupType.PopupLevelInfo], scene.Before.Opened);
         Assert.Empty(scene.Manager.ListPopup);
         Assert.Equal(0, scene.Manager.statePP);
-        Assert.True(scene.Runtime.Log.Contains("Popup/PopupFreeVideo"));
-        Assert.Contains(scene.Runtime.Log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("Popup/PopupFreeVideo"));
+        Assert.True(scene.Runtime.Log.Contains("Popup/PopupLevelInfo"));
+        Assert.Contains(scene.Runtime.Log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("Popup/PopupLevelInfo"));
 
         scene.Runtime.Scenes.LoadNow("Empty");
         Assert.Same(scene.Before, Popups.Current);

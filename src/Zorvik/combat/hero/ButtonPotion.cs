@@ -34,6 +34,8 @@ public class ButtonPotion : ItemButton
 
     protected override string VideoEvent => "button_potion_video";
 
+    protected override TypeShopItem BoosterKind => TypeShopItem.Potion;
+
     protected override int UsedCounter => PotionsUsedCounter;
 
     protected override string InputButtonName => ItemInput.PotionButtonName;

@@ -34,6 +34,8 @@ public class ButtonShield : ItemButton
 
     protected override string VideoEvent => "button_shield_video";
 
+    protected override TypeShopItem BoosterKind => TypeShopItem.Shield;
+
     protected override int UsedCounter => ShieldsUsedCounter;
 
     protected override string InputButtonName => ItemInput.ShieldButtonName;

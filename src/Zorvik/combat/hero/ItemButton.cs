@@ -11,8 +11,8 @@ using Zorvik.Seams;
 /// <summary>
 /// A HUD button that uses one of the player's items in a level (the potion, the shield). It
 /// shows the count, or "+" with the free-by-video badge when none is left; a press uses one
-/// (none is spent while its tutorial runs), and with none left it offers a rewarded video
-/// that grants a free use. After a use the button rests for 10 s of game time, its overlay
+/// (none is spent while its tutorial runs), and with none left it opens the booster offer
+/// (five for gems or one for a rewarded video), which pauses the game behind it. After a use the button rests for 10 s of game time, its overlay
 /// shrinking radially; the rest stands still while the game is paused. Hidden in level 0.
 /// The keyboard's and gamepad's item buttons press it too.
 /// </summary>
@@ -95,13 +95,20 @@ public abstract class ItemButton : Component
         TextAmount.Text = noneLeft ? NoneLeftText : count.ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>The button's press: use one, or with none left offer a video for a free use.</summary>
+    /// <summary>The kind the booster offer sells for this button.</summary>
+    protected abstract TypeShopItem BoosterKind { get; }
+
+    /// <summary>The button's press: use one, or with none left open the booster offer.</summary>
     public void OnClick()
     {
         var materials = Materials;
-        if (Count(materials) <= 0)
+        // During its lesson the use is free even with none owned: the lesson asks for the press, not a video.
+        if (Count(materials) <= 0 && !TutorialRunning)
         {
-            RewardedVideo.Current.ShowRewardedAd(FreeRewardDone, static () => NoticeBanner.Current.ShowText(NoticeBanner.VideoUnavailable));
+            // The item key pressed again over the offer already showing leaves it as it is.
+            if (PopupBooster.Instance is { IsActiveAndEnabled: true }) return;
+            Popups.SpawnPopup(PopupType.PopupBooster);
+            PopupBooster.Instance?.SetContent(BoosterKind);
             return;
         }
         SetButtonEnabled(false);

@@ -2,8 +2,8 @@ using Zorvik.Engine;
 using Zorvik.Platform;
 
 /// <summary>
-/// How the currency counters open the shop on a tab. The shop installs its opener when it
-/// exists; until then a tap only leaves a line in the debug log.
+/// How the currency counters, the hero upgrade and the free-gold offer open the shop on a tab:
+/// the scene's shop popup, unless something else (a test) puts its own opener in place.
 /// </summary>
 public static class ShopLink
 {
@@ -19,6 +19,6 @@ public static class ShopLink
     public static void Open(TypeShopItem tab)
     {
         if (Opener.Value is { } open) open(tab);
-        else Log.Info($"Shop requested on the {tab} tab; no shop is installed yet.");
+        else PopupShop.Open(tab);
     }
 }

@@ -18,6 +18,9 @@ public sealed class SpriteManager : AppSingleton<SpriteManager>
     public Sprite? GemBag;
     public Sprite? Gift;
 
+    /// <summary>The icon of a reward kind from the app's table; none while the table is not there (a scene opened alone).</summary>
+    public static Sprite? IconOf(TypeShopItem type) => TryGetInstance(out var sprites) ? sprites.SetSprite(type) : null;
+
     /// <summary>The icon of a reward kind; every kind without an icon of its own shows the gem.</summary>
     public Sprite? SetSprite(TypeShopItem type) => type switch
     {

@@ -100,7 +100,7 @@ public static class LevelHudBuilder
         hud.HealthText = text;
     }
 
-    private static Image BarFill(string name, Transform bar, HudArt art, Color color)
+    internal static Image BarFill(string name, Transform bar, HudArt art, Color color)
     {
         var rect = HudElements.Filling(name, bar);
         rect.OffsetMin = new Vector2(7f, 7f);
@@ -211,6 +211,10 @@ public static class LevelHudBuilder
         var sign = HudElements.Box("BridgeWarning", parent, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(190f));
         var picture = HudElements.Picture("Sign", sign.Transform, art.WarningSign, new Vector2(190f));
         picture.GameObject.AddComponent<HudPulse>(p => { p.Amount = 0.14f; p.Rate = 2.2f; });
+        // The sign is also the way to the repair: tapped, it offers to mend the bridge for good.
+        picture.RaycastTarget = true;
+        HudElements.Label(HudElements.Box("Fix", sign.Transform, new Vector2(0.5f, 0f), new Vector2(0f, -10f), new Vector2(190f, 50f)), "TAP TO FIX", 34f);
+        sign.GameObject.AddComponent<Button>(b => b.TargetGraphic = picture).OnClick.AddListener(PopupFixBridge.Offer);
         hud.BridgeWarning = sign.GameObject.Hidden();
     }
 

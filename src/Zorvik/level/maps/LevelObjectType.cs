@@ -34,6 +34,12 @@ public sealed record LevelObjectType(
     /// <summary>Only in maps of this mode ("Adventure" or "Challenge"); null for both.</summary>
     public string? OnlyInMode { get; init; }
 
+    /// <summary>
+    /// A rule over the whole map that this class brings (a boss needs its arena); it throws a
+    /// <see cref="LevelMapException"/> naming the object at fault. Run once per map that holds the class.
+    /// </summary>
+    public Action<string, IReadOnlyList<MapObject>>? MapRule { get; init; }
+
     /// <summary>One line for the designer: what it is.</summary>
     public string Doc { get; init; } = "";
 

@@ -8,7 +8,8 @@ namespace Zorvik.Levels;
 /// <summary>
 /// Plays a level headless (nothing drawn, nothing heard) with a route's input script, as a
 /// player would press it, until the level is won or the time runs out. An adventure is won
-/// when the level-complete event fires after the hero stepped into a <c>Home</c>; a challenge when the
+/// when the level-complete event fires after the hero stepped into a <c>Home</c> (or, in a boss
+/// level, after its arena saw the boss die); a challenge when the
 /// event fires within the challenge table's 3-star time (Time_1). Routes live beside the maps:
 /// content/levels/routes/&lt;map name&gt;.route.
 /// </summary>
@@ -37,6 +38,7 @@ public static class RouteReplayer
         var runtime = host.Runtime;
         LevelScenes.RegisterMap(runtime, scene, mapPath, (options ?? new LevelSceneOptions()) with { Drawn = false });
         runtime.Scenes.LoadNow(scene);
+        TutInGame.Instance?.SetAllSeen(); // the route was recorded by a player past the lessons
         var levelMap = LevelScenes.Read(scene, mapPath, options);
 
         var watch = new Watch(runtime, levelMap);
@@ -62,6 +64,7 @@ public static class RouteReplayer
         private float? _completedAt;
         private Vector2 _heroAtCompletion;
         private bool _reachedHome;
+        private bool _bossBeaten;
         private readonly double _start;
 
         public Watch(Runtime runtime, LevelMap map)
@@ -81,6 +84,7 @@ public static class RouteReplayer
             if (e.Type != LevelEventType.LevelComplete || _completedAt is not null) return;
             _completedAt = (float)(_runtime.Time.Time - _start);
             _heroAtCompletion = _hero.Transform.Position;
+            _bossBeaten = MapBoss.Instance is { BossDead: true };
         }
 
         /// <summary>Notes how far the hero got and whether it has stepped into a goal (the goal then walks it out of the map).</summary>
@@ -103,7 +107,8 @@ public static class RouteReplayer
             if (_completedAt is not { } at) return Result(false, ran, $"the level did not end within {limit:0.#} s");
             if (!_map.IsChallenge)
             {
-                return _reachedHome ? Result(true, at, "") : Result(false, at, "the level ended before the hero reached Home");
+                if (_reachedHome || _bossBeaten) return Result(true, at, "");
+                return Result(false, at, "the level ended before the hero reached Home or beat the boss");
             }
             float clock = ChallengeModeIngame.Instance is { timeRun: > 0f } run ? run.timeRun : at;
             int? threeStars = DataManager.TryGetInstance(out var data)

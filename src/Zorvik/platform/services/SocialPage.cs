@@ -5,13 +5,18 @@ namespace Zorvik.Platform.Services;
 /// <summary>Opens the game's page on the social network.</summary>
 public interface ISocialPage
 {
-    void Open(string address);
+    /// <summary>Opens <paramref name="address"/>; false when nothing could open it.</summary>
+    bool Open(string address);
 }
 
 /// <summary>As with the store page, where no page can be opened the address goes to the log.</summary>
 public sealed class LoggedSocialPage : ISocialPage, IStandIn
 {
-    public void Open(string address) => Log.Info("Social page: " + address);
+    public bool Open(string address)
+    {
+        Log.Info("Social page: " + address);
+        return false;
+    }
 }
 
 public static class SocialPage

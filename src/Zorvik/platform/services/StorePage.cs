@@ -5,13 +5,18 @@ namespace Zorvik.Platform.Services;
 /// <summary>Opens the game's page in the platform's store.</summary>
 public interface IStorePage
 {
-    void Open(string address);
+    /// <summary>Opens <paramref name="address"/>; false when nothing could open it, so the game can tell the player where the page is.</summary>
+    bool Open(string address);
 }
 
 /// <summary>No way to open a page (headless runs and tests): the address it would open goes to the log.</summary>
 public sealed class LoggedStorePage : IStorePage, IStandIn
 {
-    public void Open(string address) => Log.Info("Store page: " + address);
+    public bool Open(string address)
+    {
+        Log.Info("Store page: " + address);
+        return false;
+    }
 }
 
 public static class StorePage

@@ -21,13 +21,15 @@ public static class AchievementRowAsset
         var row = RectTransform.Create("ItemAchivement");
         row.SizeDelta = RowSize;
         var face = PopupSkin.Picture(row, skin.Ui("frame_item"), skin.Art is null ? new Color(255, 250, 236) : null, sliced: true, raycast: true);
-        // Takes the keyboard focus while the row has nothing to claim; a tap on it does nothing, and shows nothing.
+        // Takes the keyboard focus while the row has nothing to claim; a tap on it then says so.
+        AchivementItem? item = null;
         var rowFocus = row.GameObject.AddComponent<Button>(b =>
         {
             b.TargetGraphic = face;
             b.PressedScale = 1f;
             b.DisabledTint = Color.White;
         });
+        rowFocus.OnClick.AddListener(() => item?.NothingToClaim());
         float half = RowSize.X / 2f;
 
         // The trophy in its frame.
@@ -61,7 +63,6 @@ public static class AchievementRowAsset
         var gems = PopupSkin.Label(PopupSkin.Element("Amount", gem.Transform, new Vector2(1f, 0.5f), new Vector2(74f, 60f), new Vector2(-37f, 2f)), "", 42f, outline: 4f);
         gems.Alignment = TextAlign.MiddleLeft;
 
-        AchivementItem? item = null;
         var claim = ResultsWidgets.Wide(skin, row.Transform, "ButtonClaim", "green", null, "Claim", new Vector2(half - 260f, 0f), new Vector2(170f, 100f), () => item?.OnClickClamp(1));
         var video = ResultsWidgets.Wide(skin, row.Transform, "ButtonClaimVideo", "orange", "Video", "x2", new Vector2(half - 88f, 0f), new Vector2(150f, 100f), () => item?.ButtonVideo());
         foreach (var button in new[] { claim, video }) button.DisabledTint = Color.White; // the grey face says it

@@ -55,6 +55,12 @@ public sealed class AchivementItem : Component
     /// <summary>The row's own face: takes the keyboard focus while neither claim button can, so every row can be reached and scrolled to.</summary>
     public Button? RowFocus;
 
+    /// <summary>Said by a tap on a row with no star to claim.</summary>
+    public const string NothingToClaimNotice = "No star to claim yet";
+
+    /// <summary>The row's own face, tapped while no star can be claimed: the banner says so.</summary>
+    public void NothingToClaim() => Zorvik.Seams.NoticeBanner.Current.ShowText(NothingToClaimNotice);
+
     /// <summary>The gem's picture for the reward popup.</summary>
     public Sprite? GemSprite;
 

@@ -15,6 +15,7 @@ public abstract class NoticeBannerView : Component, INoticeBanner
 
     private INoticeBanner? _previous;
     private CanvasGroup? _group;
+    private float _fontSize;
 
     /// <summary>The seam this banner serves: the general notice or the key notice.</summary>
     protected abstract INoticeBanner Seat { get; set; }
@@ -49,7 +50,7 @@ public abstract class NoticeBannerView : Component, INoticeBanner
         if (IsShowing) return;
         IsShowing = true;
         GameObject.SetActive(true);
-        if (Label is { } label) label.Value = content;
+        if (Label is { } label) Fit(label, content);
         var group = _group!;
         group.Alpha = 0f;
         group.FadeTo(1f, FadeSeconds).OnComplete(() =>
@@ -58,6 +59,16 @@ public abstract class NoticeBannerView : Component, INoticeBanner
                 IsShowing = false;
                 GameObject.SetActive(false);
             }));
+    }
+
+    /// <summary>A notice too long for the banner's line (a web address) is set smaller so it fits, never larger than the banner's own size.</summary>
+    private void Fit(Text label, string content)
+    {
+        if (_fontSize <= 0f) _fontSize = label.FontSize;
+        label.FontSize = _fontSize;
+        label.Value = content;
+        float width = label.RectTransform.SizeDelta.X, wanted = label.PreferredSize.X;
+        if (wanted > width && width > 0f) label.FontSize = _fontSize * width / wanted;
     }
 }
 

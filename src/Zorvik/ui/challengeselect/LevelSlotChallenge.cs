@@ -35,6 +35,9 @@ public sealed class LevelSlotChallenge : Component
     /// <summary>Which of the three icons the face wears; <see cref="SlotFace.AsBuilt"/> until the slot first sets one.</summary>
     public SlotFace Face { get; private set; }
 
+    /// <summary>Said by a locked slot: the challenge to win first.</summary>
+    public const string LockedNotice = "Complete challenge {0} first";
+
     private bool IsUnlocked => Level <= DataManager.GetLevelLastChallenge();
 
     /// <summary>Makes this the slot of challenge level <paramref name="id"/> + 1, with the stars earned there.</summary>
@@ -66,10 +69,11 @@ public sealed class LevelSlotChallenge : Component
         ShowIcon(Level < last ? SlotFace.Unlocked : Level == last ? SlotFace.Current : SlotFace.Locked);
     }
 
-    /// <summary>The slot's button: an unlocked level is briefed; a locked one does nothing.</summary>
+    /// <summary>The slot's button: an unlocked level is briefed; a locked one shakes and names the challenge to win first.</summary>
     public void ClickButtonLevel()
     {
         if (IsUnlocked) DelegateManager.ClickLevel(Level);
+        else CannotAct.Say(LockedNotice.Replace("{0}", DataManager.GetLevelLastChallenge().ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal), this);
     }
 
     private void OnClickLevel(int level) => ShowIcon(level == Level ? SlotFace.Current : IsUnlocked ? SlotFace.Unlocked : SlotFace.Locked);

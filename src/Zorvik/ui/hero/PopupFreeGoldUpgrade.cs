@@ -54,7 +54,7 @@ public sealed class PopupFreeGoldUpgrade : Component
         RewardedVideo.Current.ShowRewardedAd(
             () =>
             {
-                RewardPopup.Current.EffectReward(Number(gold), GoldIcon(), () => Credit(gold));
+                RewardPopup.Current.EffectReward(Number(gold), SpriteManager.IconOf(TypeShopItem.Gold), () => Credit(gold));
                 Analytics.Current.LogEvent("popup_free_gold_video");
             },
             static () => NoticeBanner.Current.ShowText(NoticeBanner.VideoUnavailable));
@@ -81,8 +81,6 @@ public sealed class PopupFreeGoldUpgrade : Component
         yield return new WaitForSecondsRealtime(CloseAfterSeconds);
         GetComponent<PopupInit>()?.ExitDialog();
     }
-
-    private static Sprite? GoldIcon() => SpriteManager.TryGetInstance(out var sprites) ? sprites.SetSprite(TypeShopItem.Gold) : null;
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -58,10 +58,15 @@ public sealed class LevelSlotMain : Component
             Stars[k].Color = earned[k] > 0 ? StarEarned : StarMissing;
     }
 
-    /// <summary>The slot's button: an open level is chosen; a locked one does nothing.</summary>
+    /// <summary>Said by a locked slot: the level to win first.</summary>
+    public const string LockedNotice = "Complete level {0} first";
+
+    /// <summary>The slot's button: an open level is chosen; a locked one shakes and names the level to win first.</summary>
     public void ClickButtonLevel()
     {
-        if (Level <= DataManager.GetLevelLast()) DelegateManager.ClickLevel(Level);
+        int last = DataManager.GetLevelLast();
+        if (Level <= last) DelegateManager.ClickLevel(Level);
+        else CannotAct.Say(LockedNotice.Replace("{0}", last.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal), this);
     }
 
     private void HandleClickLevel(int level)

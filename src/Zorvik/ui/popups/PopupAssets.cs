@@ -28,6 +28,7 @@ public static class PopupAssets
         SpinAssets.Register(runtime, skin);
         HeroAssets.Register(runtime, skin);
         AchievementAssets.Register(runtime, skin);
+        ShopAssets.Register(runtime, skin);
     }
 }
 

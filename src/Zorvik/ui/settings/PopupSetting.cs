@@ -1,10 +1,11 @@
 using Zorvik.Engine;
 using Zorvik.Platform.Services;
+using Zorvik.Seams;
 using Zorvik.Sound;
 
 /// <summary>
 /// The settings: the sound and music switches, the rate button (the store page) and the
-/// fan-page button. Each time it opens the switches show what is saved; flipping one applies
+/// fan-page button, each of which asks before it sends the player to the browser. Each time it opens the switches show what is saved; flipping one applies
 /// and saves it at once.
 /// </summary>
 public sealed class PopupSetting : Component
@@ -35,11 +36,15 @@ public sealed class PopupSetting : Component
         if (toggleMusic is not null) SoundFX.SetMusic(toggleMusic.IsOn);
     }
 
-    public void OnClickRate() => StorePage.Current.Open(StoreLink);
+    /// <summary>The rate button: asks before the store page opens in the browser.</summary>
+    public void OnClickRate() => AskToOpen(PopupOpenPage.Page.Store, StoreLink);
 
-    public void OnClickFanpage()
+    /// <summary>The fan-page button: asks before the fan page opens (its event is logged when it does).</summary>
+    public void OnClickFanpage() => AskToOpen(PopupOpenPage.Page.FanPage, FanpageLink);
+
+    private static void AskToOpen(PopupOpenPage.Page page, string address)
     {
-        SocialPage.Current.Open(FanpageLink);
-        Analytics.Current.LogEvent("button_fanpage");
+        Popups.SpawnPopup(PopupType.PopupOpenPage);
+        PopupOpenPage.Instance?.SetContent(page, address);
     }
 }

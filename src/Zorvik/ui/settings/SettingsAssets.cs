@@ -15,6 +15,7 @@ public static class SettingsAssets
     {
         runtime.Prefabs.Register(PopupManager.AssetPath(PopupType.PopupSetting), () => BuildSetting(skin));
         runtime.Prefabs.Register(PopupManager.AssetPath(PopupType.PopupQuitGame), () => BuildQuit(skin));
+        runtime.Prefabs.Register(PopupManager.AssetPath(PopupType.PopupOpenPage), () => BuildOpenPage(skin));
     }
 
     /// <summary>Two rows, sound and music, each an icon, its name and a switch; the rate and fan-page buttons beneath.</summary>
@@ -85,6 +86,29 @@ public static class SettingsAssets
         ResultsWidgets.Rebind(frame.Close, () => popup?.OnClickNo()); // the back keys press it too: they stay
 
         popup = frame.Root.AddComponent<PopupQuitGame>();
+        return frame.Root;
+    }
+
+    /// <summary>The question with no (where the keys start) beside yes; the question's box has room for an address when no browser opens.</summary>
+    public static GameObject BuildOpenPage(PopupSkin skin)
+    {
+        var frame = PopupLayout.Build(skin, nameof(PopupType.PopupOpenPage), "OPEN PAGE", new Vector2(1100f, 600f));
+        var content = frame.Content;
+        PopupOpenPage? popup = null;
+
+        var text = ResultsWidgets.Caption(content, "TextQuestion", PopupOpenPage.StoreQuestion, 44f, new Vector2(0f, 70f), new Vector2(980f, 220f));
+        text.Wrap = true;
+        var no = ResultsWidgets.Wide(skin, content, "ButtonNo", "red", null, PopupOpenPage.NoLabel, new Vector2(-200f, -170f), new Vector2(340f, 130f), () => popup?.OnClickNo());
+        frame.Scope.DefaultControl = no;
+        var yes = ResultsWidgets.Wide(skin, content, "ButtonYes", "green", null, "YES", new Vector2(200f, -170f), new Vector2(340f, 130f), () => popup?.OnClickYes());
+
+        popup = frame.Root.AddComponent<PopupOpenPage>(p =>
+        {
+            p.txtQuestion = text;
+            p.ButtonYes = yes.GameObject;
+            p.ButtonNo = no.RectTransform;
+            p.txtNo = no.Transform.Find("Label")?.GameObject.GetComponent<Text>();
+        });
         return frame.Root;
     }
 }

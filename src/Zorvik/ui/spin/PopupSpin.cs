@@ -57,6 +57,9 @@ public sealed class PopupSpin : Component
     /// <summary>The buttons' group, dimmed while they do nothing.</summary>
     public CanvasGroup? Buttons;
 
+    /// <summary>The gem turn's button, which shakes when the gems are short.</summary>
+    public Button? ButtonGemSpin;
+
     public const float BusyAlpha = 0.55f;
 
     /// <summary>The prize being granted.</summary>
@@ -113,7 +116,7 @@ public sealed class PopupSpin : Component
         if (isFreeSpin && !IsBusy) reward?.freeSpin();
     }
 
-    /// <summary>A turn for 30 gems; with fewer nothing is spent.</summary>
+    /// <summary>A turn for 30 gems; with fewer nothing is spent, the button shakes and the banner says why.</summary>
     public void ButtonGemRun()
     {
         if (IsBusy || !isFreeSpin) return;
@@ -122,6 +125,7 @@ public sealed class PopupSpin : Component
         if (materials.Gem < GemPrice)
         {
             Analytics.Current.LogEvent("button_gem_spin_fail");
+            CannotAct.Say(CannotAct.ShortOfGems, ButtonGemSpin);
             return;
         }
         reward?.coinSpin();

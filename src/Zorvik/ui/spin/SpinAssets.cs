@@ -60,6 +60,7 @@ public static class SpinAssets
             p.GemSprite = skin.Icon("Gem");
             p.reward = turns;
             p.Buttons = buttonsGroup;
+            p.ButtonGemSpin = gem;
         });
         controller.popup = popup;
         turns.popup = popup;
@@ -97,14 +98,7 @@ public static class SpinAssets
     }
 
     /// <summary>The player's gems, so the price can be weighed against them (the map's counter lies under the ribbon).</summary>
-    private static void GemsOwned(PopupSkin skin, Transform parent)
-    {
-        var pill = PopupSkin.Element("Gems", parent, RectTransform.Centre, new Vector2(240f, 76f), new Vector2(0f, 300f));
-        PopupSkin.Picture(pill, skin.Ui("badge_wide"), new Color(60, 44, 90), sliced: true);
-        PopupSkin.Picture(PopupSkin.Element("Icon", pill.Transform, new Vector2(0f, 0.5f), new Vector2(64f), new Vector2(48f, 2f)), skin.Icon("Gem"));
-        var text = PopupSkin.Label(PopupSkin.Element("Amount", pill.Transform, RectTransform.Centre, new Vector2(140f, 60f), new Vector2(18f, 2f)), "0", 44f, outline: 3f);
-        pill.GameObject.AddComponent<ButtonGem>(c => c.TextAmount = new UiTextLabel(text));
-    }
+    private static void GemsOwned(PopupSkin skin, Transform parent) => CurrencyPill.Build<ButtonGem>(skin, parent, "Gems", "Gem", new Vector2(0f, 300f));
 
     /// <summary>The gem price under the spin button.</summary>
     private static void PriceTag(PopupSkin skin, Transform button)

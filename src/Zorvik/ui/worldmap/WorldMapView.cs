@@ -74,14 +74,16 @@ public static class WorldMapView
 
         var (energy, energyText) = Pill(skin, bar.Transform, "ButtonEnergy", "Energy", new Vector2(-20f, 0f));
         var time = PopupSkin.Label(PopupSkin.Element("TextTime", energy.Transform, new Vector2(0.5f, 0f), new Vector2(200f, 40f), new Vector2(30f, -22f)), "", 30f, new Color(255, 236, 150), outline: 3f);
-        energy.GameObject.AddComponent<ButtonEnergy>(c =>
+        var energyCounter = energy.GameObject.AddComponent<ButtonEnergy>(c =>
         {
             c.TextAmountEnergy = new UiTextLabel(energyText);
             c.TextTime = new UiTextLabel(time);
         });
+        Tappable(energy, energyCounter.ButtonShowPopup);
 
         var (tickets, ticketText) = Pill(skin, bar.Transform, "Tickets", "Ticket", new Vector2(760f, 0f));
-        tickets.GameObject.AddComponent<TicketCount>(c => c.TextAmount = new UiTextLabel(ticketText));
+        var ticketCounter = tickets.GameObject.AddComponent<TicketCount>(c => c.TextAmount = new UiTextLabel(ticketText));
+        Tappable(tickets, ticketCounter.ButtonShowInfo);
     }
 
     /// <summary>A dark pill with an icon sitting on its left end and a number; returns the pill and the number.</summary>
@@ -94,7 +96,7 @@ public static class WorldMapView
         return (pill, amount);
     }
 
-    /// <summary>Makes a counter's pill a button: it opens the shop on the counter's tab.</summary>
+    /// <summary>Makes a counter's pill a button: the shop on the counter's tab, the energy offer, or what the tickets are.</summary>
     private static void Tappable(RectTransform pill, Action onClick)
     {
         var face = pill.GameObject.GetComponent<Image>()!;

@@ -15,7 +15,7 @@ public sealed class PlatformServicesTests
 
     private sealed class Pages : IStorePage, ISocialPage
     {
-        public void Open(string address) { }
+        public bool Open(string address) => true;
     }
 
     private sealed class Closing : IAppQuit

@@ -120,7 +120,9 @@ public sealed class RemoteConfigFetchTests : IDisposable
                 "missing-file" => RemoteConfigSource.Parse(Path.Combine(_folder, "absent.json"), _folder).Source,
                 _ => RemoteConfigGame.Http(server!.Address),
             };
-            using var game = Start(source, TimeSpan.FromMilliseconds(500));
+            // Only the slow server is cut short by a tight timeout; every other failure gets the game's
+            // own, so a busy machine cannot turn it into a time-out and hide what it tests.
+            using var game = Start(source, failure == "slow" ? TimeSpan.FromMilliseconds(500) : null);
 
             Assert.False(game.Settle(), why);
             game.Host.StepSeconds(1f);

@@ -40,7 +40,7 @@ public class PopupDefeatTests
         popup.OnClickButtonReplay();
         level.Wait(1.5);
 
-        Assert.Equal([PopupType.PopupEnergy], level.Logged);
+        Assert.True(level.IsShown(PopupType.PopupEnergy));
         Assert.True(level.IsShown(PopupType.PopupDefeat));
         Assert.Equal(0, level.Materials.Energy);
         Assert.Empty(level.Curtain.Requests);

@@ -12,7 +12,13 @@ public class PopupSettingTests
     private sealed class RecordingPages : IStorePage, ISocialPage
     {
         public List<string> Opened { get; } = new();
-        public void Open(string address) => Opened.Add(address);
+        public bool Opens { get; init; } = true;
+
+        public bool Open(string address)
+        {
+            Opened.Add(address);
+            return Opens;
+        }
     }
 
     private static PopupSetting Open(WorldMapGame map)
@@ -76,21 +82,59 @@ public class PopupSettingTests
         Assert.Equal(1, Prefs.GetInt(KEY.SOUND));
     }
 
+    [Theory]
+    // which button, whether a browser opens: what is opened, whether the question stays, the notice
+    [InlineData("rate", true)]
+    [InlineData("rate", false)]
+    [InlineData("fanpage", true)]
+    [InlineData("fanpage", false)]
+    public void Rate_and_fan_page_ask_first_then_open_the_configured_page_or_say_where_it_is(string button, bool browser)
+    {
+        using var map = new WorldMapGame().Open();
+        var pages = new RecordingPages { Opens = browser };
+        StorePage.Current = pages;
+        SocialPage.Current = pages;
+        var popup = Open(map);
+        string address = button == "rate" ? popup.StoreLink : popup.FanpageLink;
+
+        if (button == "rate") popup.OnClickRate();
+        else popup.OnClickFanpage();
+        map.Wait(0.35f);
+
+        // Nothing leaves the game before the player says yes.
+        Assert.True(map.IsShown(PopupType.PopupOpenPage));
+        Assert.Empty(pages.Opened);
+        var ask = PopupOpenPage.Instance!;
+        Assert.Equal(button == "rate" ? PopupOpenPage.StoreQuestion : PopupOpenPage.FanPageQuestion, ask.txtQuestion!.Value);
+
+        ask.OnClickYes();
+        map.Wait(0.35f);
+
+        Assert.Equal([address], pages.Opened);
+        Assert.Equal(button == "fanpage", map.Events.Events.Contains("button_fanpage"));
+        Assert.Equal(!browser, map.IsShown(PopupType.PopupOpenPage));
+        if (browser) Assert.Empty(map.Notices.Shown);
+        else
+        {
+            Assert.Equal(["The page is at " + address], map.Notices.Shown);
+            Assert.Contains(address, ask.txtQuestion.Value);
+            Assert.False(ask.ButtonYes!.ActiveSelf);
+        }
+    }
+
     [Fact]
-    public void Rate_opens_the_store_page_and_the_fan_page_button_the_social_page_with_its_event()
+    public void No_to_the_question_opens_nothing()
     {
         using var map = new WorldMapGame().Open();
         var pages = new RecordingPages();
         StorePage.Current = pages;
-        SocialPage.Current = pages;
-        var popup = Open(map);
+        Open(map).OnClickRate();
+        map.Wait(0.35f);
 
-        popup.OnClickRate();
-        Assert.Equal([StorePage.DefaultAddress], pages.Opened);
-        Assert.DoesNotContain("button_fanpage", map.Events.Events);
+        PopupOpenPage.Instance!.OnClickNo();
+        map.Wait(0.35f);
 
-        popup.OnClickFanpage();
-        Assert.Equal([StorePage.DefaultAddress, SocialPage.DefaultAddress], pages.Opened);
-        Assert.Contains("button_fanpage", map.Events.Events);
+        Assert.False(map.IsShown(PopupType.PopupOpenPage));
+        Assert.Empty(pages.Opened);
     }
 }

@@ -11,7 +11,13 @@ public class PopupRateGameTests
     private sealed class RecordingStorePage : IStorePage
     {
         public List<string> Opened { get; } = new();
-        public void Open(string address) => Opened.Add(address);
+        public bool Opens { get; init; } = true;
+
+        public bool Open(string address)
+        {
+            Opened.Add(address);
+            return Opens;
+        }
     }
 
     [Theory]

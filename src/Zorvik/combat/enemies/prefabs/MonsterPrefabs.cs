@@ -210,7 +210,7 @@ public static class MonsterPrefabs
     }
 
     /// <summary>The body every monster shares, with <paramref name="scale"/> on the object (its sign set by the facing).</summary>
-    internal static GameObject Body(Runtime runtime, string name, Vector2 at, MonsterStats stats, Vector2 box, Vector2 offset, Vector2 scale, bool facing = true)
+    internal static GameObject Body(Runtime runtime, string name, Vector2 at, MonsterStats stats, Vector2 box, Vector2 offset, Vector2 scale, bool facing = true, bool isBoss = false)
     {
         var go = new GameObject(runtime, name) { Tag = "Enemies", Layer = CombatLayers.Enemies };
         go.Transform.Position = at;
@@ -225,7 +225,7 @@ public static class MonsterPrefabs
             h.DelayBeforeDestruction = 0.8f;
         });
         go.AddComponent<DamageOnTouch>(d => { d.TargetLayerMask = 1 << CombatLayers.Player; d.KnockbackForce = new Vector2(7f, 6f); });
-        go.AddComponent<MonsterData>(m => { m.HPBase = stats.HPBase; m.AttackBase = stats.AttackBase; });
+        go.AddComponent<MonsterData>(m => { m.HPBase = stats.HPBase; m.AttackBase = stats.AttackBase; m.IsBoss = isBoss; });
         go.AddComponent<DamageEffect>(d => { d.textDamage = CombatPrefabs.TextDamage; d.TextEffectOffset = new Vector3(0f, 1.4f, 0f); });
         go.AddComponent<SimpleFlash>(f => f.duration = 0.12f);
         return go;

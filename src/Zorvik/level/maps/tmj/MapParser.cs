@@ -47,7 +47,7 @@ internal sealed class MapParser(string file, Func<string, LevelObjectType?> cata
 
         var read = objects is { } group ? ReadObjects(group) : [];
         CheckObjectRules(read, mode);
-        return new LevelMap
+        var map = new LevelMap
         {
             File = file,
             Width = _width,
@@ -62,6 +62,8 @@ internal sealed class MapParser(string file, Func<string, LevelObjectType?> cata
             Decoration = Layer(layers, TmjReader.DecorationLayer),
             Objects = read,
         };
+        FallZoneRule.Check(map);
+        return map;
     }
 
     private static T Setting<T>(Dictionary<string, object> settings, string name) =>
@@ -199,6 +201,8 @@ internal sealed class MapParser(string file, Func<string, LevelObjectType?> cata
                     ? $"a second {type.Name} (the first is object {list[0].Id}); a map holds one"
                     : $"one {type.Name} too many; a map holds at most {max}", list[max].Id, type.Name);
         }
+        foreach (var type in objects.Select(o => o.Declared!).Distinct())
+            type.MapRule?.Invoke(file, objects);
         foreach (var type in objects.Select(o => o.Declared!).Concat(RequiredTypes()).Distinct())
         {
             int count = objects.Count(o => o.Declared == type);

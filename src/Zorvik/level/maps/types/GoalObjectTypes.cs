@@ -105,7 +105,7 @@ public static class GoalObjectTypes
     }
 
     /// <summary>A trigger area of <paramref name="size"/> standing on the object's position (bottom centre), with the static body triggers need to meet the hero.</summary>
-    private static GameObject Trigger(LevelBuildContext ctx, MapObject source, Vector2 size, int layer = 0)
+    internal static GameObject Trigger(LevelBuildContext ctx, MapObject source, Vector2 size, int layer = 0)
     {
         var go = new GameObject(ctx.Runtime, source.SceneName) { Layer = layer };
         go.Transform.Position = source.Position;

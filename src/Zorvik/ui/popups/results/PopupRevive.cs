@@ -34,6 +34,9 @@ public sealed class PopupRevive : Component
     /// <summary>The video-revive button, which slides up into the panel.</summary>
     public GameObject? freeRevive;
 
+    /// <summary>The gem revive's button, which shakes when the gems are short.</summary>
+    public Button? ButtonGemRevive;
+
     private float _shown;
 
     protected override void Awake() => Slot.Claim(this);
@@ -83,11 +86,15 @@ public sealed class PopupRevive : Component
             Analytics.Current.LogEvent("ad_reward_revive");
         }, static () => NoticeBanner.Current.ShowText(NoticeBanner.VideoUnavailable));
 
-    /// <summary>Revive for 50 gems; with fewer nothing is spent and the offer stays.</summary>
+    /// <summary>Revive for 50 gems; with fewer nothing is spent, the offer stays and the button shakes while the banner says why.</summary>
     public void ButtonGem()
     {
         var materials = Materials;
-        if (materials.Gem < GemPrice) return;
+        if (materials.Gem < GemPrice)
+        {
+            CannotAct.Say(CannotAct.ShortOfGems, ButtonGemRevive);
+            return;
+        }
         materials.Gem -= GemPrice;
         materials.Achievements[GemAchievement] += GemAchievementStep;
         DataManager.Instance.SaveMaterials();

@@ -28,7 +28,7 @@ public static class ResultsAssets
         // The video button rises into its place from below the screen.
         var row = PopupSkin.Element("Offers", content, RectTransform.Centre, new Vector2(900f, 0f), Vector2.Zero);
         var free = ResultsWidgets.Wide(skin, row.Transform, "FreeRevive", "green", "Video", "FREE", new Vector2(-200f, -90f), new Vector2(340f, 130f), () => popup?.ButtonFree());
-        ResultsWidgets.Wide(skin, row.Transform, "GemRevive", "blue", "Gem", PopupRevive.GemPrice.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(200f, -90f), new Vector2(340f, 130f), () => popup?.ButtonGem());
+        var gem = ResultsWidgets.Wide(skin, row.Transform, "GemRevive", "blue", "Gem", PopupRevive.GemPrice.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(200f, -90f), new Vector2(340f, 130f), () => popup?.ButtonGem());
 
         var no = ResultsWidgets.Caption(content, "NoThanks", "No, thanks", 38f, new Vector2(0f, -225f), new Vector2(360f, 60f));
         no.RaycastTarget = true;
@@ -41,6 +41,7 @@ public static class ResultsAssets
         {
             p.txtTime = time;
             p.freeRevive = free.GameObject;
+            p.ButtonGemRevive = gem;
         });
         return frame.Root;
     }

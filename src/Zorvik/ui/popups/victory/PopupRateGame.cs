@@ -41,7 +41,7 @@ public sealed class PopupRateGame : Component
     public void OnClickRate()
     {
         isClickRated = true;
-        StorePage.Current.Open(StoreLink);
+        WebPages.OpenStore(StoreLink);
         Analytics.Current.LogEvent(IsLevelBuilding ? "button_rate_level_building" : "button_rate_done");
     }
 
