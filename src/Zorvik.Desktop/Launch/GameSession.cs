@@ -46,6 +46,7 @@ public sealed class GameSession : IDisposable
             throw new LaunchRefusedException(ExitCodes.BadCommandLine, $"--scene \"{scene}\" is not a scene. Scenes: {string.Join(", ", SceneCatalog.Names)}.");
 
         var profile = ResolveProfile(options);
+        StartupJit.Start(profile.DataFolder);
         var storeLines = new List<(LogLevel Level, string Text)>();
         var store = OpenStore(profile, (level, text) => storeLines.Add((level, text)));
 
