@@ -88,7 +88,21 @@ public sealed class WorldDrawPass
         // is cut down to the visible part of its source, the destination cut in proportion.
         void EmitCell(RectangleF d, RectangleF src)
         {
-            if (!RegionCoverage.Trim(ref src, ref d, visible)) return;
+            if (coverage.Pieces is { } pieces)
+            {
+                foreach (var piece in pieces)
+                {
+                    RectangleF pd = d, ps = src;
+                    var part = new RectangleF(piece.Source.X, piece.Source.Y, piece.Source.Width, piece.Source.Height);
+                    if (RegionCoverage.Trim(ref ps, ref pd, part)) EmitPiece(pd, ps, piece.Opaque && color.A == 255);
+                }
+                return;
+            }
+            if (RegionCoverage.Trim(ref src, ref d, visible)) EmitPiece(d, src, opaque);
+        }
+
+        void EmitPiece(RectangleF d, RectangleF src, bool opaque)
+        {
             float l = local.Min.X + d.Left, r = local.Min.X + d.Right, top = local.Max.Y - d.Top, bottom = local.Max.Y - d.Bottom;
             var a = new DrawVertex(ToWindow(l, top), new Vector2(src.Left, src.Top) * uvScale, color);
             var b = new DrawVertex(ToWindow(r, top), new Vector2(src.Right, src.Top) * uvScale, color);
