@@ -39,14 +39,18 @@ public static partial class CommandLine
           --remote-config ADDR   fetch the remote configuration from ADDR (an http or https address, or a local JSON file)
           --analytics            print how often each analytics event of the profile was logged, then exit
           --notifications        print the profile's scheduled reminders, then exit
+          --version              print the game's version
           --help                 show this text
+
+        Support: --crash-test makes the game crash a second after its window opens, to check that
+        the crash report is written and the player told where it is.
         """;
 
     private static readonly HashSet<string> Known =
-        ["--profile", "--data-dir", "--seed", "--scene", "--screenshot", "--after", "--exit-after", "--input-script", "--windowed", "--ads-fill", "--review-assets", "--remote-config", "--analytics", "--notifications", "--help"];
+        ["--profile", "--data-dir", "--seed", "--scene", "--screenshot", "--after", "--exit-after", "--input-script", "--windowed", "--ads-fill", "--review-assets", "--remote-config", "--analytics", "--notifications", "--help", "--version", "--crash-test"];
 
     // Options that take no value.
-    private static readonly HashSet<string> Flags = ["--help", "--analytics", "--notifications"];
+    private static readonly HashSet<string> Flags = ["--help", "--analytics", "--notifications", "--version", "--crash-test"];
 
     [GeneratedRegex("^([0-9]{1,5})x([0-9]{1,5})$")]
     private static partial Regex WindowSize();
@@ -83,6 +87,8 @@ public static partial class CommandLine
             ShowHelp = values.ContainsKey("--help"),
             PrintAnalytics = values.ContainsKey("--analytics"),
             PrintNotifications = values.ContainsKey("--notifications"),
+            ShowVersion = values.ContainsKey("--version"),
+            CrashTest = values.ContainsKey("--crash-test"),
         };
         string? error = null;
 
@@ -123,7 +129,19 @@ public static partial class CommandLine
         if (values.TryGetValue("--screenshot", out var shot))
         {
             if (!shot.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) return Fail($"--screenshot \"{shot}\": the picture is saved as PNG, so the path must end in .png.");
-            options = options with { ScreenshotPath = Path.GetFullPath(shot) };
+            string full;
+            try
+            {
+                full = Path.GetFullPath(shot);
+            }
+            catch (Exception ex) when (ex is ArgumentException or NotSupportedException or PathTooLongException)
+            {
+                return Fail($"--screenshot \"{shot}\" is not a usable file name: {ex.Message}");
+            }
+            // A screenshot goes into a folder that is there; the game makes no folders it is told of.
+            string folder = Path.GetDirectoryName(full) ?? "";
+            if (!Directory.Exists(folder)) return Fail($"--screenshot \"{shot}\": the folder {folder} does not exist.");
+            options = options with { ScreenshotPath = full };
         }
 
         if (values.TryGetValue("--after", out var after))
@@ -182,7 +200,7 @@ public static partial class CommandLine
             string text;
             try
             {
-                text = (readFile ?? File.ReadAllText)(scriptPath);
+                text = (readFile ?? ReadScript)(scriptPath);
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {
@@ -213,4 +231,7 @@ public static partial class CommandLine
     }
 
     private static CommandLineResult Fail(string message) => new(null, message);
+
+    // Capped: an endless or huge file (/dev/zero) is refused instead of read into memory.
+    private static string ReadScript(string path) => BoundedFile.ReadText(path, BoundedFile.MaxScriptBytes);
 }

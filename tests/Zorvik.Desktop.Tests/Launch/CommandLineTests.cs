@@ -10,9 +10,9 @@ public class CommandLineTests
     [Fact]
     public void Every_option_is_read()
     {
-        var r = Parse("--profile", "p_2", "--data-dir=/tmp/z", "--seed", "42", "--scene", "Showcase", "--screenshot", "out/shot.png",
+        var r = Parse("--profile", "p_2", "--data-dir=/tmp/z", "--seed", "42", "--scene", "Showcase", "--screenshot", Path.Combine(Path.GetTempPath(), "shot.png"),
             "--after", "1.5", "--exit-after", "2", "--input-script", "ok.txt", "--windowed", "1600x900", "--review-assets", "out/review", "--ads-fill", "0.5",
-            "--remote-config", "http://127.0.0.1:9/c.json", "--analytics", "--notifications");
+            "--remote-config", "http://127.0.0.1:9/c.json", "--analytics", "--notifications", "--version", "--crash-test");
 
         Assert.True(r.Ok, r.Error);
         var o = r.Options!;
@@ -20,7 +20,7 @@ public class CommandLineTests
         Assert.Equal(Path.GetFullPath("/tmp/z"), o.DataDir);
         Assert.Equal(42UL, o.Seed);
         Assert.Equal("Showcase", o.Scene);
-        Assert.Equal(Path.GetFullPath("out/shot.png"), o.ScreenshotPath);
+        Assert.Equal(Path.Combine(Path.GetTempPath(), "shot.png"), o.ScreenshotPath);
         Assert.Equal(1.5f, o.ScreenshotAfter);
         Assert.Equal(2f, o.ExitAfter);
         Assert.Single(o.InputScript!.Events);
@@ -29,6 +29,7 @@ public class CommandLineTests
         Assert.Equal(0.5f, o.AdsFill!.Value.Rate);
         Assert.Equal("http://127.0.0.1:9/c.json", o.RemoteConfig!.Address!.ToString());
         Assert.True(o.PrintAnalytics && o.PrintNotifications);
+        Assert.True(o.ShowVersion && o.CrashTest);
         Assert.Equal(Path.GetFullPath("remote.json"), Parse("--remote-config", "remote.json").Options!.RemoteConfig!.File);
     }
 
@@ -53,6 +54,7 @@ public class CommandLineTests
     [InlineData(new[] { "--profile", "../etc" }, SaveProfile.NameRule)]
     [InlineData(new[] { "--profile", "CON" }, SaveProfile.NameRule)]
     [InlineData(new[] { "--screenshot", "shot.jpg" }, "must end in .png")]
+    [InlineData(new[] { "--screenshot", "no/such/folder/shot.png" }, "no/such/folder does not exist")]
     [InlineData(new[] { "--after", "1" }, "needs --screenshot")]
     [InlineData(new[] { "--screenshot", "s.png", "--after", "soon" }, "--after \"soon\" is not a number of seconds")]
     [InlineData(new[] { "--exit-after", "0" }, "more than 0 seconds")]
@@ -63,6 +65,7 @@ public class CommandLineTests
     [InlineData(new[] { "--input-script", "missing.txt" }, "cannot be read")]
     [InlineData(new[] { "--help=yes" }, "takes no value")]
     [InlineData(new[] { "--analytics=all" }, "--analytics takes no value")]
+    [InlineData(new[] { "--version=2" }, "--version takes no value")]
     [InlineData(new[] { "--remote-config", "ftp://host/c.json" }, "--remote-config \"ftp://host/c.json\": the scheme \"ftp\" is not served")]
     [InlineData(new[] { "--remote-config" }, "--remote-config needs a value")]
     [InlineData(new[] { "--review-assets" }, "--review-assets needs a value")]
@@ -82,6 +85,14 @@ public class CommandLineTests
         string longest = new('a', SaveProfile.MaxNameLength);
         Assert.Equal(longest, Parse("--profile", longest).Options!.Profile);
         Assert.False(Parse("--profile", longest + "a").Ok);
+    }
+
+    [Fact]
+    public void An_input_script_that_never_ends_is_refused_at_its_size_cap_instead_of_filling_memory()
+    {
+        var r = CommandLine.Parse(["--input-script", "/dev/zero"]);
+        Assert.False(r.Ok);
+        Assert.Contains("--input-script \"/dev/zero\" cannot be read: /dev/zero is larger than 4 MiB", r.Error);
     }
 
     [Fact]
