@@ -339,7 +339,7 @@ public sealed partial class RouteBot
     /// <summary>For the trace: the boss's health and place once its fight has started.</summary>
     private static string BossNote() =>
         MapBoss.Instance is { isFighting: true, SpiderBoss: { } boss } && boss.GetComponent<Health>() is { } health
-            ? string.Create(CultureInfo.InvariantCulture, $"  boss hp {health.CurrentHealth} at {boss.Transform.Position.X:0.0},{boss.Transform.Position.Y:0.0}")
+            ? string.Create(CultureInfo.InvariantCulture, $"  boss hp {health.CurrentHealth} at {boss.Transform.Position.X:0.0},{boss.Transform.Position.Y:0.0}{(boss.GetComponent<SpiderBoss>() is { } spider ? $", pass {spider.Passes}" : "")}")
             : "";
 
     private string PlankNote()
