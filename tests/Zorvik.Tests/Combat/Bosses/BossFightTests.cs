@@ -139,7 +139,7 @@ public class BossFightTests
         Zorvik.Data.DataManager.LevelSelect = 45;
         var frog = BossPrefabs.AIBossFrog(w.Runtime, new Vector2(6f, 0f), Boss);
         w.Host.Step();
-        Assert.Equal(2000, frog.GetComponent<Health>()!.MaximumHealth);
+        Assert.Equal(MonsterData.LastChapterBossHealth, frog.GetComponent<Health>()!.MaximumHealth);
         Assert.True(frog.GetComponent<MonsterData>()!.IsBoss);
     }
 }
