@@ -45,6 +45,7 @@ public static class RouteReplayer
         prepare?.Invoke(runtime, levelMap);
         LevelScenes.RegisterMap(runtime, scene, mapPath, (options ?? new LevelSceneOptions()) with { Drawn = false });
         runtime.Scenes.LoadNow(scene);
+        TutInGame.Instance?.SetAllSeen(); // the route was recorded by a player past the lessons
 
         var watch = new Watch(runtime, levelMap);
         var player = new InputScriptPlayer(script);
