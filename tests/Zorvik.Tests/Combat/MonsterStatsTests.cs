@@ -23,8 +23,8 @@ public class MonsterStatsTests
         new("boss of level 15 with stored values", true, 15, 300, 10, 5, [("HP_BOSS_SPIDER", 1200), ("DAMAGE_BOSS_SPIDER", 70)], 1200, 65),
         new("boss of level 20 keeps the scene's values", true, 20, 700, 55, 5, [("HP_BOSS_SPIDER", 1200)], 700, 50),
         new("boss of level 30", true, 30, 700, 55, 0, [], 6000, 120),
-        new("boss of level 45", true, 45, 700, 55, 10, [("HP_BOSS_DESERT", 1800)], 10000, 110),
-        new("boss of level 45 with stored damage", true, 45, 700, 55, 10, [("DAMAGE_BOSS_DESERT", 80)], 10000, 70),
+        new("boss of level 45", true, 45, 700, 55, 10, [("HP_BOSS_DESERT", 1800)], 12000, 110),
+        new("boss of level 45 with stored damage", true, 45, 700, 55, 10, [("DAMAGE_BOSS_DESERT", 80)], 12000, 70),
     };
 
     [Theory]

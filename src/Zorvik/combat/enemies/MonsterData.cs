@@ -14,7 +14,7 @@ using Zorvik.Ulity;
 public class MonsterData : Component
 {
     public const int DefaultEnemyHealthGrowth = 10, DefaultEnemyDamageGrowth = 10, DefaultLevelsPerGrowth = 3;
-    public const int DefaultSpiderBossHealth = 3000, DefaultDesertBossHealth = 6000, LastChapterBossHealth = 10000;
+    public const int DefaultSpiderBossHealth = 3000, DefaultDesertBossHealth = 6000, LastChapterBossHealth = 12000;
     public const int DefaultSpiderBossDamage = 50, DefaultDesertBossDamage = 120, BossDamageFloor = 20;
 
     /// <summary>Not read.</summary>
