@@ -73,6 +73,7 @@ public class ChallengeModeIngame : Component, IChallengeTimer
     protected override void Update()
     {
         var attempt = GameManagerExtend.Instance;
+        if (!isTimeRunning && HeroIsMoved()) ChallengeTimer.StartIfChallenge();
         if (!DataManager.IsChallengeMode || countChest <= 0 || attempt is null || attempt.IsLoseChallenge || !isTimeRunning || TutorialFlags.Current.IsChallengeMode) return;
         if (timeRun < TimeLimit)
         {
@@ -135,6 +136,17 @@ public class ChallengeModeIngame : Component, IChallengeTimer
         LevelFinish.TakeControls(InputManager.ForPlayer(GameObject.Runtime, CharacterControllerExtend.PlayerId), 0f);
         hero.CharacterAnimator?.SetBool(AnimatorParameters.Walking, false);
         hero.CharacterAnimator?.SetBool(WiningParameter, true);
+    }
+
+    /// <summary>
+    /// Any movement the hero's input manager sees, whatever the device: keys, a gamepad's stick
+    /// or pad, the touch joystick. The on-screen controls start the clock themselves; keyboard and
+    /// gamepad movement reach the hero only through the input manager, so the clock watches it too.
+    /// </summary>
+    private bool HeroIsMoved()
+    {
+        if (InputManager.ForPlayer(GameObject.Runtime, CharacterControllerExtend.PlayerId) is not { } input) return false;
+        return input.Horizontal != 0f || input.Vertical != 0f || input.JumpButton.IsHeld || input.ShootButton.IsHeld;
     }
 
     private GameObject? FindHero() => Player ??= GameObject.Find("Player") ?? GameObject.FindWithTag(LevelLookup.PlayerTag);
