@@ -3,6 +3,7 @@ using Microsoft.Xna.Framework;
 using Zorvik.Data;
 using Zorvik.Engine;
 using Zorvik.Engine.Platformer;
+using Zorvik.Ghost;
 using Zorvik.Platform;
 using Zorvik.Seams;
 
@@ -48,6 +49,17 @@ public class ChallengeModeIngame : Component, IChallengeTimer
     /// <summary>The level's row of the challenge table, or null when the table has none for it.</summary>
     public LevelChallengeSave? Row { get; private set; }
 
+    /// <summary>The best run so far on this map version, replayed beside the hero; null when there is none.</summary>
+    public GhostRun? Ghost { get; private set; }
+
+    /// <summary>The best time this run was measured against when it was won; null on a first clear.</summary>
+    public float? PreviousBest { get; private set; }
+
+    /// <summary>This run as taken down for the next try's ghost.</summary>
+    public GhostRecorder Recording { get; } = new();
+
+    private (GhostTable Table, string MapVersion)? _ghosts;
+
     protected override void Awake()
     {
         ClaimInstance();
@@ -62,11 +74,14 @@ public class ChallengeModeIngame : Component, IChallengeTimer
         Row = RowOf(DataManager.LevelSelect);
         countChest = Row?.Box ?? CountChestsInScene();
         ShowChests();
+        _ghosts = ChallengeGhosts.Open(GameObject.Runtime, DataManager.LevelSelect);
+        if (_ghosts is var (table, version)) Ghost = table.Best(DataManager.LevelSelect, version);
     }
 
     protected override void OnDestroy()
     {
         Slot.Release(this);
+        _ghosts?.Table.Dispose();
         if (ReferenceEquals(ChallengeTimer.Current, this)) ChallengeTimer.Current = new ChallengeTimerState();
     }
 
@@ -80,6 +95,7 @@ public class ChallengeModeIngame : Component, IChallengeTimer
             timeRun += GameObject.Runtime.Time.DeltaTime;
             // Hundredths, as the victory popup shows the time: a float's shortest form ("11.649994") is noise on a clock.
             txtTimeRun.Text = ClockText(timeRun);
+            if (FindHero()?.GetComponent<Character>() is { } hero) Recording.Add(hero);
             return;
         }
         count += 1;
@@ -101,6 +117,7 @@ public class ChallengeModeIngame : Component, IChallengeTimer
     {
         var attempt = GameManagerExtend.Instance;
         if (attempt is not null) attempt.IsWinChallenge = true;
+        KeepGhost();
         StopHero();
         if (LevelHud.Current is { } hud)
         {
@@ -125,6 +142,13 @@ public class ChallengeModeIngame : Component, IChallengeTimer
         if (timeRun <= row.Time_2) return 2;
         if (timeRun <= row.Time_3) return 1;
         return 0;
+    }
+
+    /// <summary>Offers the won run as the new ghost; the table keeps it only when it beats the best.</summary>
+    private void KeepGhost()
+    {
+        if (_ghosts is not var (table, version)) return;
+        PreviousBest = table.Offer(DataManager.LevelSelect, version, Recording.ToRun(timeRun));
     }
 
     private void StopHero()

@@ -85,6 +85,23 @@ public class ChallengeRunTests
     }
 
     [Fact]
+    public void The_run_is_taken_down_for_the_ghost_only_while_the_clock_runs()
+    {
+        var (world, run) = Start();
+        using var _ = world;
+        run.Player = world.Hero(new Vector2(-5f, 0f)).GameObject;
+        world.Wait(1);
+        Assert.Equal(0, run.Recording.Count);
+
+        world.Runtime.Input.SetKey(Microsoft.Xna.Framework.Input.Keys.Right, true);
+        world.Wait(1);
+        Assert.InRange(run.Recording.Count, 55, 65);
+        var ghost = run.Recording.ToRun(run.timeRun);
+        Assert.True(ghost.Frames[^1].X > ghost.Frames[0].X + 1f, "the hero walked right but the recording did not follow");
+        Assert.True(ghost.Frames[^1].FacingRight);
+    }
+
+    [Fact]
     public void A_stick_resting_in_its_dead_zone_does_not_start_the_clock()
     {
         var (world, run) = Start();
