@@ -76,6 +76,7 @@ public class ChallengeModeIngame : Component, IChallengeTimer
         ShowChests();
         _ghosts = ChallengeGhosts.Open(GameObject.Runtime, DataManager.LevelSelect);
         if (_ghosts is var (table, version)) Ghost = table.Best(DataManager.LevelSelect, version);
+        if (Player is not null) GhostHero.Spawn(this, Player);
     }
 
     protected override void OnDestroy()

@@ -19,6 +19,8 @@ public static class KEY
     // ----- settings (int, 1 = muted) -----
     public const string MUSIC = "MUSIC";
     public const string SOUND = "SOUND";
+    /// <summary>1 hides the ghost of the best run in challenge mode.</summary>
+    public const string GHOST = "GHOST";
 
     // ----- daily reward -----
     /// <summary>Tamper-resistant time of the last daily-reward claim (timestamp text).</summary>

@@ -18,23 +18,25 @@ public static class SettingsAssets
         runtime.Prefabs.Register(PopupManager.AssetPath(PopupType.PopupOpenPage), () => BuildOpenPage(skin));
     }
 
-    /// <summary>Two rows, sound and music, each an icon, its name and a switch; the rate and fan-page buttons beneath.</summary>
+    /// <summary>Three rows, sound, music and the challenge ghost, each an icon, its name and a switch; the rate and fan-page buttons beneath.</summary>
     public static GameObject BuildSetting(PopupSkin skin)
     {
-        var frame = PopupLayout.Build(skin, nameof(PopupType.PopupSetting), SettingsTitle, new Vector2(1000f, 760f));
+        var frame = PopupLayout.Build(skin, nameof(PopupType.PopupSetting), SettingsTitle, new Vector2(1000f, 920f));
         var content = frame.Content;
         PopupSetting? popup = null;
 
-        var sound = Row(skin, content, "Sound", "SOUND", "SoundOn", "SoundOff", new Vector2(0f, 150f), () => popup?.ButtonSound());
-        var music = Row(skin, content, "Music", "MUSIC", "MusicOn", "MusicOff", new Vector2(0f, -30f), () => popup?.ButtonMusic());
-        ResultsWidgets.Wide(skin, content, "ButtonRate", "green", "Star", "RATE", new Vector2(-215f, -235f), new Vector2(390f, 130f), () => popup?.OnClickRate());
-        ResultsWidgets.Wide(skin, content, "ButtonFanpage", "blue", "Heart", "FAN PAGE", new Vector2(215f, -235f), new Vector2(390f, 130f), () => popup?.OnClickFanpage());
+        var sound = Row(skin, content, "Sound", "SOUND", "SoundOn", "SoundOff", new Vector2(0f, 230f), () => popup?.ButtonSound());
+        var music = Row(skin, content, "Music", "MUSIC", "MusicOn", "MusicOff", new Vector2(0f, 70f), () => popup?.ButtonMusic());
+        var ghost = Row(skin, content, "Ghost", "GHOST", "Star", "Star", new Vector2(0f, -90f), () => popup?.ButtonGhost());
+        ResultsWidgets.Wide(skin, content, "ButtonRate", "green", "Star", "RATE", new Vector2(-215f, -300f), new Vector2(390f, 130f), () => popup?.OnClickRate());
+        ResultsWidgets.Wide(skin, content, "ButtonFanpage", "blue", "Heart", "FAN PAGE", new Vector2(215f, -300f), new Vector2(390f, 130f), () => popup?.OnClickFanpage());
         frame.Scope.DefaultControl = sound;
 
         popup = frame.Root.AddComponent<PopupSetting>(p =>
         {
             p.toggleSound = sound;
             p.toggleMusic = music;
+            p.toggleGhost = ghost;
         });
         return frame.Root;
     }
