@@ -102,6 +102,41 @@ public class ChallengeRunTests
     }
 
     [Fact]
+    public void A_won_run_on_the_profile_database_becomes_the_next_try_s_ghost()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "zorvik-ghost-run-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            using var world = new LevelWorld(1, challenge: true);
+            using var store = new SqliteKeyValueStore(Path.Combine(folder, "profile.db"));
+            world.Runtime.Store = store;
+            var first = new GameObject("ChallengeMode").AddComponent<ChallengeModeIngame>();
+            world.Host.Step();
+            Assert.Null(first.Ghost);
+            first.Player = world.Hero(new Vector2(-5f, 0f)).GameObject;
+            first.isTimeRunning = true;
+            world.Wait(1);
+            first.ShowCompleted();
+            Assert.Null(first.PreviousBest);
+            float won = first.timeRun;
+            GameObject.Destroy(first.GameObject);
+            world.Host.Step();
+
+            var second = new GameObject("ChallengeMode").AddComponent<ChallengeModeIngame>();
+            world.Host.Step();
+            Assert.NotNull(second.Ghost);
+            Assert.Equal(won, second.Ghost!.Time);
+            Assert.InRange(second.Ghost.Frames.Count, 55, 65);
+        }
+        finally
+        {
+            Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_stick_resting_in_its_dead_zone_does_not_start_the_clock()
     {
         var (world, run) = Start();
