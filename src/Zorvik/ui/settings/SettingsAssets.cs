@@ -19,9 +19,9 @@ public static class SettingsAssets
     }
 
     /// <summary>
-    /// A scrolling list of rows (the sound and music switches, the challenge ghost's, the volumes, the on-screen
-    /// controls, screen shake, flashes, colour-safe marks, fullscreen, the controls screen and the
-    /// touch layout editor), and the rate and fan-page buttons beneath.
+    /// A scrolling list of rows (the sound and music switches, the volumes, the on-screen
+    /// controls, screen shake, flashes, colour-safe marks, fullscreen, the controls screen, the
+    /// touch layout editor and the challenge ghost's switch), and the rate and fan-page buttons beneath.
     /// </summary>
     public static GameObject BuildSetting(PopupSkin skin)
     {
@@ -32,8 +32,9 @@ public static class SettingsAssets
         var list = SettingsRows.List(skin, content, new Vector2(940f, 600f), new Vector2(0f, 70f));
         var sound = Row(skin, list, "Sound", "SOUND", "SoundOn", "SoundOff", Vector2.Zero, () => popup?.ButtonSound());
         var music = Row(skin, list, "Music", "MUSIC", "MusicOn", "MusicOff", Vector2.Zero, () => popup?.ButtonMusic());
-        var ghost = Row(skin, list, "Ghost", "GHOST", "Star", "Star", Vector2.Zero, () => popup?.ButtonGhost());
         var extras = BuildExtras(skin, list);
+        // Last in the list: a challenge-mode switch, after the ones every mode shares.
+        var ghost = Row(skin, list, "Ghost", "GHOST", "Star", "Star", Vector2.Zero, () => popup?.ButtonGhost());
         ResultsWidgets.Wide(skin, content, "ButtonRate", "green", "Star", "RATE", new Vector2(-215f, -330f), new Vector2(390f, 130f), () => popup?.OnClickRate());
         ResultsWidgets.Wide(skin, content, "ButtonFanpage", "blue", "Heart", "FAN PAGE", new Vector2(215f, -330f), new Vector2(390f, 130f), () => popup?.OnClickFanpage());
         frame.Scope.DefaultControl = sound;
