@@ -1,6 +1,7 @@
 using Zorvik.Desktop.Logging;
 using Zorvik.Desktop.Services;
 using Zorvik.Engine;
+using Zorvik.Levels;
 
 namespace Zorvik.Desktop.Launch;
 
@@ -66,6 +67,11 @@ public sealed class GameSession : IDisposable
         runtime.Log.Info($"Zorvik starting: profile \"{profile.Name}\" in {profile.DatabasePath}, data in {profile.DataFolder}, seed {seed} (--seed {seed} replays it), scene \"{scene}\".");
         // The platform services, the advertising controller among them, are in place for the whole run before any scene opens.
         DesktopServices.Install(runtime, options);
+        // A level's route was recorded by a player past the lessons, as the headless replays play
+        // it: a scripted run of a level opened by name skips them too, or the first lesson's mask
+        // would hold the hero while the script runs on.
+        if (options.InputScript is not null && LevelId.TryParseScene(scene, out _))
+            runtime.Scenes.SceneLoaded += _ => TutInGame.Instance?.SetAllSeen();
         return new GameSession(profile, runtime, log, scene, seed);
     }
 
