@@ -17,6 +17,12 @@ public sealed record DesktopGameSettings
     /// <summary>Wait for the display between frames; the benchmark turns it off.</summary>
     public bool VSync { get; init; } = true;
 
+    /// <summary>
+    /// A scripted run still steps one fixed frame per drawn frame, but draws as fast as it can
+    /// instead of at 60 a second: the level-frame benchmark times the frames themselves.
+    /// </summary>
+    public bool Unpaced { get; init; }
+
     /// <summary>Called after each whole frame, with the game to stop or inspect.</summary>
     public Action<DesktopGame>? AfterFrame { get; init; }
 }
@@ -47,7 +53,7 @@ public sealed class DesktopGame : Game
     private bool _quitNoticed;
     private bool _screenshotDone;
     private bool _userScreenshotDue;
-    private Point _windowedSize;
+    private WindowMode? _windowMode;
 
     public DesktopGame(LaunchOptions options, Runtime runtime, FontFiles fonts, string startScene, DesktopGameSettings? settings = null)
     {
@@ -57,7 +63,6 @@ public sealed class DesktopGame : Game
         _startScene = startScene;
         _settings = settings ?? new DesktopGameSettings();
         _script = options.InputScript is { } s ? new InputScriptPlayer(s) : null;
-        _windowedSize = options.WindowSize;
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.WindowSize.X,
@@ -68,12 +73,14 @@ public sealed class DesktopGame : Game
         };
         // A scripted run steps the game in the headless host's fixed frames (catching up when
         // drawing is slow), so the script lands on the same frames as in a headless replay.
-        IsFixedTimeStep = _script is not null;
+        _fixedSteps = _script is not null;
+        IsFixedTimeStep = _fixedSteps && !_settings.Unpaced;
         TargetElapsedTime = TimeSpan.FromSeconds(HeadlessHost.DefaultFrameSeconds);
         IsMouseVisible = true;
         _screenshotDone = options.ScreenshotPath is null;
     }
 
+    private readonly bool _fixedSteps;
     private bool _drawnSinceStep = true;
 
     /// <summary>0 when everything asked for was done; set before <see cref="Game.Run()"/> returns.</summary>
@@ -86,13 +93,20 @@ public sealed class DesktopGame : Game
 
     public int DrawCalls => _renderer?.DrawCalls ?? 0;
 
+    /// <summary>Pixels the last frame blended and wrote opaque, in window pixels (see <see cref="GpuBatch"/>).</summary>
+    public (double Blended, double Opaque) FilledPixels => _renderer?.FilledPixels ?? default;
+
     protected override void Initialize()
     {
         Window.Title = "Zorvik";
+        WindowIcon.Apply(Window, _runtime.Log);
         Window.AllowUserResizing = true;
+        _windowMode = new WindowMode(_graphics, Window, _options.WindowSize);
+        Window.ClientSizeChanged += (_, _) => _windowMode.FollowWindowSize();
         Activated += (_, _) => SetFocus(true);
         Deactivated += (_, _) => SetFocus(false);
         Exiting += (_, _) => NoticeQuit();
+        Window.KeyDown += (_, e) => { if (IsActive) _input.KeyDown(_runtime.Input, e.Key); };
         _minimise = MinimiseProbe.TryCreate();
         base.Initialize();
     }
@@ -136,9 +150,12 @@ public sealed class DesktopGame : Game
         _script?.Apply(_runtime.Input, _runtime.Time.RealTime);
         _rumble?.Update();
         _input.Sample(_runtime.Input, Fit, IsActive);
-        _runtime.Update(IsFixedTimeStep ? HeadlessHost.DefaultFrameSeconds : (float)gameTime.ElapsedGameTime.TotalSeconds);
+        _runtime.Update(_fixedSteps ? HeadlessHost.DefaultFrameSeconds : (float)gameTime.ElapsedGameTime.TotalSeconds);
 
-        if (_runtime.Input.IsPressed(InputAction.Fullscreen)) ToggleFullscreen();
+        // F11 and Alt+Enter flip the profile's fullscreen setting; the settings' switch sets it too.
+        if (_runtime.Input.IsPressed(InputAction.Fullscreen)) PlayerSettings.Fullscreen = !_windowMode!.IsFullScreen;
+        if (_windowMode!.Apply(PlayerSettings.Fullscreen)) _runtime.Input.RestPointer();
+        _windowMode.FollowWindowSize();
         if (_runtime.Input.IsPressed(InputAction.Screenshot)) _userScreenshotDue = true;
         base.Update(gameTime);
     }
@@ -146,6 +163,7 @@ public sealed class DesktopGame : Game
     protected override void Draw(Microsoft.Xna.Framework.GameTime gameTime)
     {
         _drawnSinceStep = true;
+        WindowMode.FitViewport(GraphicsDevice);
         var fit = Fit;
         _renderer!.Draw(_runtime, fit);
 
@@ -194,25 +212,6 @@ public sealed class DesktopGame : Game
         // The pictures folder, or the game's own screenshots folder, is ours to make; a --screenshot folder is not.
         Directory.CreateDirectory(pictures);
         return Path.Combine(pictures, $"Zorvik-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
-    }
-
-    private void ToggleFullscreen()
-    {
-        if (_graphics.IsFullScreen)
-        {
-            _graphics.IsFullScreen = false;
-            _graphics.PreferredBackBufferWidth = _windowedSize.X;
-            _graphics.PreferredBackBufferHeight = _windowedSize.Y;
-        }
-        else
-        {
-            _windowedSize = new Point(Window.ClientBounds.Width, Window.ClientBounds.Height);
-            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-            _graphics.PreferredBackBufferWidth = mode.Width;
-            _graphics.PreferredBackBufferHeight = mode.Height;
-            _graphics.IsFullScreen = true;
-        }
-        _graphics.ApplyChanges();
     }
 
     private void SetFocus(bool focused)
