@@ -221,6 +221,7 @@ public sealed partial class RouteBot
             bool riding = controller.State.StandingOnPlatform is not null;
             bool pit = grounded && !riding && PitAhead(feet, dir);
             bool waiting = pit && (WaitForPlank(feet, dir) || (!PlankComing(feet, dir) && FallZoneAhead(feet, dir) && !LandingInReach(feet, dir)));
+            waiting |= grounded && SpiderInTheWay(feet, dir);
             if (!waiting) keys.Add(dir > 0 ? Keys.Right : Keys.Left);
             else _progressAt = now;
             if (grounded && !waiting && PadAhead(feet, dir)) StartJump(now, 0.06f);
