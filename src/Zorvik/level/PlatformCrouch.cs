@@ -17,6 +17,8 @@ public class PlatformCrouch : Component
         if (!other.CompareTag("Player") || MovingPlatform is null || JoystickExtend.IsCrouch) return;
         if (other.GetComponentInParent<CharacterController2D>() is not { } hero) return;
         if (hero.State.StandingOnPlatform is null) return;
+        // Crouched by the keyboard or a gamepad's stick, which the touch joystick does not hear.
+        if (other.GetComponentInParent<Character>()?.FindAbility<CharacterCrouch>() is { IsCrouching: true }) return;
         if (MovingPlatform.GetComponent<BoxCollider2D>() is not { } box) return;
         box.Enabled = false;
         Invoke(() => box.Enabled = true, DropSeconds);

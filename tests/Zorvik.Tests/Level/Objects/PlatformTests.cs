@@ -145,9 +145,10 @@ public class PlatformTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_standing_hero_riding_into_the_passage_drops_through_the_platform_and_a_crouching_one_does_not(bool crouching)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)] // crouched with the down key, not the touch joystick
+    public void A_standing_hero_riding_into_the_passage_drops_through_the_platform_and_a_crouching_one_does_not(bool crouching, bool byKey = false)
     {
         using var world = new ObjectsWorld();
         // A 2-wide platform riding from x -6 to 6 at 3 tiles a second, its top at y 3; the passage is over x -1 to 1.
@@ -160,7 +161,12 @@ public class PlatformTests
         var hero = world.Hero(new Vector2(-6f, 3f));
         world.Host.StepSeconds(0.3f);
         Assert.Same(mover, hero.Controller.State.StandingOnPlatform);
-        JoystickExtend.IsCrouch = crouching;
+        JoystickExtend.IsCrouch = crouching && !byKey;
+        if (byKey)
+        {
+            world.Runtime.Input.SetKey(Microsoft.Xna.Framework.Input.Keys.Down, true);
+            world.Host.StepSeconds(0.1f);
+        }
 
         mover.Speed = 3f;
         bool dropped = world.Host.StepUntil(() => !box.Enabled, 150);
