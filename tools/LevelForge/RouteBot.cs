@@ -424,7 +424,9 @@ public sealed partial class RouteBot
     {
         var box = plank.GameObject.GetComponent<BoxCollider2D>()?.Bounds;
         if (box is not { } b) return false;
-        return MathF.Abs(b.Max.Y - feet.Y) < 1.5f && MathF.Abs((dir > 0 ? b.Min.X : b.Max.X) - feet.X) < 16f;
+        // A plank wholly behind the hero (the one it came over by) serves no gap ahead.
+        bool behind = dir > 0 ? b.Max.X < feet.X - 0.5f : b.Min.X > feet.X + 0.5f;
+        return !behind && MathF.Abs(b.Max.Y - feet.Y) < 1.5f && MathF.Abs((dir > 0 ? b.Min.X : b.Max.X) - feet.X) < 16f;
     }
 
     /// <summary>At a gap a plank ferries over: wait until it is alongside.</summary>
