@@ -213,7 +213,8 @@ public sealed partial class RouteBot
         }
         else if (RidingPlatform(out var plank) && !(dir != 0 && BankAhead(feet, dir, plank)))
         {
-            // Ride until the far bank is near, then walk off the plank's end like any edge.
+            // Ride until the far bank is near, then walk off the plank's end like any edge; down under a low roof.
+            if (UnderLowRoof(feet)) keys.Add(Keys.Down);
             _progressAt = now;
         }
         else if (dir != 0)
@@ -410,7 +411,12 @@ public sealed partial class RouteBot
     private bool LandingInReach(Vector2 feet, int dir)
     {
         for (float d = 1f; d <= 5f; d += 0.25f)
-            if (Physics2D.Raycast(new Vector2(feet.X + dir * d, feet.Y + 3f), new Vector2(0f, -1f), 8f, _solidMask)) return true;
+        {
+            // Under a low roof the probe would start in the rock and take the roof for a landing.
+            var from = new Vector2(feet.X + dir * d, feet.Y + 3f);
+            if (Solid(from)) from = new Vector2(from.X, feet.Y + 1f);
+            if (Physics2D.Raycast(from, new Vector2(0f, -1f), 8f, _solidMask)) return true;
+        }
         return false;
     }
 
