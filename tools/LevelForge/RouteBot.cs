@@ -82,6 +82,7 @@ public sealed partial class RouteBot
         if (setup.HeroLevel is { } heroLevel) ExpectedHero.StartData(runtime, map, heroLevel);
         LevelScenes.RegisterMap(runtime, scene, mapPath, options);
         runtime.Scenes.LoadNow(scene);
+        TutInGame.Instance?.SetAllSeen(); // a route is recorded as a player past the lessons plays
         var hero = CharacterControllerExtend.Instance?.GetComponent<Character>() ?? throw new LevelSourceException($"{file}: the scene has no hero");
         var bot = new RouteBot(runtime, map, hero, setup.Plan, setup.Person);
         bot._route.AppendLine(CultureInfo.InvariantCulture, $"# {map.SceneName}, \"{map.Title}\": recorded by LevelForge's autopilot.");

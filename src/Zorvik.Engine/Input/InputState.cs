@@ -3,6 +3,15 @@ using Microsoft.Xna.Framework.Input;
 
 namespace Zorvik.Engine;
 
+/// <summary>A kind of device the player can be holding.</summary>
+public enum InputDevice
+{
+    Keyboard,
+    Gamepad,
+    /// <summary>The mouse, or a finger on a touch screen.</summary>
+    Pointer,
+}
+
 /// <summary>
 /// What the player is pressing, as the game sees it this frame. Hosts (the desktop window,
 /// an input script, a test) write the raw state at any time; <see cref="BeginFrame"/> turns
@@ -20,6 +29,10 @@ public sealed class InputState
     private bool _rawPointerDown, _pointerDown, _previousPointerDown;
     private Vector2 _rawPointer;
     private Vector2 _rawStick;
+    private bool _pointerSeen;
+
+    /// <summary>A stick pushed past this from rest counts as the gamepad being used.</summary>
+    public const float StickUseThreshold = 0.5f;
 
     // ----- written by hosts -----
 
@@ -55,8 +68,31 @@ public sealed class InputState
         Swap(_previousButtons, _buttons, _rawButtons);
         _previousPointerDown = _pointerDown;
         _pointerDown = _rawPointerDown;
+        bool pointerMoved = _pointerSeen && _rawPointer != PointerPosition;
+        _pointerSeen = true;
         PointerPosition = _rawPointer;
+        var stickBefore = LeftStick;
         LeftStick = _rawStick;
+        NoteDevice(pointerMoved, stickBefore);
+    }
+
+    /// <summary>
+    /// The device that last did something: a key or button going down, the stick pushed from
+    /// rest, the pointer pressed or moved (its first position, written when a window opens, is
+    /// no move). Only a change of device changes it, so a hint can name the keys of the hand
+    /// the player is using and follow when they put the mouse down for the gamepad.
+    /// </summary>
+    private void NoteDevice(bool pointerMoved, Vector2 stickBefore)
+    {
+        bool pointer = PointerPressed || pointerMoved;
+        bool pad = (_buttons.Count > 0 && !_buttons.IsSubsetOf(_previousButtons))
+            || (LeftStick.Length() >= StickUseThreshold && stickBefore.Length() < StickUseThreshold);
+        bool keyboard = _keys.Count > 0 && !_keys.IsSubsetOf(_previousKeys);
+        // Several at once (a key held while clicking) is rare; the hands' most recent habit wins in this order.
+        var device = keyboard ? InputDevice.Keyboard : pad ? InputDevice.Gamepad : pointer ? InputDevice.Pointer : LastDevice;
+        if (device == LastDevice) return;
+        LastDevice = device;
+        DeviceChanges++;
     }
 
     private static void Swap<T>(HashSet<T> previous, HashSet<T> current, HashSet<T> raw)
@@ -83,4 +119,18 @@ public sealed class InputState
     public bool PointerReleased => !_pointerDown && _previousPointerDown;
 
     public Vector2 LeftStick { get; private set; }
+
+    /// <summary>The device the player used last; the keyboard until another is used (a desktop starts at the keys).</summary>
+    public InputDevice LastDevice { get; private set; } = InputDevice.Keyboard;
+
+    /// <summary>Counts changes of <see cref="LastDevice"/>, so a reader can tell a change it has not seen yet.</summary>
+    public int DeviceChanges { get; private set; }
+
+    /// <summary>Says which device is in the player's hands, as a host that knows better does (a phone: the touch screen).</summary>
+    public void SetLastDevice(InputDevice device)
+    {
+        if (device == LastDevice) return;
+        LastDevice = device;
+        DeviceChanges++;
+    }
 }

@@ -72,7 +72,7 @@ public sealed class MenuManager : Component
     {
         yield return new WaitForSeconds(StartDelaySeconds);
         DataManager.IsStartGame = true;
-        if (Prefs.GetInt(KEY.FIRST_OPEN_GAME) != 0)
+        if (!IsFirstStart())
         {
             float speed = Prefs.GetFloat(KEY.TIMELOAD);
             // A remote value that would stall the bar (negative, not a number) counts as not configured.
@@ -119,7 +119,7 @@ public sealed class MenuManager : Component
     {
         if (_switched) return;
         _switched = true;
-        if (Prefs.GetInt(KEY.FIRST_OPEN_GAME) != 0) BootRoute.OpenWorldMap(throughLoadingScreen: false);
+        if (!IsFirstStart()) BootRoute.OpenWorldMap(throughLoadingScreen: false);
         else
         {
             DataManager.LevelSelect = LevelId.Tutorial.Number;
@@ -134,6 +134,17 @@ public sealed class MenuManager : Component
             data.SaveMaterials();
         }
     }
+
+    /// <summary>
+    /// Nothing has been played yet: the walk-through of the world map has not run, and the
+    /// tutorial play was never won. A player who won it and left before the walk-through ended
+    /// (which stores <see cref="KEY.FIRST_OPEN_GAME"/>) goes on from the world map, where the
+    /// walk-through runs again; the tutorial play, its rewards and its stars are never repeated.
+    /// </summary>
+    public static bool IsFirstStart() => Prefs.GetInt(KEY.FIRST_OPEN_GAME) == 0 && !TutorialPlayWon();
+
+    /// <summary>The tutorial play's victory unlocks level 2, and nothing else ever lowers the last unlocked level.</summary>
+    public static bool TutorialPlayWon() => DataManager.GetLevelLast() > 1;
 
     /// <summary>Opens the world map through the loading screen.</summary>
     public void ButtonTapToContinue() => BootRoute.OpenWorldMap(throughLoadingScreen: true);

@@ -78,7 +78,9 @@ public class ChestIngame : Component
 
     protected override void OnTriggerExit2D(Collider2D other)
     {
-        if (_opened || !other.CompareTag("Player") || TutorialFlags.Current.IsOpenChest) return;
+        if (_opened || !other.CompareTag("Player")) return;
+        // Walking off ends the chest lesson unfinished: the gift button goes, as it does without one.
+        if (TutorialFlags.Current.IsOpenChest) TutorialFlags.Current.ChestLeft();
         LevelHud.Current?.SetGiftButtonVisible(false);
     }
 

@@ -26,37 +26,37 @@ public partial class GameManagerExtend
 
     /// <summary>
     /// Records the attempt's stars: a first clear appends the level's entry and adds all its
-    /// stars to the chapter; a replay adds only a second or third star the entry lacked.
+    /// stars to the chapter; a replay adds only a second or third star the entry lacked. A level
+    /// that already has its entry (the tutorial play won again, a replay started from the victory
+    /// itself) is treated as a replay that may also bring the first star: stars count once.
     /// </summary>
     public void UnlockLevel()
     {
-        int level = DataManager.LevelSelect;
+        int level = DataManager.LevelSelect == 0 ? 1 : DataManager.LevelSelect;
         var list = Materials.ListStarsWinMain;
-        if (DataManager.IsReplay)
+        int index = list.FindIndex(e => e.level == level);
+        if (index >= 0)
         {
-            int index = list.FindIndex(e => e.level == level);
-            if (index >= 0)
-            {
-                var entry = list[index];
-                if (star2 > 0 && entry.star2 <= 0)
-                {
-                    entry.star2 = 1;
-                    AddToChapter(Materials.StarChaps, 1);
-                }
-                if (star3 > 0 && entry.star3 <= 0)
-                {
-                    entry.star3 = 1;
-                    AddToChapter(Materials.StarChaps, 1);
-                }
-                list[index] = entry;
-            }
+            var entry = list[index];
+            if (!DataManager.IsReplay) entry.star1 = AddStar(star1, entry.star1);
+            entry.star2 = AddStar(star2, entry.star2);
+            entry.star3 = AddStar(star3, entry.star3);
+            list[index] = entry;
         }
-        else
+        else if (!DataManager.IsReplay)
         {
-            list.Add(new StarWinMain { level = level == 0 ? 1 : level, star1 = star1, star2 = star2, star3 = star3 });
+            list.Add(new StarWinMain { level = level, star1 = star1, star2 = star2, star3 = star3 });
             AddToChapter(Materials.StarChaps, star1 + star2 + star3);
         }
         SaveMaterials();
+    }
+
+    /// <summary>A star this attempt earned and the entry lacked joins the entry and the chapter's total.</summary>
+    private static int AddStar(int earned, int recorded)
+    {
+        if (earned <= 0 || recorded > 0) return recorded;
+        AddToChapter(Materials.StarChaps, 1);
+        return 1;
     }
 
     /// <summary>Records the challenge run's star result (a replay keeps the better one) and unlocks the next challenge.</summary>

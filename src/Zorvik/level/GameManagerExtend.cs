@@ -237,8 +237,20 @@ public partial class GameManagerExtend : Component, ILevelAttempt
         }
     }
 
-    /// <summary>The star count the victory popup shows: 3 with the third star, else 2 with the second, else 1.</summary>
-    public int GetStars() => star3 > 0 ? 3 : star2 <= 0 ? 1 : 2;
+    /// <summary>
+    /// The stars the victory popup shows: how many of the three this attempt earned, at least the
+    /// first. The first and third without the second are two, as the save and the level list hold them.
+    /// </summary>
+    public int GetStars() => Math.Max(1, (star1 > 0 ? 1 : 0) + (star2 > 0 ? 1 : 0) + (star3 > 0 ? 1 : 0));
+
+    /// <summary>Whether star <paramref name="index"/> (0 to 2) was earned; the first always is once the level is won.</summary>
+    public bool HasStar(int index) => index switch
+    {
+        0 => true,
+        1 => star2 > 0,
+        2 => star3 > 0,
+        _ => false,
+    };
 
     // ----- the jump button -----
 

@@ -1,7 +1,11 @@
 using Microsoft.Xna.Framework;
 using Zorvik.Engine;
 
-/// <summary>A hint of the first level that springs up while the hero is in its zone and goes a second after the hero leaves.</summary>
+/// <summary>
+/// A hint of the first level that springs up while the hero is in its zone and goes a second
+/// after the hero leaves. Its word names a control ("Jump"): the lesson layer's card shows that
+/// control's key, pad button or on-screen button meanwhile.
+/// </summary>
 public class PlatformHideLevel1 : Component
 {
     public const float GrowSeconds = 0.5f, HideDelay = 1f;
@@ -14,7 +18,13 @@ public class PlatformHideLevel1 : Component
 
     private Tween? _grow;
 
-    protected override void Start()
+    /// <summary>The word over the zone, and the control it names (none for a word that names none).</summary>
+    private string Word => platform?.GetComponent<TextRenderer>()?.Value ?? "";
+
+    private GameControl? Control => Enum.TryParse<GameControl>(Word, ignoreCase: true, out var c) && Enum.IsDefined(c) ? c : null;
+
+    // On waking, not at the start: the hero may stand in the zone from the first physics step, which comes before the starts.
+    protected override void Awake()
     {
         if (platform is null) return;
         platform.Transform.LocalScale = Vector2.Zero;
@@ -28,6 +38,7 @@ public class PlatformHideLevel1 : Component
         platform.SetActive(true);
         _grow?.Kill();
         _grow = platform.Transform.ScaleTo(new Vector2(valueScale.X, valueScale.Y), GrowSeconds).SetEase(Ease.OutElastic);
+        if (Control is { } control) TutInGame.Instance?.ShowZoneHint(control, Word);
     }
 
     protected override void OnTriggerExit2D(Collider2D other)
@@ -36,5 +47,9 @@ public class PlatformHideLevel1 : Component
         Invoke(Hide, HideDelay);
     }
 
-    private void Hide() => platform?.SetActive(false);
+    private void Hide()
+    {
+        platform?.SetActive(false);
+        if (Control is not null) TutInGame.Instance?.HideZoneHint(Word);
+    }
 }

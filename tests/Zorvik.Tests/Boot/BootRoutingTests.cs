@@ -26,6 +26,7 @@ public class BootRoutingTests
     [Theory]
     // stored before the boot (levels 1 to 3 ship)   bar speed  opens through the loading screen, as a replay
     [InlineData(new[] { "TUTMENUSERVER=1" }, 1.5f, "Level 1", 1, false)]
+    [InlineData(new[] { "LEVEL_CURRENT=2" }, 0.5f, "Level 2", 2, false)] // the tutorial play won, its walk-through not finished
     [InlineData(new[] { "FIRST_OPEN_GAME=1", "LEVEL_CURRENT=3" }, 0.5f, "Level 3", 3, false)]
     [InlineData(new[] { "FIRST_OPEN_GAME=1", "LEVEL_CURRENT=3", "TIMELOAD=2" }, 2f, "Level 3", 3, false)]
     [InlineData(new[] { "FIRST_OPEN_GAME=1", "LEVEL_CURRENT=3", "TIMELOAD=-4" }, 0.5f, "Level 3", 3, false)]
@@ -44,7 +45,8 @@ public class BootRoutingTests
         game.Boot();
         game.Host.StepSeconds(0.5f);
         Assert.Equal(speed, game.Menu.ProgressBarSpeed);
-        Assert.Equal(1, Prefs.GetInt(KEY.FIRST_OPEN_GAME));
+        // Only the walk-through of the world map stores the first open; a skipped tutorial stores it at once.
+        Assert.Equal(stored.Any(p => p.StartsWith("LEVEL_CURRENT=2")) ? 0 : 1, Prefs.GetInt(KEY.FIRST_OPEN_GAME));
 
         Assert.True(game.StepUntilScene(LoadingScreenScene.Name));
         Assert.Equal(level, LoadingSceneManagerCustom._sceneToLoad);

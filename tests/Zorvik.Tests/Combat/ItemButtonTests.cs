@@ -160,18 +160,23 @@ public class ItemButtonTests
         else Assert.True(health.Invulnerable);
     }
 
+    public static TheoryData<Item, int> ItemsAndCounts => new() { { Potion, 1 }, { Shield, 1 }, { Potion, 0 }, { Shield, 0 } };
+
     [Theory]
-    [MemberData(nameof(Items))]
-    public void During_its_tutorial_a_use_costs_nothing(Item item)
+    [MemberData(nameof(ItemsAndCounts))]
+    public void During_its_tutorial_a_use_costs_nothing_and_asks_no_video_even_with_none_owned(Item item, int owned)
     {
-        var s = Build(item, 1);
+        var s = Build(item, owned);
         using var _ = s.World;
+        var video = new StubVideo(available: true);
+        RewardedVideo.Current = video;
         TutorialFlags.Current = new TutorialFlagsState { IsPotion = item == Potion, IsShield = item == Shield };
 
         s.Control.Click();
 
-        Assert.Equal(1, item.Count(s.World.Materials));
-        Assert.Equal("1", s.Count.Text);
+        Assert.Equal(owned, item.Count(s.World.Materials));
+        Assert.Equal(0, video.Requests);
+        Assert.True(s.Item.isClicked);
         Assert.Equal(1, s.World.Materials.Achievements[item.Counter]);
     }
 

@@ -14,25 +14,25 @@ public class PickupTests
 
     [Theory]
     [MemberData(nameof(Values))]
-    public void A_coin_is_worth_more_each_chapter_and_counts_up_the_HUD(int level, int gold)
+    public void A_coin_is_worth_more_each_chapter_and_the_HUD_shows_the_attempts_gold(int level, int gold)
     {
         using var world = new CombatWorld(level);
         world.Ground();
         world.Hero(Vector2.Zero);
-        world.Hud.GoldText!.Value = "10";
+        LevelAttempt.Current.Gold = 10; // picked up before
         var coin = world.Pool.Spawn(CombatPrefabs.Coin, new Vector2(0f, 0.5f));
 
         world.Host.Step(2);
 
         Assert.False(world.Runtime.Pools.IsSpawned(coin));
-        Assert.Equal(gold, LevelAttempt.Current.Gold);
+        Assert.Equal(10 + gold, LevelAttempt.Current.Gold);
         Assert.Equal("+" + gold, Assert.Single(world.Spawned<TextEffectGold>()).textEffect!.Value);
-        Assert.Equal((10 + gold).ToString(), world.Hud.GoldText.Value);
+        Assert.Equal((10 + gold).ToString(), world.Hud.GoldText!.Value);
         Assert.Single(world.Spawned<PooledEffect>());
     }
 
     [Fact]
-    public void Placed_gold_adds_one_and_shows_no_number()
+    public void Placed_gold_adds_one_shows_no_number_and_moves_the_HUDs_counter()
     {
         using var world = new CombatWorld(40);
         world.Ground();
@@ -47,7 +47,7 @@ public class PickupTests
         Assert.True(gold.IsDestroyed);
         Assert.Equal(1, LevelAttempt.Current.Gold);
         Assert.Empty(world.Spawned<TextEffectGold>());
-        Assert.Equal("0", world.Hud.GoldText!.Value);
+        Assert.Equal("1", world.Hud.GoldText!.Value);
     }
 
     [Fact]

@@ -49,4 +49,18 @@ public class LegacyStarsTests
         Assert.Equal(1, t.Store.GetInt(KEY.BackupDataOldAdventures));
         Assert.Equal(1, t.Store.GetInt(KEY.BackupDataOldChallanges));
     }
+
+    [Fact]
+    public void A_level_the_record_already_holds_keeps_its_one_entry()
+    {
+        using var t = new DataTestHost();
+        var data = t.StartData();
+        // The tutorial play was won before the first visit to the map: level 1 is recorded, level 2 open.
+        data.MaterialDataSave.ListStarsWinMain.Add(new Zorvik.Material.StarWinMain { level = 1, star1 = 1, star3 = 1 });
+        DataManager.SetLevelLast(2);
+
+        data.ImportLegacyStars();
+
+        Assert.Equal([(1, 1, 0, 1)], data.MaterialDataSave.ListStarsWinMain.Select(s => (s.level, s.star1, s.star2, s.star3)));
+    }
 }

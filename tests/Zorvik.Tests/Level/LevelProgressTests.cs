@@ -23,6 +23,8 @@ public class LevelProgressTests
     [InlineData(7, 8, true, 111, 111, 111, 0, 2, 8, 0)] // replay again: nothing new (total as stored)
     [InlineData(16, 16, false, -1, 110, 110, 1, 2, 17, 1)] // first clear in chapter 1
     [InlineData(0, 1, false, -1, 101, 101, 0, 2, 2, 0)] // the tutorial play records level 1 and unlocks 2
+    [InlineData(0, 2, false, 101, 101, 101, 0, 2, 2, 0)] // the tutorial play won again: its stars are not counted twice
+    [InlineData(7, 8, false, 100, 111, 111, 0, 4, 8, 0)] // replayed from its own victory (no replay flag): only the new stars count
     public void A_victory_records_stars_and_unlocks(int level, int lastUnlocked, bool replay, int stored, int stars, int expected, int chapter, int chapterTotal, int lastAfter, int achievements)
     {
         using var world = new LevelWorld(level);
@@ -94,7 +96,7 @@ public class LevelProgressTests
     [InlineData(0, 0, 0, 1)]
     [InlineData(1, 0, 0, 1)]
     [InlineData(1, 1, 0, 2)]
-    [InlineData(1, 0, 1, 3)]
+    [InlineData(1, 0, 1, 2)]
     [InlineData(1, 1, 1, 3)]
     public void The_victory_popup_counts_the_stars(int star1, int star2, int star3, int shown)
     {

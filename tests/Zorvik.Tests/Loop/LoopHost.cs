@@ -23,10 +23,14 @@ internal sealed class LoopHost : IDisposable
     /// <summary>A minute of frames: the longest any one screen change may take here.</summary>
     private const int ScreenChangeFrames = 3600;
 
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "zorvik-loop-" + Guid.NewGuid().ToString("N"));
+    private readonly string _folder;
+    private readonly bool _ownsFolder;
 
-    public LoopHost()
+    /// <param name="profile">The profile of an earlier launch, to start the game again on it; a new empty one, deleted with this host, when null.</param>
+    public LoopHost(LoopProfile? profile = null)
     {
+        _ownsFolder = profile is null;
+        _folder = profile?.Folder ?? Path.Combine(Path.GetTempPath(), "zorvik-loop-" + Guid.NewGuid().ToString("N"));
         Store = new SqliteKeyValueStore(Path.Combine(_folder, "profile.db"));
         Host = new HeadlessHost(new RuntimeOptions { ThrowOnCallbackError = true, Store = Store });
         GameScenes.RegisterAll(Runtime, new GameSceneOptions { BootLoad = _ => new ManualLoad { Fraction = 1f, IsDone = true } });
@@ -171,6 +175,35 @@ internal sealed class LoopHost : IDisposable
         StepUntil(() => !IsShown(PopupType.PopupDailyReward), 2f, "the daily reward closed");
     }
 
+    /// <summary>Waits for a tutorial to lift a control above its mask (another than the one pressed last), and presses it with the pointer.</summary>
+    public void TapLifted(float seconds = 10f)
+    {
+        StepUntil(() => LiftedButton() is { } b && b != _lastLifted, seconds, "a tutorial lifting its next control");
+        _lastLifted = LiftedButton()!;
+        Press(_lastLifted);
+    }
+
+    private Button? _lastLifted;
+
+    /// <summary>The control a tutorial has lifted above its mask, once it can be tapped.</summary>
+    public Button? LiftedButton() =>
+        TutMenu.Instance?.Lifted?.GetComponent<Button>() is { } b && CanBeTapped(b) ? b : null;
+
+    /// <summary>
+    /// From the world map just opened after a start: puts off the daily reward, then BATTLE, the
+    /// first chapter and PLAY on the briefed level (the last unlocked one), until it starts.
+    /// </summary>
+    public void StartBriefedLevelFromTheMap()
+    {
+        PutOffTheDailyReward();
+        Tap("ButtonBattle");
+        Tap(PopupType.PopupChapterSelect, "Root/Scroll/Content/Chapter1/Picture");
+        StepUntil(() => IsShown(PopupType.PopupLevelSelect), 5f, "the level list");
+        string scene = Zorvik.Levels.LevelId.Adventure(DataManager.LevelSelect).SceneName;
+        Tap("ButtonStart");
+        StepUntilScene(scene);
+    }
+
     /// <summary>Presses and lets go of <paramref name="key"/> a frame apart, as a quick tap.</summary>
     public void Press(Microsoft.Xna.Framework.Input.Keys key)
     {
@@ -224,7 +257,8 @@ internal sealed class LoopHost : IDisposable
     /// go on after a revive, where a recorded route, timed from the level's start, cannot.
     /// </summary>
     /// <param name="plan">Where it heads, in turn (class names or "x y"); the key then the goal when null.</param>
-    public void Autopilot(string map, IReadOnlyList<string>? plan = null, float seconds = 120f)
+    /// <param name="until">Where it lets go; when the level is won if null.</param>
+    public void Autopilot(string map, IReadOnlyList<string>? plan = null, float seconds = 120f, Func<bool>? until = null)
     {
         string mapPath = Path.Combine(LevelScenes.DefaultFolder, map + ".tmj");
         var levelMap = LevelScenes.Read(Scene, mapPath);
@@ -234,7 +268,8 @@ internal sealed class LoopHost : IDisposable
         double start = Runtime.Time.Time;
         var trace = new List<string>();
         int frame = 0;
-        while (!level.IsWin && Runtime.Time.Time - start < seconds)
+        Func<bool> done = until ?? (() => level.IsWin);
+        while (!done() && Runtime.Time.Time - start < seconds)
         {
             if (frame++ % 60 == 0) trace.Add($"{hero.Transform.Position.X:0}/{hero.Transform.Position.Y:0}/{hero.Health?.CurrentHealth}");
             if (AdOnScreen is null) bot.Drive();
@@ -242,7 +277,8 @@ internal sealed class LoopHost : IDisposable
             DismissFinishedAd();
         }
         bot.LetGo();
-        Assert.True(level.IsWin, $"the autopilot did not finish {map} in {seconds} s (hero at {hero.Transform.Position}, health {hero.Health?.CurrentHealth}; each second: {string.Join(" ", trace)})");
+        Runtime.Input.ReleaseAll();
+        Assert.True(done(), $"the autopilot did not finish {map} in {seconds} s (hero at {hero.Transform.Position}, health {hero.Health?.CurrentHealth}; each second: {string.Join(" ", trace)})");
     }
 
     /// <summary>The hero takes a blow worth all its health, as from a monster; waits out a moment of invulnerability first.</summary>
@@ -273,6 +309,17 @@ internal sealed class LoopHost : IDisposable
     {
         Analytics.Dispose();
         Host.Dispose();
-        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+        if (_ownsFolder && Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+    }
+}
+
+/// <summary>A save profile kept across launches of <see cref="LoopHost"/>, as a player's stays between runs of the game.</summary>
+internal sealed class LoopProfile : IDisposable
+{
+    public string Folder { get; } = Path.Combine(Path.GetTempPath(), "zorvik-loop-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(Folder)) Directory.Delete(Folder, recursive: true);
     }
 }

@@ -14,6 +14,8 @@ public class ShopLoopTests
         game.StepUntilLevelStarts("Level 1");
         game.PlayRoute("Level1");
         game.StepUntil(() => game.FindButton("ButtonMenu") is not null, 25f, "the victory's menu button");
+        // Past the world map's first-visit walk-through (FirstHourTests plays it), so the map is free to use.
+        game.Store.SetInt(Zorvik.Ulity.KEY.FIRST_OPEN_GAME, 1);
         game.Tap("ButtonMenu");
         game.StepUntilScene("WorldMap");
         game.Wait(1f);

@@ -31,13 +31,15 @@ public class WholeLoopTests
         game.Wait(1.5f);
         Assert.False(game.IsShown(PopupType.PopupLevelSelect));
 
-        // Battle, the first chapter, and the briefing of the level the tutorial unlocked.
-        game.Tap("ButtonBattle");
-        game.Tap(PopupType.PopupChapterSelect, "Root/Scroll/Content/Chapter1/Picture");
+        // The walk-through: battle, the first chapter, the level the tutorial unlocked and its briefing's start.
+        game.TapLifted();
+        game.TapLifted();
         game.StepUntil(() => game.IsShown(PopupType.PopupLevelSelect), 5f, "the level list");
+        game.TapLifted();
+        game.StepUntil(() => game.LiftedButton()?.GameObject.Name == "ButtonStart", 5f, "the start hint");
         Assert.Equal((2, false, 60, 5, 0, 1), (DataManager.LevelSelect, DataManager.IsReplay, DataManager.amountGold, DataManager.amountGem, DataManager.amountPotion, DataManager.amountShield));
         Assert.Equal(5, game.Materials.Energy);
-        game.Tap("ButtonStart");
+        game.TapLifted();
         Assert.Equal(4, game.Materials.Energy);
         game.StepUntilScene("Level 2");
 
@@ -101,10 +103,12 @@ public class WholeLoopTests
         // A player who has opened the game before and reached level 6, where challenges open.
         game.Store.SetInt(KEY.FIRST_OPEN_GAME, 1);
         game.Store.SetInt(KEY.LEVEL_CURRENT, 6);
+        game.Store.SetInt(KEY.TUT_CHALLENGE, 1); // shown the challenge button before
         game.Boot();
         game.StepUntilScene("WorldMap");
         game.ClaimTheDailyReward();
 
+        game.Materials.TutChallenge = 1; // and played a challenge before: its rules do not hold the route
         game.Tap("ButtonChallenge");
         game.StepUntil(() => game.IsShown(PopupType.PopupLevelSelectChallenge), 5f, "the challenge list");
         Assert.Equal(2, game.Materials.TicketChallenge);

@@ -9,7 +9,7 @@ namespace Zorvik.Art;
 /// </summary>
 public static class ArtVersion
 {
-    public const int Number = 2;
+    public const int Number = 3;
 
     /// <summary>The cache key of one atlas: a hash of the version and the atlas name.</summary>
     public static string CacheKey(string atlasName, int version = Number)

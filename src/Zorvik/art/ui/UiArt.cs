@@ -93,6 +93,7 @@ public static class UiArt
             p.Outline(ring, 19, new SKColor(30, 18, 50, 170));
             p.Outline(ring, 12, Colors.White);
         }, border: Thickness.Uniform(56));
+        ControlGlyphArt.AddTo(b);
         b.Add("frame_item", 160, 160, p => { using var r = Shapes.RoundRect(6, 6, 148, 148, 30); p.Shape(r, new SKColor(255, 250, 236), new SKColor(236, 216, 180)); using var inner = Shapes.RoundRect(18, 18, 124, 124, 22); p.Outline(inner, 3, new SKColor(230, 200, 150)); }, border: Thickness.Uniform(52));
         return b.Build();
     }

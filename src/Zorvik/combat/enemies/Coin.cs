@@ -11,7 +11,7 @@ using Zorvik.Levels;
 /// <summary>
 /// A coin a monster threw out. The hero picks it up by touching it: it is worth more in later
 /// chapters (1 in levels 1 to 15, 2 in 16 to 30, 3 in 31 to 45, 4 after), adds to the gold of
-/// the attempt, shows "+" and its value, and counts up the HUD's gold.
+/// the attempt, shows "+" and its value, and the HUD's counter shows the new total.
 /// </summary>
 public class Coin : GoldPickup
 {
@@ -44,14 +44,12 @@ public class Coin : GoldPickup
         SoundEffects.PlaySound(SoundNames.Coins);
 
         int gold = ValueInLevel(DataManager.SelectedLevel);
-        LevelAttempt.Current.Gold += gold;
+        AddToAttempt(gold);
         if (textGold is not null)
         {
             var number = GameObject.Runtime.Pools.GetOrCreate(KEY.Bullet).Spawn(textGold, at);
             number.Transform.LocalPosition = at + new Vector2(TextEffectOffset.X, TextEffectOffset.Y);
             number.GetComponent<TextEffectGold>()?.SetTextDamage(gold, facing);
         }
-        if (LevelHud.Current is { GoldText: { } goldText } hud)
-            hud.StartCoroutine(DataManager.Instance.AddEffect(gold, new UiTextLabel(goldText)));
     }
 }

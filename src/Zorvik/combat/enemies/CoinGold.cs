@@ -1,8 +1,7 @@
 using Zorvik.Audio;
 using Zorvik.Engine;
-using Zorvik.Seams;
 
-/// <summary>A piece of gold placed in the level: worth 1 to the attempt; it shows no number and leaves the HUD alone.</summary>
+/// <summary>A piece of gold placed in the level: worth 1 to the attempt, counted on the HUD as it is picked up; it shows no number.</summary>
 public class CoinGold : GoldPickup
 {
     /// <summary>Not read.</summary>
@@ -20,6 +19,6 @@ public class CoinGold : GoldPickup
         ShowPickupEffect(Transform.Position);
         GameObject.Runtime.Pools.Despawn(GameObject);
         SoundEffects.PlaySound(SoundNames.Coins);
-        LevelAttempt.Current.Gold += 1;
+        AddToAttempt(1);
     }
 }

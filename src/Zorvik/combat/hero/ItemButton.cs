@@ -102,7 +102,8 @@ public abstract class ItemButton : Component
     public void OnClick()
     {
         var materials = Materials;
-        if (Count(materials) <= 0)
+        // During its lesson the use is free even with none owned: the lesson asks for the press, not a video.
+        if (Count(materials) <= 0 && !TutorialRunning)
         {
             // The item key pressed again over the offer already showing leaves it as it is.
             if (PopupBooster.Instance is { IsActiveAndEnabled: true }) return;

@@ -11,11 +11,22 @@ public static class ItemInput
     public const string PotionButtonName = "Potion";
     public const string ShieldButtonName = "Shield";
 
+    private static readonly Keys[] PotionKeys = [Keys.Q], ShieldKeys = [Keys.E];
+    private static readonly Buttons[] PotionPad = [Buttons.LeftShoulder], ShieldPad = [Buttons.RightShoulder];
+
     /// <summary>Gives <paramref name="input"/> the two item buttons, keeping keys a player layout already gave them.</summary>
     public static void AddTo(InputManager input)
     {
-        input.AddButton(PotionButtonName, [Keys.Q], [Buttons.LeftShoulder]);
-        input.AddButton(ShieldButtonName, [Keys.E], [Buttons.RightShoulder]);
+        input.AddButton(PotionButtonName, PotionKeys, PotionPad);
+        input.AddButton(ShieldButtonName, ShieldKeys, ShieldPad);
+    }
+
+    /// <summary><paramref name="bindings"/> with the item buttons' default keys where it has none of its own (a screen outside a level).</summary>
+    public static PlayerInputBindings WithItems(PlayerInputBindings bindings)
+    {
+        if (!bindings.Binds(PotionButtonName)) bindings = bindings.WithButton(PotionButtonName, PotionKeys, PotionPad);
+        if (!bindings.Binds(ShieldButtonName)) bindings = bindings.WithButton(ShieldButtonName, ShieldKeys, ShieldPad);
+        return bindings;
     }
 
     /// <summary>The item button <paramref name="name"/> of <paramref name="input"/>, given to an input manager made without them.</summary>

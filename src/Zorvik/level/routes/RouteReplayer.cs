@@ -38,6 +38,7 @@ public static class RouteReplayer
         var runtime = host.Runtime;
         LevelScenes.RegisterMap(runtime, scene, mapPath, (options ?? new LevelSceneOptions()) with { Drawn = false });
         runtime.Scenes.LoadNow(scene);
+        TutInGame.Instance?.SetAllSeen(); // the route was recorded by a player past the lessons
         var levelMap = LevelScenes.Read(scene, mapPath, options);
 
         var watch = new Watch(runtime, levelMap);

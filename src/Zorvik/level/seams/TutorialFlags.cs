@@ -24,9 +24,12 @@ public interface ITutorialFlags
 
     /// <summary>A chest was broken while the challenge lesson shows: the lesson moves on.</summary>
     void TutChallenge1();
+
+    /// <summary>The hero walked away from the chest while its lesson showed: the lesson is cut short, to run again at the next chest.</summary>
+    void ChestLeft();
 }
 
-/// <summary>No tutorial running, until the in-level tutorial takes this place.</summary>
+/// <summary>No tutorial running, until the in-level tutorial (<see cref="TutInGame"/>) takes this place as a level starts.</summary>
 public sealed class TutorialFlagsState : ITutorialFlags
 {
     public bool IsPotion { get; set; }
@@ -37,6 +40,8 @@ public sealed class TutorialFlagsState : ITutorialFlags
     public void OpenChestInGame() { }
 
     public void TutChallenge1() { }
+
+    public void ChestLeft() => IsOpenChest = false;
 }
 
 public static class TutorialFlags

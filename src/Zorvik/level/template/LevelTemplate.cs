@@ -68,6 +68,7 @@ public static class LevelTemplate
         }
 
         LevelPopups.Build(runtime, art);
+        TutInGameView.Build(ctx.Hud, new PopupSkin(art));
         ctx.BuildAll();
         return ctx;
     }

@@ -16,8 +16,10 @@ public static class WorldMapScene
     {
         BootScene.StartAppServices(runtime);
         var art = drawn ? SceneArt.ForMenus(runtime) : null;
-        WorldMapView.Build(runtime, new PopupSkin(art));
+        var skin = new PopupSkin(art);
+        var hub = WorldMapView.Build(runtime, skin);
         var popups = ScenePopups.Build(runtime, art);
+        TutMenuView.Build(skin, hub);
         popups.GameObject.AddComponent<PopupBackKey>();
         CurtainView.Build(runtime);
         new GameObject(runtime, nameof(ManagerWorldMap)).AddComponent<ManagerWorldMap>();

@@ -144,6 +144,7 @@ public class LevelScenesTests
         LevelScenes.Register(host.Runtime, Options);
         host.Runtime.Scenes.LoadNow("Level 1");
         host.Step(2);
+        TutInGame.Instance!.DelayWelcome(); // the welcome lesson hides the on-screen controls until it ends
         var hero = CharacterControllerExtend.Instance!.GetComponent<Character>()!;
         var input = InputManager.ForPlayer(host.Runtime, CharacterControllerExtend.PlayerId)!;
 

@@ -24,6 +24,8 @@ internal sealed class StandingInLevelOne : IDisposable
         foreach (var (file, json) in maps) File.WriteAllText(Path.Combine(_folder, file), json);
         Data = new DataTestHost();
         Data.StartData();
+        // Past the welcome lesson, whose end would be a write of its own while the refused load is awaited.
+        Data.Store.SetInt(Zorvik.Ulity.KEY.TUT_WELCOME, 1);
         NoticeBanner.Current = Banner;
         LevelScenes.Register(Host.Runtime, options with { Folder = _folder });
         Host.Runtime.Scenes.LoadNow("Level 1");

@@ -160,8 +160,10 @@ public class ChestIngameTests
         Assert.True(chest.IsOpened);
     }
 
-    [Fact]
-    public void During_the_chest_lesson_the_chest_opens_without_a_video_and_the_button_stays_when_the_hero_steps_away()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void During_the_chest_lesson_the_chest_opens_without_a_video_and_stepping_away_ends_the_lesson(bool stepAway)
     {
         var (world, chest, hero) = Level(5);
         using var _ = world;
@@ -171,14 +173,18 @@ public class ChestIngameTests
         TutorialFlags.Current = lesson;
         Enter(world, hero);
         lesson.IsOpenChest = true;
-        Leave(world, hero);
-        Assert.True(GiftShown(world));
+        if (stepAway)
+        {
+            Leave(world, hero);
+            Assert.False(GiftShown(world));
+            Assert.False(lesson.IsOpenChest); // cut short: it asks for a video like any chest now
+            Enter(world, hero);
+        }
 
         world.Hud.GiftButton!.Click();
 
-        Assert.Equal(0, video.Requests);
-        Assert.True(chest.IsOpened);
+        Assert.Equal(stepAway ? 1 : 0, video.Requests);
+        Assert.True(chest.IsOpened); // by the video after a lesson cut short
         Assert.False(lesson.IsOpenChest);
-        Assert.Equal((1, 0), (world.Materials.Achievements[5], world.Materials.Achievements[15]));
     }
 }

@@ -88,12 +88,13 @@ public class PopupPauseTests
     }
 
     [Fact]
-    public void The_tutorial_play_cannot_be_paused()
+    public void The_tutorial_play_pauses_like_any_level()
     {
         using var p = new PauseLevel(level: 0);
-        Assert.False(p.Button.GetComponent<Button>()!.IsInteractable());
+        Assert.True(p.Button.GetComponent<Button>()!.IsInteractable());
         p.Tap(Keys.Escape);
-        Assert.Null(p.Level.Manager.FindPopup(PopupType.PopupPause));
+        Assert.True(p.Level.Manager.FindPopup(PopupType.PopupPause) is { ActiveSelf: true });
+        Assert.Equal(0f, p.Runtime.Time.TimeScale);
     }
 
     [Theory]

@@ -15,7 +15,7 @@ public class PopupVictoryTests
         { 0, 0, false, [true, false, false], ["Win", "Star1"], 1.5 },
         { 1, 0, false, [true, true, false], ["Win", "Star1"], 2.5 },
         { 1, 1, false, [true, true, true], ["Win", "Star1", "Star2", "Star3"], 3.0 },
-        { 0, 1, false, [true, true, true], ["Win", "Star1", "Star2", "Star3"], 3.0 },  // the third star alone counts as three
+        { 0, 1, false, [true, false, true], ["Win", "Star1", "Star3"], 2.5 },          // the chest missed: the first and the third, as the save holds them
         { 0, 0, true, [true, false, true], ["Win", "Star1", "Star3"], 2.5 },            // an old grid's third star
     };
 

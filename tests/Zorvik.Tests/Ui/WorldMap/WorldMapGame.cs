@@ -20,6 +20,9 @@ internal sealed class WorldMapGame : IDisposable
     {
         Data = new DataTestHost();
         Data.StartData();
+        // A player past the first visit's walk-through and the challenge hint, unless a test says otherwise.
+        Prefs.SetInt(Zorvik.Ulity.KEY.FIRST_OPEN_GAME, 1);
+        Prefs.SetInt(Zorvik.Ulity.KEY.TUT_CHALLENGE, 1);
         Zorvik.Seams.Popups.Current = Requests;
         NoticeBanner.Current = Notices;
         Analytics.Current = Events;

@@ -1,22 +1,17 @@
-using Zorvik.Data;
 using Zorvik.Engine;
 using Zorvik.Seams;
 
 /// <summary>
 /// The level's pause button. The gamepad's Start and the Escape key press it too, and close the
 /// pause popup again when it is open; while another popup is up (revive, defeat) they do
-/// nothing. An Escape the open popup's navigation took is left to it. The tutorial play has no pause.
+/// nothing. An Escape the open popup's navigation took is left to it. The tutorial play pauses like any
+/// level: a new player must always have a way out of it.
 /// </summary>
 public sealed class ButtonPause : Component
 {
     private Button? _button;
 
     protected override void Awake() => _button = GetComponent<Button>();
-
-    protected override void Start()
-    {
-        if (DataManager.LevelSelect == 0 && _button is not null) _button.Interactable = false;
-    }
 
     protected override void Update()
     {

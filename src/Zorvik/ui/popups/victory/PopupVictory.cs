@@ -69,24 +69,20 @@ public sealed class PopupVictory : Component
     private IEnumerator RevealStars()
     {
         yield return new WaitForSeconds(StarsDelaySeconds);
-        int stars = GameManagerExtend.Instance?.GetStars() ?? 1;
+        var level = GameManagerExtend.Instance;
+        // Exactly the stars the attempt earned, in their places: the first and the third light
+        // without the second when the chest was missed, as the level list will show them.
+        bool second = level?.HasStar(1) ?? false;
+        bool third = level?.HasStar(2) ?? false;
         RevealStar(0);
         SoundEffects.PlaySound(SoundNames.Star1);
-        if (stars >= 2)
-        {
-            yield return RevealStar(1, SecondStarDelaySeconds);
-            if (stars == 3)
-            {
-                var third = RevealStar(2);
-                SoundEffects.PlaySound(SoundNames.Star2);
-                yield return third;
-                SoundEffects.PlaySound(SoundNames.Star3);
-            }
-        }
-        else if (DataManager.IsCheckStar(ResultsRoute.ActiveScene, 3))
+        if (second) yield return RevealStar(1, SecondStarDelaySeconds);
+        if (third || (!second && DataManager.IsCheckStar(ResultsRoute.ActiveScene, 3)))
         {
             // Progress from the old level grid may hold a third star this attempt did not earn.
-            yield return RevealStar(2, SecondStarDelaySeconds);
+            var star = RevealStar(2, second ? 0f : SecondStarDelaySeconds);
+            if (second) SoundEffects.PlaySound(SoundNames.Star2);
+            yield return star;
             SoundEffects.PlaySound(SoundNames.Star3);
         }
         yield return ShowReward();
