@@ -13,10 +13,10 @@ public class CaveChapterLoopTests
     private const int FirstCaveLevel = 31, CaveBoss = 45;
 
     [Fact]
-    public void From_a_profile_that_has_just_opened_level_31_through_the_shipped_cave_levels_in_order_from_the_world_map()
+    public void From_a_profile_that_has_just_opened_level_31_through_the_shipped_cave_levels_in_order_from_the_world_map_waiting_once_for_energy()
     {
         int last = ShippedCaveLevels();
-        Assert.True(last >= 34, $"the cave levels up to 34 are shipped (found up to {last})");
+        Assert.True(last >= 37, $"the cave levels up to 37 are shipped (found up to {last})");
         using var game = new LoopHost();
         game.Store.SetInt(KEY.FIRST_OPEN_GAME, 1);
         game.Store.SetInt(KEY.LEVEL_CURRENT, FirstCaveLevel);
@@ -27,10 +27,15 @@ public class CaveChapterLoopTests
         game.PutOffTheDailyReward();
         ToTheCaveLevelList(game);
 
+        int waits = 0;
         for (int level = FirstCaveLevel; level <= last; level++)
         {
             Assert.Equal((level, false), (DataManager.LevelSelect, DataManager.IsReplay));
-            if (game.Materials.Energy < 1) WaitForEnergyAway(game);
+            if (game.Materials.Energy < 1)
+            {
+                waits++;
+                WaitForEnergyAway(game);
+            }
             int energy = game.Materials.Energy, gold = game.Materials.Gold;
             game.Tap("ButtonStart");
             Assert.Equal(energy - 1, game.Materials.Energy);
@@ -44,6 +49,8 @@ public class CaveChapterLoopTests
             game.StepUntil(() => game.IsShown(PopupType.PopupLevelSelect), 5f, $"the level list reopened after level {level}");
             game.Wait(0.5f);
         }
+
+        Assert.True(waits >= 1, $"{last - FirstCaveLevel + 1} starts on a bar of {KEY.Energy}: the player had to wait for energy");
 
         // Every level won is recorded once, with its first star (the bonus chests ask for a video, which a route never watches).
         var won = Enumerable.Range(FirstCaveLevel, last - FirstCaveLevel + 1).ToList();
