@@ -57,6 +57,12 @@ public sealed class StoreLatencyHarness : IHarness
             string[] keys = Enumerable.Range(0, RemoteKeys).Select(k => "REMOTE_" + k).ToArray();
             Print($"{RemoteKeys} int writes, each alone", Time(i => { foreach (string k in keys) store.SetInt(k, i); }));
             Print($"{RemoteKeys} int writes, one commit", Time(i => store.InTransaction(() => { foreach (string k in keys) store.SetInt(k, -i - 1); })));
+            // A grant with what it uses up: the record and a loose key in one transaction, one sync.
+            Print("a 4 KB record and an int, one commit (a reward)", Time(i => store.InTransaction(() =>
+            {
+                store.SetString("MATERIAL_DATA_SAVE", records[(i + WarmUpWrites + 1) % records.Length]);
+                store.SetInt("KEY_NUMBER_DAY", i);
+            })));
             int sink = 0;
             Print("int read (from memory)", Time(i => sink += store.GetInt("MATERIAL_GOLD")));
             GC.KeepAlive(sink);

@@ -25,7 +25,7 @@ public static class Program
         if (options.ReviewFolder is { } review) return AssetReview.Write(review);
         if (options.PrintAnalytics || options.PrintNotifications) return ProfileReport.Print(options, Console.Out);
 
-        FontFiles fonts;
+        FontFiles fonts = default!;
         GameSession session;
         try
         {
@@ -40,6 +40,7 @@ public static class Program
         catch (LaunchRefusedException ex)
         {
             Console.Error.WriteLine($"Zorvik: {ex.Message}");
+            if (ex.ShowInWindow) LaunchNotice.Show(options, fonts, ex);
             return ex.ExitCode;
         }
 

@@ -214,15 +214,16 @@ public sealed partial class RouteBot
         }
         else if (RidingPlatform(out var plank) && !(dir != 0 && BankAhead(feet, dir, plank)))
         {
-            // Ride until the far bank is near, then walk off the plank's end like any edge; down under a low roof.
-            if (UnderLowRoof(feet)) keys.Add(Keys.Down);
+            // Ride until the far bank is near, then walk off the plank's end like any edge; duck under a low rock on the way.
+            if (LowPassageNear(feet)) keys.Add(Keys.Down);
             _progressAt = now;
         }
         else if (dir != 0)
         {
             bool riding = controller.State.StandingOnPlatform is not null;
             bool pit = grounded && !riding && PitAhead(feet, dir);
-            bool waiting = pit && (WaitForPlank(feet, dir) || (!PlankComing(feet, dir) && FallZoneAhead(feet, dir) && !LandingInReach(feet, dir)));
+            bool waiting = pit && (WaitForPlank(feet, dir) || WaitForStones(feet, dir, now)
+                || (!PlankComing(feet, dir) && FallZoneAhead(feet, dir) && !LandingInReach(feet, dir)));
             waiting |= grounded && SpiderInTheWay(feet, dir);
             if (!waiting) keys.Add(dir > 0 ? Keys.Right : Keys.Left);
             else _progressAt = now;
@@ -449,6 +450,39 @@ public sealed partial class RouteBot
         }
         return false;
     }
+
+    /// <summary>When each fading stone last came back (its box switched on), as the bot saw it.</summary>
+    private readonly Dictionary<BoxCollider2D, double> _stoneBack = new();
+
+    /// <summary>
+    /// At a gap bridged by fading stones, from firm ground: wait until the stones have just come
+    /// back, so the whole of their time there is left for the hops. Once on a stone it goes on.
+    /// </summary>
+    private bool WaitForStones(Vector2 feet, int dir, double now)
+    {
+        var stones = GameObject.FindObjectsOfType<AlphaLoop>().Select(a => a.GetComponent<BoxCollider2D>()).OfType<BoxCollider2D>().ToList();
+        foreach (var box in stones)
+        {
+            bool on = box.Enabled;
+            if (!on) _stoneBack.Remove(box);
+            else if (!_stoneBack.ContainsKey(box)) _stoneBack[box] = _stoneBack.Count == 0 && now < 0.1 ? double.NegativeInfinity : now;
+        }
+        var underfoot = Physics2D.Raycast(new Vector2(feet.X, feet.Y + 0.05f), new Vector2(0f, -1f), 0.3f, _solidMask);
+        if (underfoot.Collider?.GameObject.GetComponent<AlphaLoop>() is not null) return false;
+        var ahead = stones.Where(b =>
+        {
+            var lip = dir > 0 ? b.Bounds.Min.X - feet.X : feet.X - b.Bounds.Max.X;
+            return lip is > -0.5f and < 4f && MathF.Abs(b.Bounds.Max.Y - feet.Y) < 2.5f;
+        }).ToList();
+        if (ahead.Count == 0) return false;
+        return ahead.Any(b => !b.Enabled || now - _stoneBack.GetValueOrDefault(b, double.NegativeInfinity) > 0.4);
+    }
+
+    /// <summary>A low passage the plank carries the hero into, just ahead or around it: crouch, or drop through the plank.</summary>
+    private static bool LowPassageNear(Vector2 feet) =>
+        GameObject.FindObjectsOfType<PlatformCrouch>().Select(p => p.GetComponent<BoxCollider2D>()?.Bounds).OfType<Bounds2D>().Any(b =>
+            // Any part of the hero's height in the passage's band: a passage drawn as one row above the plank counts too.
+            feet.X > b.Min.X - 2.5f && feet.X < b.Max.X + 0.5f && feet.Y + HeroHeight > b.Min.Y && feet.Y < b.Max.Y);
 
     private bool RidingPlatform(out MovingPlatform plank)
     {

@@ -123,7 +123,19 @@ public static partial class CommandLine
         if (values.TryGetValue("--screenshot", out var shot))
         {
             if (!shot.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) return Fail($"--screenshot \"{shot}\": the picture is saved as PNG, so the path must end in .png.");
-            options = options with { ScreenshotPath = Path.GetFullPath(shot) };
+            string full;
+            try
+            {
+                full = Path.GetFullPath(shot);
+            }
+            catch (Exception ex) when (ex is ArgumentException or NotSupportedException or PathTooLongException)
+            {
+                return Fail($"--screenshot \"{shot}\" is not a usable file name: {ex.Message}");
+            }
+            // A screenshot goes into a folder that is there; the game makes no folders it is told of.
+            string folder = Path.GetDirectoryName(full) ?? "";
+            if (!Directory.Exists(folder)) return Fail($"--screenshot \"{shot}\": the folder {folder} does not exist.");
+            options = options with { ScreenshotPath = full };
         }
 
         if (values.TryGetValue("--after", out var after))
@@ -182,7 +194,7 @@ public static partial class CommandLine
             string text;
             try
             {
-                text = (readFile ?? File.ReadAllText)(scriptPath);
+                text = (readFile ?? ReadScript)(scriptPath);
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {
@@ -213,4 +225,7 @@ public static partial class CommandLine
     }
 
     private static CommandLineResult Fail(string message) => new(null, message);
+
+    // Capped: an endless or huge file (/dev/zero) is refused instead of read into memory.
+    private static string ReadScript(string path) => BoundedFile.ReadText(path, BoundedFile.MaxScriptBytes);
 }

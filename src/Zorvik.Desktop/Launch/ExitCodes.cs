@@ -13,4 +13,7 @@ public static class ExitCodes
 
     /// <summary>The data folder or the profile's store cannot be created, written or opened.</summary>
     public const int BadDataDir = 4;
+
+    /// <summary>The save profile is open in another Zorvik that is running; nothing of it was touched.</summary>
+    public const int ProfileInUse = 5;
 }

@@ -5,9 +5,12 @@ using Zorvik.Engine;
 namespace Zorvik.Desktop.Launch;
 
 /// <summary>The launch was refused before the game started: the reason for the player and the process exit code.</summary>
-public sealed class LaunchRefusedException(int exitCode, string message) : Exception(message)
+public sealed class LaunchRefusedException(int exitCode, string message, bool showInWindow = false) : Exception(message)
 {
     public int ExitCode { get; } = exitCode;
+
+    /// <summary>A refusal a player meets by starting the game twice: it is told in a window too, not only on the console.</summary>
+    public bool ShowInWindow { get; } = showInWindow;
 }
 
 /// <summary>
@@ -56,7 +59,7 @@ public sealed class GameSession : IDisposable
         // Scenes find the profile's data folder here for their caches (art, sound).
         runtime.Services.Set(profile);
         SceneCatalog.RegisterAll(runtime);
-        var log = LogFile.Open(profile.DataFolder, runtime.Log);
+        var log = LogFile.Open(profile.DataFolder, runtime.Log, profile.Name);
         foreach (var (level, text) in storeLines) runtime.Log.Write(level, text);
         runtime.Log.Info($"Zorvik starting: profile \"{profile.Name}\" in {profile.DatabasePath}, data in {profile.DataFolder}, seed {seed} (--seed {seed} replays it), scene \"{scene}\".");
         // The platform services, the advertising controller among them, are in place for the whole run before any scene opens.
@@ -96,6 +99,12 @@ public sealed class GameSession : IDisposable
         try
         {
             return profile.OpenStore(log);
+        }
+        catch (ProfileInUseException)
+        {
+            throw new LaunchRefusedException(ExitCodes.ProfileInUse,
+                $"the save profile \"{profile.Name}\" is already open in another Zorvik window. Close that one first, or start this one with another --profile.",
+                showInWindow: true);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

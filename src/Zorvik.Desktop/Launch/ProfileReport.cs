@@ -35,6 +35,11 @@ public static class ProfileReport
             if (options.PrintNotifications) PrintNotifications(profile, store, output);
             return ExitCodes.Ok;
         }
+        catch (ProfileInUseException)
+        {
+            Console.Error.WriteLine($"Zorvik: the save profile \"{profile.Name}\" is open in a Zorvik that is running; close it first, then ask again.");
+            return ExitCodes.ProfileInUse;
+        }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"Zorvik: the save profile \"{profile.Name}\" cannot be opened: {ex.Message}");

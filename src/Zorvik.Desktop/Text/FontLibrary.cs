@@ -9,7 +9,8 @@ namespace Zorvik.Desktop.Text;
 /// The game's two faces through FontStashSharp: glyphs are rasterised on demand at the size
 /// they appear in the window. It measures text for layout (logical pixels) and draws lines
 /// for the UI pass (window pixels), both of the text as written: colour tags are read once,
-/// by the UI's layout, before either sees the text.
+/// by the UI's layout, before either sees the text. Text is made safe first (a lone surrogate,
+/// a control character), since FontStashSharp throws on half an emoji.
 /// </summary>
 public sealed class FontLibrary : ITextPainter, ITextMeasurer, IDisposable
 {
@@ -45,6 +46,7 @@ public sealed class FontLibrary : ITextPainter, ITextMeasurer, IDisposable
     public void DrawLine(string text, Vector2 topLeft, int pixelSize, bool bold, Color color, TextTurn turn)
     {
         if (_target is null) throw new InvalidOperationException("The font library has no draw target yet.");
+        text = SafeText.Clean(text);
         var font = Font(pixelSize, bold);
         if (turn.IsNone)
         {
@@ -60,6 +62,7 @@ public sealed class FontLibrary : ITextPainter, ITextMeasurer, IDisposable
     {
         int px = Math.Max(1, (int)MathF.Round(fontSize));
         var font = Font(px, bold);
+        text = SafeText.Clean(text);
         float width = 0f;
         int lines = 0;
         foreach (var line in text.Split('\n'))

@@ -191,6 +191,8 @@ public sealed class DesktopGame : Game
         string pictures = Environment.GetFolderPath(Environment.SpecialFolder.MyPictures, Environment.SpecialFolderOption.DoNotVerify);
         // The launch has checked the data folder already, so resolving it again cannot fail here.
         if (string.IsNullOrEmpty(pictures)) pictures = Path.Combine(DataFolders.GameData(_options.DataDir), "screenshots");
+        // The pictures folder, or the game's own screenshots folder, is ours to make; a --screenshot folder is not.
+        Directory.CreateDirectory(pictures);
         return Path.Combine(pictures, $"Zorvik-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
     }
 

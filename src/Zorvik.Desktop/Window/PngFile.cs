@@ -5,10 +5,9 @@ namespace Zorvik.Desktop.Window;
 /// <summary>Writes RGBA pixels (rows top to bottom) as an opaque 8-bit PNG.</summary>
 public static class PngFile
 {
+    /// <summary>Writes the picture to <paramref name="path"/>, whose folder must exist.</summary>
     public static void Write(string path, int width, int height, ReadOnlySpan<byte> rgba)
     {
-        string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
         // Written beside and moved into place, so a reader never sees half a picture.
         string temp = path + ".part";
         using (var file = File.Create(temp)) Write(file, width, height, rgba);

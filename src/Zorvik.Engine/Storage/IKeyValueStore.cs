@@ -19,7 +19,8 @@ public interface IKeyValueStore : IDisposable
 
     /// <summary>
     /// Runs <paramref name="writes"/> as one commit where the store can (all of them land, or
-    /// none does, for one disk sync); a store without transactions simply runs them.
+    /// none does, for one disk sync); a store without transactions simply runs them. Reads
+    /// inside see the unit's own writes; a transaction inside a transaction joins the outer one.
     /// </summary>
     void InTransaction(Action writes) => writes();
 }

@@ -32,7 +32,8 @@ public sealed partial class SqliteKeyValueStore
     /// Runs <paramref name="writes"/> as one commit: every value it sets or deletes and every row
     /// its statements write lands together, or (when it throws) none does and the values read
     /// as before; many writes cost one sync. Work on this store only, from the thread that
-    /// called: the store stays locked until the commit.
+    /// called: the store stays locked until the commit. A transaction opened inside it joins it
+    /// (a reward paid inside a victory's save lands with the victory).
     /// </summary>
     public void InTransaction(Action writes)
     {
@@ -40,7 +41,11 @@ public sealed partial class SqliteKeyValueStore
         lock (_gate)
         {
             ThrowIfDisposed();
-            if (_transaction is not null) throw new InvalidOperationException("A transaction of this store is already open.");
+            if (_transaction is not null)
+            {
+                writes();
+                return;
+            }
             using var transaction = _connection.BeginTransaction();
             _transaction = transaction;
             _undo = new Dictionary<string, object?>(StringComparer.Ordinal);

@@ -6,7 +6,9 @@ namespace Zorvik.Engine;
 /// The key-value store of one save profile, kept in its own SQLite database file. Reads come
 /// from an in-memory copy loaded at open; each write goes to the file first and returns only
 /// once it is committed to disk, then updates the copy. One store owns its table: two stores
-/// (or two game processes) on the same file would not see each other's writes.
+/// (or two game processes) on the same file would not see each other's writes, so a store
+/// holds the file's <see cref="ProfileLock"/> while open, and a second one is refused with
+/// <see cref="ProfileInUseException"/> before it reads or writes anything.
 ///
 /// A file that cannot be read as a store is moved aside under a timestamped name (never
 /// deleted), the reason is logged, and the store starts empty.
@@ -16,6 +18,7 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore
     private readonly object _gate = new();
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     private readonly SqliteConnection _connection;
+    private readonly ProfileLock _lock;
     private readonly SqliteCommand _upsert;
     private readonly SqliteCommand _delete;
     private readonly SqliteCommand _deleteAll;
@@ -37,17 +40,15 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore
         Directory.CreateDirectory(Path.GetDirectoryName(DatabasePath)!);
         void Report(LogLevel level, string text) => StoreLog.Write(log, level, text);
 
+        _lock = ProfileLock.Acquire(DatabasePath);
         try
         {
-            _connection = PrefsDatabase.Open(DatabasePath, _values, Report);
+            _connection = OpenConnection(Report);
         }
-        catch (UnreadableStoreException ex)
+        catch
         {
-            _values.Clear();
-            SetAsidePath = StoreFileQuarantine.MoveAside(DatabasePath, DateTime.UtcNow);
-            Report(LogLevel.Error,
-                $"Save store {DatabasePath} could not be read ({ex.Message}). It was moved to {SetAsidePath}; starting with an empty store.");
-            _connection = PrefsDatabase.Open(DatabasePath, _values, Report);
+            _lock.Dispose();
+            throw;
         }
 
         _upsert = Prepare(
@@ -58,11 +59,27 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore
         _deleteAll = Prepare($"DELETE FROM {PrefsDatabase.Table}");
     }
 
+    private SqliteConnection OpenConnection(Action<LogLevel, string> report)
+    {
+        try
+        {
+            return PrefsDatabase.Open(DatabasePath, _values, report);
+        }
+        catch (UnreadableStoreException ex)
+        {
+            _values.Clear();
+            SetAsidePath = StoreFileQuarantine.MoveAside(DatabasePath, DateTime.UtcNow);
+            report(LogLevel.Error,
+                $"Save store {DatabasePath} could not be read ({ex.Message}). It was moved to {SetAsidePath}; starting with an empty store.");
+            return PrefsDatabase.Open(DatabasePath, _values, report);
+        }
+    }
+
     /// <summary>The database file, as a full path.</summary>
     public string DatabasePath { get; }
 
     /// <summary>Where an unreadable file found at open was moved; null when the file was fine.</summary>
-    public string? SetAsidePath { get; }
+    public string? SetAsidePath { get; private set; }
 
     public int GetInt(string key, int defaultValue = 0) => Read(key) is int i ? i : defaultValue;
 
@@ -159,6 +176,7 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore
             _delete.Dispose();
             _deleteAll.Dispose();
             _connection.Dispose();
+            _lock.Dispose();
         }
     }
 }

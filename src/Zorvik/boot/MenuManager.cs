@@ -130,7 +130,7 @@ public sealed class MenuManager : Component
         }
         if (DataManager.TryGetInstance(out var data))
         {
-            data.MaterialDataSave.Achievements[BootAchievement] += 1;
+            data.MaterialDataSave.Achievements[BootAchievement] = Currency.Add(data.MaterialDataSave.Achievements[BootAchievement], 1);
             data.SaveMaterials();
         }
     }

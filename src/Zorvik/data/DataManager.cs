@@ -30,6 +30,7 @@ public sealed partial class DataManager : AppSingleton<DataManager>
         bool mayWrite = !TablesRejected;
         LoadHeroRecord(mayWrite);
         LoadMaterialsRecord(mayWrite);
+        SavedRanges.CheckLooseKeys(mayWrite);
     }
 
     public void SaveHero() => SavedRecordSlot.Write(KEY.HERO_DATA_SAVE, HeroDataSave);
@@ -43,18 +44,16 @@ public sealed partial class DataManager : AppSingleton<DataManager>
 
     public static void SetLevelLast(int level) => Prefs.SetInt(KEY.LEVEL_CURRENT, level);
 
-    /// <summary>The last unlocked adventure level; 1 on a new game.</summary>
-    public static int GetLevelLast() => AtLeastOne(Prefs.GetInt(KEY.LEVEL_CURRENT));
+    /// <summary>The last unlocked adventure level; 1 on a new game, never past the one after the last level.</summary>
+    public static int GetLevelLast() => SavedRanges.UnlockedLevel(Prefs.GetInt(KEY.LEVEL_CURRENT), SavedRanges.AdventureLevels);
 
     public static void SetLevelLastChallenge(int level) => Prefs.SetInt(KEY.LEVEL_CURRENT_CHALLENGE, level);
 
-    /// <summary>The last unlocked challenge level; 1 on a new game.</summary>
-    public static int GetLevelLastChallenge() => AtLeastOne(Prefs.GetInt(KEY.LEVEL_CURRENT_CHALLENGE));
+    /// <summary>The last unlocked challenge level; 1 on a new game, never past the one after the last level.</summary>
+    public static int GetLevelLastChallenge() => SavedRanges.UnlockedLevel(Prefs.GetInt(KEY.LEVEL_CURRENT_CHALLENGE), SavedRanges.ChallengeLevels);
 
     /// <summary>The star "star_" + <paramref name="idStar"/> that older versions kept in the level grid's profile.</summary>
     public static bool IsCheckStar(string nameLv, int idStar) => LevelGridProfile.GetBool(nameLv, "star_" + idStar);
-
-    private static int AtLeastOne(int stored) => stored == 0 ? 1 : stored;
 
     private HeroDataSave NewHero()
     {
@@ -71,6 +70,7 @@ public sealed partial class DataManager : AppSingleton<DataManager>
             SaveHero();
         }
         HeroDataSave = SavedRecordSlot.Read<HeroDataSave>(KEY.HERO_DATA_SAVE, mayWrite) ?? NewHero();
+        SavedRanges.Check(HeroDataSave);
         if (mayWrite) SaveHero();
     }
 
@@ -92,5 +92,6 @@ public sealed partial class DataManager : AppSingleton<DataManager>
         }
         read.FillMissing();
         MaterialDataSave = read;
+        if (SavedRanges.Check(read) && mayWrite) SaveMaterials();
     }
 }

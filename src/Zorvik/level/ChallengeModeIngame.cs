@@ -108,7 +108,7 @@ public class ChallengeModeIngame : Component, IChallengeTimer
             Shrink(hud.GiftButton?.GameObject);
         }
         if (camera is not null) camera.MinimumZoom = CompletedMinimumZoom;
-        if (!DataManager.IsReplayChallenge) DataManager.Instance.MaterialDataSave.Achievements[ChallengeAchievement] += 1;
+        if (!DataManager.IsReplayChallenge) DataManager.Instance.MaterialDataSave.Achievements[ChallengeAchievement] = Currency.Add(DataManager.Instance.MaterialDataSave.Achievements[ChallengeAchievement], 1);
         LevelFinish.Celebrate(LevelHud.Current);
         StartCoroutine(LevelFinish.EndDelay(GameObject.Runtime));
     }

@@ -21,6 +21,7 @@ public class ChestIngame : Component
     public int amount;
 
     private bool _opened;
+    private CreditCountUp? _gift;
     private Coroutine? _idle;
 
     public bool IsOpened => _opened;
@@ -101,7 +102,7 @@ public class ChestIngame : Component
                 Analytics.Current.LogEvent("chest_done_video_admob");
                 Open();
                 var data = DataManager.Instance;
-                data.MaterialDataSave.Achievements[15] += 1;
+                data.MaterialDataSave.Achievements[15] = Currency.Add(data.MaterialDataSave.Achievements[15], 1);
                 data.SaveMaterials();
             },
             () => NoticeBanner.Current.ShowText(NoticeBanner.VideoUnavailable));
@@ -119,10 +120,15 @@ public class ChestIngame : Component
         hud?.SetGiftButtonVisible(false);
         hud?.GiftButton?.OnClick.RemoveListener(ButtonGift);
         TutorialFlags.Current.IsOpenChest = false;
+        // The gift is saved with the chest's counters as the chest opens; the reward popup that
+        // follows only shows it, and the counters count it in when it ends.
         var data = DataManager.Instance;
-        data.MaterialDataSave.Achievements[5] += 1;
-        data.MaterialDataSave.Achievements[6] += 1;
-        data.SaveMaterials();
+        _gift = data.Pay(Reward.Of((TypeShopItem)type, amount), () =>
+        {
+            var achievements = data.MaterialDataSave.Achievements;
+            achievements[5] = Currency.Add(achievements[5], 1);
+            achievements[6] = Currency.Add(achievements[6], 1);
+        });
     }
 
     private void HideClosedPicture()
@@ -146,19 +152,7 @@ public class ChestIngame : Component
         var kind = (TypeShopItem)type;
         int count = amount;
         var icon = SpriteManager.TryGetInstance(out var sprites) ? sprites.SetSprite(kind) : null;
-        RewardPopup.Current.EffectReward(count.ToString(System.Globalization.CultureInfo.InvariantCulture), icon, () => Credit(kind, count));
-    }
-
-    private static void Credit(TypeShopItem kind, int count)
-    {
-        var data = DataManager.Instance;
-        if (kind == TypeShopItem.Energy)
-        {
-            data.MaterialDataSave.Energy += count;
-            data.SaveMaterials();
-            return;
-        }
-        // The crediting runs on the data manager, which outlives the level, so leaving at once loses nothing.
-        data.StartCoroutine(data.MakeEffect(count, kind));
+        var gift = _gift;
+        RewardPopup.Current.EffectReward(count.ToString(System.Globalization.CultureInfo.InvariantCulture), icon, () => gift?.Play());
     }
 }

@@ -47,6 +47,9 @@ public partial class GameManagerExtend : Component, ILevelAttempt
     public int StarsChallenge;
 
     public bool IsWin;
+
+    /// <summary>The victory's reward, saved with the stars; the victory popup counts it in.</summary>
+    public CreditCountUp? VictoryPayment { get; private set; }
     public bool IsWinChallenge { get; set; }
     public bool IsLoseChallenge { get; set; }
 
@@ -170,8 +173,14 @@ public partial class GameManagerExtend : Component, ILevelAttempt
         DataManager.Win2 += 1;
         DataManager.IsVictory = true;
         IsWin = true;
-        SetLevelLast();
-        UnlockLevel();
+        // The stars, the unlock and the victory's reward land in one save: a kill after the
+        // goal leaves the level either not won or won and paid.
+        Prefs.InTransaction(() =>
+        {
+            SetLevelLast();
+            UnlockLevel();
+            VictoryPayment = DataManager.Instance.Pay(VictoryReward.Adventure(Gold));
+        });
         if (RatingOffer.ShouldOffer())
         {
             StartCoroutine(OpenNextFrame(PopupType.PopupRateGame));

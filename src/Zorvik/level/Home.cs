@@ -45,7 +45,7 @@ public class Home : HeroTrigger
         if (attempt is not null && player?.Health is { } health && HasThirdStarHealth(health.CurrentHealth, health.MaximumHealth))
         {
             attempt.star3 = 1;
-            DataManager.Instance.MaterialDataSave.Achievements[ThirdStarAchievement] += 1;
+            DataManager.Instance.MaterialDataSave.Achievements[ThirdStarAchievement] = Currency.Add(DataManager.Instance.MaterialDataSave.Achievements[ThirdStarAchievement], 1);
             DataManager.Instance.SaveMaterials();
         }
         input?.SetHorizontalMovement(0f);

@@ -3,7 +3,7 @@ using Zorvik.Engine.Platformer;
 
 /// <summary>
 /// A low passage over a moving platform: a hero who rides into it standing up drops through the
-/// platform (its box is off for a second); a crouching hero passes.
+/// platform (its box is off for a second); a crouching hero passes, crouched by the joystick or by a key.
 /// </summary>
 public class PlatformCrouch : Component
 {
@@ -16,9 +16,9 @@ public class PlatformCrouch : Component
     {
         if (!other.CompareTag("Player") || MovingPlatform is null || JoystickExtend.IsCrouch) return;
         if (other.GetComponentInParent<CharacterController2D>() is not { } hero) return;
+        // The joystick's flag hears only the touch joystick: a hero crouched by the keyboard or a gamepad passes too.
+        if (other.GetComponentInParent<CharacterCrouch>() is { IsCrouching: true }) return;
         if (hero.State.StandingOnPlatform is null) return;
-        // Crouched by the keyboard or a gamepad's stick, which the touch joystick does not hear.
-        if (other.GetComponentInParent<Character>()?.FindAbility<CharacterCrouch>() is { IsCrouching: true }) return;
         if (MovingPlatform.GetComponent<BoxCollider2D>() is not { } box) return;
         box.Enabled = false;
         Invoke(() => box.Enabled = true, DropSeconds);

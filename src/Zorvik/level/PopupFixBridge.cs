@@ -43,7 +43,7 @@ public class PopupFixBridge : Component
             return;
         }
         materials.Gem -= GemPrice;
-        materials.Achievements[10] += GemPrice;
+        materials.Achievements[10] = Currency.Add(materials.Achievements[10], GemPrice);
         data.SaveMaterials();
         bridge.ResetBridge();
         Close();

@@ -1,8 +1,13 @@
+using Zorvik.Engine;
+
 namespace Zorvik.Platform;
 
 /// <summary>A text file shipped with the game, by its file name (used in messages about it).</summary>
 public sealed record TextAsset(string Name, string Text)
 {
+    /// <summary>Why the file could not be read (too large, no permission); null when it was.</summary>
+    public string? Unreadable { get; init; }
+
     /// <summary>The content folder copied next to the game's binaries.</summary>
     public static string ContentFolder => Path.Combine(AppContext.BaseDirectory, "content");
 
@@ -10,6 +15,14 @@ public sealed record TextAsset(string Name, string Text)
     public static TextAsset? TryLoad(string folder, string name)
     {
         string path = Path.Combine(folder, name);
-        return File.Exists(path) ? new TextAsset(name, File.ReadAllText(path)) : null;
+        if (!File.Exists(path)) return null;
+        try
+        {
+            return new TextAsset(name, BoundedFile.ReadText(path, BoundedFile.MaxTableBytes));
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return new TextAsset(name, "") { Unreadable = ex.Message };
+        }
     }
 }

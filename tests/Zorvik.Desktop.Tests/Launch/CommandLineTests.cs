@@ -10,7 +10,7 @@ public class CommandLineTests
     [Fact]
     public void Every_option_is_read()
     {
-        var r = Parse("--profile", "p_2", "--data-dir=/tmp/z", "--seed", "42", "--scene", "Showcase", "--screenshot", "out/shot.png",
+        var r = Parse("--profile", "p_2", "--data-dir=/tmp/z", "--seed", "42", "--scene", "Showcase", "--screenshot", Path.Combine(Path.GetTempPath(), "shot.png"),
             "--after", "1.5", "--exit-after", "2", "--input-script", "ok.txt", "--windowed", "1600x900", "--review-assets", "out/review", "--ads-fill", "0.5",
             "--remote-config", "http://127.0.0.1:9/c.json", "--analytics", "--notifications");
 
@@ -20,7 +20,7 @@ public class CommandLineTests
         Assert.Equal(Path.GetFullPath("/tmp/z"), o.DataDir);
         Assert.Equal(42UL, o.Seed);
         Assert.Equal("Showcase", o.Scene);
-        Assert.Equal(Path.GetFullPath("out/shot.png"), o.ScreenshotPath);
+        Assert.Equal(Path.Combine(Path.GetTempPath(), "shot.png"), o.ScreenshotPath);
         Assert.Equal(1.5f, o.ScreenshotAfter);
         Assert.Equal(2f, o.ExitAfter);
         Assert.Single(o.InputScript!.Events);
@@ -53,6 +53,7 @@ public class CommandLineTests
     [InlineData(new[] { "--profile", "../etc" }, SaveProfile.NameRule)]
     [InlineData(new[] { "--profile", "CON" }, SaveProfile.NameRule)]
     [InlineData(new[] { "--screenshot", "shot.jpg" }, "must end in .png")]
+    [InlineData(new[] { "--screenshot", "no/such/folder/shot.png" }, "no/such/folder does not exist")]
     [InlineData(new[] { "--after", "1" }, "needs --screenshot")]
     [InlineData(new[] { "--screenshot", "s.png", "--after", "soon" }, "--after \"soon\" is not a number of seconds")]
     [InlineData(new[] { "--exit-after", "0" }, "more than 0 seconds")]
@@ -82,6 +83,14 @@ public class CommandLineTests
         string longest = new('a', SaveProfile.MaxNameLength);
         Assert.Equal(longest, Parse("--profile", longest).Options!.Profile);
         Assert.False(Parse("--profile", longest + "a").Ok);
+    }
+
+    [Fact]
+    public void An_input_script_that_never_ends_is_refused_at_its_size_cap_instead_of_filling_memory()
+    {
+        var r = CommandLine.Parse(["--input-script", "/dev/zero"]);
+        Assert.False(r.Ok);
+        Assert.Contains("--input-script \"/dev/zero\" cannot be read: /dev/zero is larger than 4 MiB", r.Error);
     }
 
     [Fact]

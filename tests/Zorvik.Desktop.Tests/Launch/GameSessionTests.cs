@@ -16,6 +16,29 @@ public sealed class GameSessionTests : IDisposable
     private string Database(string profile) => Path.Combine(_data, SaveProfile.ProfilesFolderName, profile + ".db");
 
     [Fact]
+    public void A_profile_has_one_game_at_a_time_and_games_on_other_profiles_keep_their_own_logs()
+    {
+        using var first = GameSession.Open(Options());
+        Prefs.SetInt("gold", 1100);
+
+        var refused = Assert.Throws<LaunchRefusedException>(() => GameSession.Open(Options()));
+        Assert.Equal(ExitCodes.ProfileInUse, refused.ExitCode);
+        Assert.True(refused.ShowInWindow);
+        Assert.Contains("\"default\" is already open", refused.Message);
+
+        using (var other = GameSession.Open(Options("other")))
+        {
+            Assert.Equal(Path.Combine(_data, "logs", "zorvik-other.log"), other.Log.Path);
+            Assert.False(Prefs.HasKey("gold"));
+        }
+        // The first game's log was neither moved nor cut by the others.
+        first.Runtime.Log.Info("first still logging");
+        Assert.Equal(Path.Combine(_data, "logs", "zorvik.log"), first.Log.Path);
+        Assert.Contains("first still logging", File.ReadAllText(first.Log.Path!));
+        Assert.False(File.Exists(Path.Combine(_data, "logs", "zorvik.previous.log")));
+    }
+
+    [Fact]
     public void What_one_launch_saves_the_next_launch_of_the_same_profile_reads()
     {
         using (var first = GameSession.Open(Options("hero")))

@@ -47,4 +47,17 @@ public sealed class ProfileReportTests : IDisposable
         Assert.Contains("The profile \"ghost\" has not been played here", text);
         Assert.False(File.Exists(SaveProfile.Resolve("ghost", _data).DatabasePath));
     }
+
+    [Fact]
+    public void A_profile_open_in_a_running_game_is_not_read_beside_it_and_says_why()
+    {
+        var profile = SaveProfile.Resolve("p2", _data);
+        using var running = profile.OpenStore();
+        running.SetInt("gold", 5);
+
+        int code = ProfileReport.Print(new LaunchOptions { Profile = "p2", DataDir = _data, PrintAnalytics = true }, new StringWriter());
+
+        Assert.Equal(ExitCodes.ProfileInUse, code);
+        Assert.Equal(5, running.GetInt("gold"));
+    }
 }

@@ -17,7 +17,7 @@ public class PngFileTests
             rgba[i * 4 + 2] = (byte)(i * 31);
             rgba[i * 4 + 3] = 255;
         }
-        string path = Path.Combine(Directory.CreateTempSubdirectory("zorvik-png-").FullName, "deep", "shot.png");
+        string path = Path.Combine(Directory.CreateTempSubdirectory("zorvik-png-").FullName, "shot.png");
 
         PngFile.Write(path, w, h, rgba);
 

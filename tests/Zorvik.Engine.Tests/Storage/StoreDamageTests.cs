@@ -91,7 +91,8 @@ public sealed class StoreDamageTests : IDisposable
         var error = Assert.Throws<IOException>(() => new SqliteKeyValueStore(DbPath, _log.Add));
         Assert.Contains(DbPath, error.Message);
         Assert.True(Directory.Exists(DbPath));
-        Assert.Empty(Directory.GetFiles(_folder.Path));
+        // Only the empty lock file, which the OS lock needs, is beside it.
+        Assert.Equal([ProfileLock.PathFor(DbPath)], Directory.GetFiles(_folder.Path));
     }
 
     private void Damage(string damage)

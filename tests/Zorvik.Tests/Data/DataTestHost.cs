@@ -28,7 +28,11 @@ internal sealed class RecordingStore(IKeyValueStore? inner = null) : IKeyValueSt
     public bool HasKey(string key) => _inner.HasKey(key);
     public void DeleteKey(string key) { Writes.Add(key); _inner.DeleteKey(key); }
     public void DeleteAll() => _inner.DeleteAll();
-    public void InTransaction(Action writes) => _inner.InTransaction(writes);
+    public void InTransaction(Action writes) { Batches++; _inner.InTransaction(writes); }
+
+    /// <summary>How many units of writes were committed together (or tried).</summary>
+    public int Batches { get; private set; }
+
     public void Dispose() => _inner.Dispose();
 }
 

@@ -1,4 +1,5 @@
 using Zorvik.Data;
+using Zorvik.Engine;
 using Zorvik.Platform;
 using Zorvik.Ulity;
 
@@ -71,6 +72,43 @@ public class DesignTableTests
     }
 
     [Fact]
+    public void A_table_text_cut_in_the_middle_of_an_emoji_loads_and_is_made_safe_to_draw()
+    {
+        using var t = new DataTestHost();
+        // "\ud83d" alone is half of an emoji, as a value cut short leaves it.
+        var data = t.StartData(d => d.AchivementAsset = new TextAsset("Achievement.json", """
+            [{"id":1,"title":"Hunter \ud83d","content":"Kill {0} \ud83d\ude00","star1":1,"star2":2,"star3":3}]
+            """));
+
+        Assert.Empty(data.TableProblems);
+        var row = data.AchivementSaves.Single();
+        Assert.Equal("Hunter \ufffd", SafeText.Clean(row.title));
+        Assert.Equal("Kill {0} \ud83d\ude00", SafeText.Clean(row.content));
+    }
+
+    [Fact]
+    public void A_table_file_over_its_size_cap_is_rejected_naming_the_file()
+    {
+        string folder = Directory.CreateTempSubdirectory("zorvik-big-table-").FullName;
+        try
+        {
+            foreach (string file in Directory.GetFiles(DataTestHost.ShippedTables)) File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
+            File.WriteAllText(Path.Combine(folder, DesignTables.ShopFile), "[" + new string(' ', BoundedFile.MaxTableBytes) + "]");
+            using var t = new DataTestHost();
+
+            var data = t.StartData(d => d.TablesFolder = folder);
+
+            var problem = Assert.Single(data.TableProblems);
+            Assert.StartsWith(DesignTables.ShopFile + ": the file cannot be read:", problem.ToString());
+            Assert.Contains("larger than 4 MiB", problem.What);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_lenient_table_reads_a_bad_value_as_zero_and_goes_on()
     {
         using var t = new DataTestHost();
@@ -91,6 +129,11 @@ public class DesignTableTests
         { "HeroDetail.json", GoodHero.Replace("\"Health\":500", "\"Health\":\"500.5\""), "HeroDetail.json, row 1, key \"Health\": \"500.5\" is not a whole number" },
         { "HeroDetail.json", GoodHero.Replace("\"Attack\":50", "\"Attack\":\"\""), "HeroDetail.json, row 1, key \"Attack\": \"\" is not a whole number" },
         { "HeroDetail.json", "[]", "HeroDetail.json: the table has no rows" },
+        { "HeroDetail.json", GoodHero.Replace("\"Health\":500", "\"Health\":null"), "HeroDetail.json, row 1, key \"Health\": null is not a whole number" },
+        { "HeroDetail.json", GoodHero.Replace("\"Health\":500", "\"Health\":\"NaN\""), "HeroDetail.json, row 1, key \"Health\": \"NaN\" is not a whole number" },
+        { "HeroDetail.json", GoodHero.Replace("\"Health\":500", "\"Health\":true"), "HeroDetail.json, row 1, key \"Health\": \"true\" is not a whole number" },
+        { "HeroDetail.json", GoodHero.Replace("\"Health\":500", "\"Health\":5e2"), "HeroDetail.json, row 1, key \"Health\": \"5e2\" is not a whole number" },
+        { "HeroDetail.json", GoodHero.Replace("\"Health\":500", "\"Health\":NaN"), "HeroDetail.json: not valid JSON" },
         { "Shop.json", """[{"Id":1,"Type":"Gold","Amount":500,"Name":"","Price_Gem":20},{"Id":"two","Type":"Gold","Amount":9,"Name":"","Price_Gem":1}]""", "Shop.json, row 2, key \"Id\": \"two\" is not a whole number" },
         { "Shop.json", """[{"Id":1,"Type":"Golds","Amount":500,"Name":"","Price_Gem":20}]""", "Shop.json, row 1, key \"Type\": \"Golds\" is not a shop tab" },
         { "Shop.json", """[{"Id":1,"Type":"Gold","Amount":500,"Name":"","Price_Gem":99999999999}]""", "Shop.json, row 1, key \"Price_Gem\": \"99999999999\" is not a whole number" },

@@ -18,7 +18,8 @@ public class BossLevelLoopTests
 
         int gems = game.Materials.Gem;
         Play(game);
-        Assert.Equal(gems + 100, game.Materials.Gem);
+        // The boss's gems, and the level's own first-clear gems, saved with the stars as the level is won.
+        Assert.Equal(gems + 100 + DataManager.amountGem, game.Materials.Gem);
         Assert.Equal(16, DataManager.GetLevelLast());
         Assert.Equal(1, game.Materials.Achievements[MapBoss.BossAchievement]);
         var record = game.Materials.ListStarsWinMain.Single(s => s.level == 15);
@@ -32,7 +33,7 @@ public class BossLevelLoopTests
         Assert.Equal(2, game.Materials.Achievements[MapBoss.BossAchievement]);
     }
 
-    /// <summary>Level 15 chosen as its briefing would and played by its route to the boss's gems, before the victory popup pays the level's own.</summary>
+    /// <summary>Level 15 chosen as its briefing would and played by its route to the boss's gems.</summary>
     private static void Play(LoopHost game)
     {
         DataManager.SelectLevel(LevelId.Adventure(15));

@@ -104,8 +104,8 @@ public class FirstHourTests
             game.Press(Keys.Enter);
         }
         Assert.Equal(1, Prefs.GetInt(KEY.FIRST_OPEN_GAME));
-        Assert.Equal(4, game.Materials.Energy);
         game.StepUntilLevelStarts("Level 2");
+        Assert.Equal(4, game.Materials.Energy); // taken once the level has built
     }
 
     [Theory]

@@ -229,23 +229,26 @@ internal sealed class LoopHost : IDisposable
     /// <summary>
     /// Plays the recorded route of the active level from <paramref name="from"/> seconds into it
     /// (a revived hero goes on from the checkpoint's moment), until the level is won or
-    /// <paramref name="until"/> holds. The route runs on game time, so an advertisement that
-    /// pauses the game (watched and closed as it comes) does not put the hands out of step.
+    /// <paramref name="until"/> holds. The route runs on real time, as it was recorded (an
+    /// hourglass slows the game, not the hands), except while the game is stopped: an
+    /// advertisement that pauses it (watched and closed as it comes) does not put the hands out of step.
     /// </summary>
     public void PlayRoute(string map, float from = 0f, Func<bool>? until = null)
     {
         string path = RouteReplayer.RouteOf(Path.Combine(LevelScenes.DefaultFolder, map + ".tmj"));
         var script = InputScript.Parse(File.ReadAllText(path)).Script!;
         var player = new InputScriptPlayer(script);
-        double start = Runtime.Time.Time - from;
+        double hands = from, real = Runtime.Time.RealTime;
         var level = GameManagerExtend.Instance ?? throw new InvalidOperationException($"\"{Scene}\" is not a level");
         Func<bool> done = until ?? (() => level.IsWin || level.IsWinChallenge);
         float limit = script.Length + RouteReplayer.GraceSeconds;
-        while (!done() && Runtime.Time.Time - start < limit)
+        while (!done() && hands < limit)
         {
-            player.Apply(Runtime.Input, Runtime.Time.Time - start);
+            player.Apply(Runtime.Input, hands);
             Host.Step();
             DismissFinishedAd();
+            if (Runtime.Time.TimeScale > 0f) hands += Runtime.Time.RealTime - real;
+            real = Runtime.Time.RealTime;
         }
         Runtime.Input.ReleaseAll();
         Assert.True(done(), $"the route of {map} did not get there in {limit} s (scene \"{Scene}\", hero at {GameObject.Find("Player1")?.Transform.Position}, time scale {Runtime.Time.TimeScale})");

@@ -40,8 +40,8 @@ public class WholeLoopTests
         Assert.Equal((2, false, 60, 5, 0, 1), (DataManager.LevelSelect, DataManager.IsReplay, DataManager.amountGold, DataManager.amountGem, DataManager.amountPotion, DataManager.amountShield));
         Assert.Equal(5, game.Materials.Energy);
         game.TapLifted();
-        Assert.Equal(4, game.Materials.Energy);
         game.StepUntilScene("Level 2");
+        Assert.Equal(4, game.Materials.Energy);
 
         // Struck down before any checkpoint: no revive is offered, the defeat popup comes.
         game.Wait(1f);
@@ -114,10 +114,10 @@ public class WholeLoopTests
         Assert.Equal(2, game.Materials.TicketChallenge);
         int gold = game.Materials.Gold, gem = game.Materials.Gem;
         game.Tap("ButtonStart");
-        Assert.Equal((1, 1, ""), (game.Materials.TicketChallenge, DataManager.LevelSelect, Prefs.GetString(KEY.TIMETICKETCHALLENGE)));
         Assert.Contains("challenge_start_ticket", game.Events);
 
         game.StepUntilLevelStarts("LevelChallenge 1");
+        Assert.Equal((1, 1, ""), (game.Materials.TicketChallenge, DataManager.LevelSelect, Prefs.GetString(KEY.TIMETICKETCHALLENGE)));
         game.PlayRoute("LevelChallenge1");
         float time = ChallengeModeIngame.Instance!.timeRun;
         Assert.True(time <= 25f, $"the route took {time} s, slower than the three-star time");
@@ -154,6 +154,7 @@ public class WholeLoopTests
         int gold = game.Materials.Gold;
         game.Press(Microsoft.Xna.Framework.Input.Keys.Enter);
         game.StepUntil(() => game.Materials.Gold > gold, 6f, "the day's gold");
+        game.StepUntil(() => !game.IsShown(PopupType.PopupReward), 4f, "the reward popup's end");
         game.Wait(0.5f);
         game.Press(Microsoft.Xna.Framework.Input.Keys.Escape);
         game.StepUntil(() => !game.IsShown(PopupType.PopupDailyReward), 2f, "the daily reward closed");
@@ -167,7 +168,7 @@ public class WholeLoopTests
         Assert.Equal(2, DataManager.LevelSelect);
         game.Press(Microsoft.Xna.Framework.Input.Keys.Enter); // PLAY
 
-        Assert.Equal(4, game.Materials.Energy);
         game.StepUntilLevelStarts("Level 2");
+        Assert.Equal(4, game.Materials.Energy);
     }
 }

@@ -30,6 +30,26 @@ public sealed class PopupManagerTests
         Assert.Same(scene.Manager, again.ppManager);
     }
 
+    [Fact]
+    public void A_popup_shown_again_comes_over_one_opened_since_it_was_built()
+    {
+        using var scene = new PopupScene();
+        scene.Runtime.Prefabs.Register(PopupManager.AssetPath(PopupType.PopupHero),
+            () => PopupLayout.Build(PopupSkin.Bare, nameof(PopupType.PopupHero), "HERO", new Vector2(1200f, 800f)).Root);
+        var shop = scene.Open(PopupType.PopupShop);
+        scene.Wait(0.4f);
+        shop.ExitDialog();
+        scene.Wait(0.3f);
+        var hero = scene.Open(PopupType.PopupHero);
+        scene.Wait(0.4f);
+
+        scene.Open(PopupType.PopupShop);
+
+        var container = scene.Manager.Transform;
+        Assert.Same(shop.Transform, container.GetChild(container.ChildCount - 1));
+        Assert.True(shop.Transform.GetSiblingIndex() > hero.Transform.GetSiblingIndex());
+    }
+
     [Theory]
     [InlineData("LevelSelect", true)]
     [InlineData("Level 3", false)]

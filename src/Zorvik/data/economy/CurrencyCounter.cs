@@ -12,7 +12,11 @@ public abstract class CurrencyCounter : MaterialsListener
 
     protected abstract int AmountOf(Materials materials);
 
-    protected override void Draw(Materials materials) => TextAmount.Text = AmountOf(materials).ToString(CultureInfo.InvariantCulture);
+    /// <summary>What is paid but still counting up is left out, so the number climbs to the saved total.</summary>
+    protected override void Draw(Materials materials) =>
+        TextAmount.Text = Math.Max(0, AmountOf(materials) - Pending).ToString(CultureInfo.InvariantCulture);
+
+    protected abstract int Pending { get; }
 
     /// <summary>The counter's button: the shop on this currency's tab.</summary>
     public void ButtonShowPopup() => ShopLink.Open(Currency);
@@ -24,6 +28,8 @@ public sealed class ButtonGold : CurrencyCounter
     protected override TypeShopItem Currency => TypeShopItem.Gold;
 
     protected override int AmountOf(Materials materials) => materials.Gold;
+
+    protected override int Pending => CreditCountUp.PendingGold;
 }
 
 /// <summary>The gem counter.</summary>
@@ -32,4 +38,6 @@ public sealed class ButtonGem : CurrencyCounter
     protected override TypeShopItem Currency => TypeShopItem.Gem;
 
     protected override int AmountOf(Materials materials) => materials.Gem;
+
+    protected override int Pending => CreditCountUp.PendingGem;
 }

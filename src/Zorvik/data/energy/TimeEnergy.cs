@@ -12,7 +12,7 @@ public sealed class TimeEnergy : TimeBase
     public void AddEnery(int e)
     {
         var data = DataManager.Instance;
-        data.MaterialDataSave.Energy += e;
+        data.MaterialDataSave.Energy = Currency.Add(data.MaterialDataSave.Energy, e);
         data.SaveMaterials();
         TimeCurrent = TimeInit;
     }

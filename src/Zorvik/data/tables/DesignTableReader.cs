@@ -24,6 +24,12 @@ internal static class DesignTableReader
             return new List<T>();
         }
 
+        if (asset.Unreadable is { } why)
+        {
+            problems.Add(new DesignTableProblem(asset.Name, null, null, "the file cannot be read: " + why));
+            return new List<T>();
+        }
+
         int problemsBefore = problems.Count;
         var rows = new List<T>();
         try

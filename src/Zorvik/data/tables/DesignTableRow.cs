@@ -53,12 +53,13 @@ internal sealed class DesignTableRow(JsonElement row, string file, int number, T
         switch (value.ValueKind)
         {
             case JsonValueKind.String:
-                text = value.GetString() ?? "";
+                text = StringOf(key, value);
                 return true;
             case JsonValueKind.Number or JsonValueKind.True or JsonValueKind.False:
                 text = value.GetRawText();
                 return true;
             case JsonValueKind.Null:
+                _nulls.Add(key);
                 return true;
             default:
                 Problem(key, $"the value must be a number or a text, not {value.ValueKind.ToString().ToLowerInvariant()}");
@@ -66,11 +67,32 @@ internal sealed class DesignTableRow(JsonElement row, string file, int number, T
         }
     }
 
+    private readonly HashSet<string> _nulls = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// The string's text. An escape of half a character (a value cut in the middle of an emoji)
+    /// makes the JSON reader throw; such text is read by hand, the half becoming the
+    /// replacement character, and logged.
+    /// </summary>
+    private string StringOf(string key, JsonElement value)
+    {
+        try
+        {
+            return value.GetString() ?? "";
+        }
+        catch (InvalidOperationException)
+        {
+            Log.Warning($"{file}, row {number}, key \"{key}\": the text holds half a character; it is shown as \uFFFD.");
+            return SafeText.Clean(JsonEscapes.Unescape(value.GetRawText()));
+        }
+    }
+
     private int Parse(string key, string text)
     {
         if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value)) return value;
-        if (rule == TableRule.Strict) Problem(key, $"\"{text}\" is not a whole number (32-bit)");
-        else Log.Warning($"{file}, row {number}, key \"{key}\": \"{text}\" is not a whole number; read as 0.");
+        string shown = _nulls.Contains(key) ? "null" : $"\"{text}\"";
+        if (rule == TableRule.Strict) Problem(key, $"{shown} is not a whole number (32-bit)");
+        else Log.Warning($"{file}, row {number}, key \"{key}\": {shown} is not a whole number; read as 0.");
         return 0;
     }
 }

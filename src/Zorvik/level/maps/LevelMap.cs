@@ -17,6 +17,9 @@ public enum TileKind : byte
 public sealed class LevelMap
 {
     public const int TilePixels = 64;
+
+    /// <summary>Bounds on a map's grid, far above any level's, so a damaged file cannot ask for a huge world.</summary>
+    public const int MaxSideTiles = 4096, MaxTiles = 1 << 20;
     public const string Adventure = "Adventure", Challenge = "Challenge";
 
     public required string File { get; init; }

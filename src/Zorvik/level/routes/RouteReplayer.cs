@@ -30,7 +30,7 @@ public static class RouteReplayer
         routePath ??= RouteOf(mapPath);
         string map = Path.GetFileName(mapPath);
         if (!File.Exists(routePath)) throw new FileNotFoundException($"{map}: has no route ({routePath})", routePath);
-        var parsed = InputScript.Parse(File.ReadAllText(routePath));
+        var parsed = InputScript.Parse(BoundedFile.ReadText(routePath, BoundedFile.MaxScriptBytes));
         var script = parsed.Script ?? throw new FormatException($"{Path.GetFileName(routePath)}: {parsed.Error}");
         string scene = LevelScenes.SceneNameOf(map) ?? throw new ArgumentException($"{map} does not name a level scene.", nameof(mapPath));
 

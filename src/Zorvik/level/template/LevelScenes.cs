@@ -49,7 +49,7 @@ public static class LevelScenes
         options ??= new LevelSceneOptions();
         var maps = MapsIn(options.Folder ?? DefaultFolder);
         foreach (var (scene, path) in maps) RegisterMap(runtime, scene, path, options, showRefusals: false);
-        if (maps.Count > 0) runtime.Scenes.SceneLoadFailed += ShowRefusedMap;
+        if (maps.Count > 0) LevelStart.Install(runtime);
         return maps.Select(m => m.Scene).ToList();
     }
 
@@ -60,7 +60,7 @@ public static class LevelScenes
             (_, prepared) => BuildScene(runtime, prepared as LevelMap ?? Read(scene, path, options), options),
             _ => Read(scene, path, options),
             prepared => { if (prepared is LevelMap map) CheckChosen(map); }));
-        if (showRefusals) runtime.Scenes.SceneLoadFailed += ShowRefusedMap;
+        if (showRefusals) LevelStart.Install(runtime);
     }
 
     /// <summary>Reads and checks the map of <paramref name="scene"/>; its number and mode must be the ones its file name gives.</summary>
@@ -91,12 +91,5 @@ public static class LevelScenes
     {
         var art = options.Drawn ? SceneArt.ForChapter(runtime, ArtChapters.ForLevel(map.Id)) : null;
         LevelTemplate.Build(runtime, map, art);
-    }
-
-    private static void ShowRefusedMap(string scene, Exception error)
-    {
-        if (error is not LevelMapException refused) return;
-        Log.Error($"The level \"{scene}\" does not open: {refused.Message}");
-        NoticeBanner.Current.ShowText(refused.Message);
     }
 }

@@ -110,8 +110,12 @@ public sealed class AchivementItem : Component
         if (!AchievementRules.IsClaimable(row, materials)) return;
         _claiming = true;
         SetButtons(false);
+        // The star and its gems are saved together now; the reward popup only shows them, and
+        // the gem counter counts them in when it ends.
+        var data = DataManager.Instance;
         int gems = AchievementRules.Reward(AchievementRules.Stars(row, materials)) * x2;
-        RewardPopup.Current.EffectReward(gems.ToString(CultureInfo.InvariantCulture), GemSprite ?? SpriteManagerGem(), () => Credit(row, x2));
+        var countUp = data.Pay(new Reward(Gem: gems), () => AchievementRules.Claim(row, data.MaterialDataSave, x2));
+        RewardPopup.Current.EffectReward(gems.ToString(CultureInfo.InvariantCulture), GemSprite ?? SpriteManagerGem(), () => Shown(row, countUp));
     }
 
     /// <summary>The video claim: twice the gems once the video has been watched; a notice when there is none.</summary>
@@ -131,13 +135,10 @@ public sealed class AchivementItem : Component
         });
     }
 
-    /// <summary>The reward popup has played: the star is recorded and saved, and the gems count in.</summary>
-    private void Credit(AchivementSave row, int x2)
+    /// <summary>The reward popup has played: the gems count in and the row shows its new star.</summary>
+    private void Shown(AchivementSave row, CreditCountUp countUp)
     {
-        var data = DataManager.Instance;
-        int gems = AchievementRules.Claim(row, data.MaterialDataSave, x2);
-        data.SaveMaterials();
-        if (gems > 0) GemCredit.Run(data, gems);
+        countUp.Play();
         if (!IsDestroyed)
         {
             _claiming = false;

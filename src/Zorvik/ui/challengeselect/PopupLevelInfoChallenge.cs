@@ -129,13 +129,16 @@ public sealed class PopupLevelInfoChallenge : Component
             return;
         }
 
-        materials.TicketChallenge -= 1;
-        if (txtTicket is not null) txtTicket.Value = materials.TicketChallenge.ToString(CultureInfo.InvariantCulture);
-        DataManager.Instance.SaveMaterials();
+        // The ticket is taken once the level has built: a level that fails to open costs none.
+        if (txtTicket is not null) txtTicket.Value = (materials.TicketChallenge - 1).ToString(CultureInfo.InvariantCulture);
+        LevelStart.ChargeOnBuild(LevelId.Challenge(level).SceneName, static m =>
+        {
+            m.TicketChallenge = Currency.Add(m.TicketChallenge, -1);
+            // The home hub refills the tickets a day after the last one went.
+            if (m.TicketChallenge <= 0) Timer.Instance.WriteTimestamp(KEY.TIMETICKETCHALLENGE, Timer.Now);
+        });
         StartLevel(level);
         Analytics.Current.LogEvent("challenge_start_ticket");
-        // The home hub refills the tickets a day after the last one went.
-        if (materials.TicketChallenge <= 0) Timer.Instance.WriteTimestamp(KEY.TIMETICKETCHALLENGE, Timer.Now);
     }
 
     /// <summary>The hero button: the hero upgrade opens a moment later.</summary>

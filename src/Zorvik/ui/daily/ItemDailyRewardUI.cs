@@ -7,9 +7,10 @@ using Zorvik.Ulity;
 
 /// <summary>
 /// One day of the login calendar: "Day n", the reward's icon and amount, and one of three looks
-/// (claimed: grey and ticked; today: bright and glowing; coming: bright and plain). A claim greys
-/// the tile at once, plays the reward popup, and only when that ends pays the reward and moves
-/// the calendar on, so the day counter never runs ahead of what was paid.
+/// (claimed: grey and ticked; today: bright and glowing; coming: bright and plain). A claim pays
+/// the reward and moves the calendar on in one save, greys the tile, and plays the reward popup,
+/// whose end only lets the counters count the reward in: a kill at any moment of the claim
+/// leaves the day either unclaimed or claimed and paid.
 /// </summary>
 public sealed class ItemDailyRewardUI : Component
 {
@@ -90,35 +91,29 @@ public sealed class ItemDailyRewardUI : Component
         if (Chest is not null) Chest.Sprite = state == DailyTileState.Claimed ? ChestOpen ?? ChestClose : ChestClose;
     }
 
+    private CreditCountUp? _countUp;
+
     /// <summary>
-    /// The claim of this tile at <paramref name="xValue"/> times its amount: greys and ticks it, then
-    /// plays the reward popup, which pays through <see cref="RewardDone"/> when it ends.
+    /// The claim of this tile at <paramref name="xValue"/> times its amount: pays it and moves the
+    /// calendar past this tile, together with <paramref name="claimWrites"/> (the claim's time), in
+    /// one save; then greys and ticks the tile and plays the reward popup, which lets the counters
+    /// count the reward in through <see cref="RewardDone"/> when it ends.
     /// </summary>
-    public void SetRewardDone(int xValue)
+    public void SetRewardDone(int xValue, Action? claimWrites = null)
     {
+        amount = Currency.Times(Amount, xValue);
+        _countUp = DataManager.Instance.Pay(Reward.Of(Type, amount), () =>
+        {
+            claimWrites?.Invoke();
+            Prefs.SetInt(KEY.KEY_NUMBER_DAY, Day + 1);
+        });
         IsClaimed = true;
         ShowState(DailyTileState.Claimed);
-        amount = xValue * Amount;
         RewardPopup.Current.EffectReward(amount.ToString(CultureInfo.InvariantCulture), Icon?.Sprite, RewardDone);
     }
 
-    /// <summary>Pays the claimed amount and moves the calendar on past this tile.</summary>
-    public void RewardDone()
-    {
-        var data = DataManager.Instance;
-        var materials = data.MaterialDataSave;
-        switch (Type)
-        {
-            // Gold and gems count up on the counters; the count-up outlives the popup if it closes.
-            case TypeShopItem.Gold or TypeShopItem.Gem:
-                SceneSequences.Run(this, data.MakeEffect(amount, Type));
-                break;
-            case TypeShopItem.Potion: materials.Potion += amount; data.SaveMaterials(); break;
-            case TypeShopItem.Shield: materials.Shield += amount; data.SaveMaterials(); break;
-            case TypeShopItem.Energy: materials.Energy += amount; data.SaveMaterials(); break;
-        }
-        Prefs.SetInt(KEY.KEY_NUMBER_DAY, Day + 1);
-    }
+    /// <summary>The reward popup has ended: the counters count the already saved reward in.</summary>
+    public void RewardDone() => _countUp?.Play();
 
     private void Tint(Color colour)
     {

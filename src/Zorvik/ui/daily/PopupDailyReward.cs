@@ -11,8 +11,8 @@ using Zorvik.Ulity;
 /// <summary>
 /// The seven-day login calendar. Each opening lays out one tile per row of the daily-reward
 /// table and offers today's tile when nothing of the cycle is claimed yet or a new day has come
-/// since the last claim: plainly, or doubled for a rewarded video. A claim stores its time at
-/// once (so the day is spent) and moves the calendar on when its reward popup ends; after the
+/// since the last claim: plainly, or doubled for a rewarded video. A claim stores its time, moves
+/// the calendar on and pays the reward in one save, before its reward popup plays; after the
 /// seventh tile the next new day starts the cycle over.
 /// </summary>
 public sealed class PopupDailyReward : Component
@@ -174,8 +174,8 @@ public sealed class PopupDailyReward : Component
 
     private void Claim(ItemDailyRewardUI tile, int xValue)
     {
-        tile.SetRewardDone(xValue);
-        Timer.Instance.WriteTimestamp(KEY.KEY_SAVE_TIME, Timer.Now);
+        var now = Timer.Now;
+        tile.SetRewardDone(xValue, () => Timer.Instance.WriteTimestamp(KEY.KEY_SAVE_TIME, now));
         DailyBadge.Hide();
         ButtonVideo?.SetActive(false);
         ButtonClaimed?.SetActive(false);

@@ -127,8 +127,8 @@ public sealed class PopupHero : Component
         data.SaveMaterials();
         StartCoroutine(Effect());
         ScreenNot?.SetActive(true);
-        materials.Achievements[GoldSpentCounter] += price;
-        materials.Achievements[UpgradesCounter] += 1;
+        materials.Achievements[GoldSpentCounter] = Currency.Add(materials.Achievements[GoldSpentCounter], price);
+        materials.Achievements[UpgradesCounter] = Currency.Add(materials.Achievements[UpgradesCounter], 1);
         data.SaveMaterials();
         if (DataManager.IsUpgrade)
         {

@@ -163,9 +163,10 @@ public sealed class PopupLevelInfo : Component
     // ----- buttons -----
 
     /// <summary>
-    /// Starts the briefed level for one energy. A level past the last that can be started, or one
-    /// whose map is not in this build, opens the notice that more levels are being built; with no
-    /// energy the energy popup opens. Neither spends anything.
+    /// Starts the briefed level for one energy, taken once the level has built (a level that fails
+    /// to open costs nothing). A level past the last that can be started, or one whose map is not
+    /// in this build, opens the notice that more levels are being built; with no energy the energy
+    /// popup opens. Neither spends anything.
     /// </summary>
     public void ButtonStart()
     {
@@ -189,8 +190,7 @@ public sealed class PopupLevelInfo : Component
         }
         _starting = true;
         IconEnergies?.SetActive(false);
-        Materials.Energy -= 1;
-        DataManager.Instance.SaveMaterials();
+        LevelStart.ChargeEnergyOnBuild(scene);
         LoadingCurtain.Current.Loading(LoadingCurtain.Close);
         SceneSequences.Run(this, LoadBehindCurtain(scene));
     }

@@ -77,15 +77,9 @@ public sealed class PopupRewardClaim : Component
             return;
         }
         var data = DataManager.Instance;
-        var materials = data.MaterialDataSave;
-        // The count-up runs on the scene, not on this popup, which closes before it ends.
-        if (Gem > 0) SceneSequences.Run(this, data.MakeEffect(Gem, TypeShopItem.Gem));
-        if (Gold > 0) SceneSequences.Run(this, data.MakeEffect(Gold, TypeShopItem.Gold));
-        materials.Potion += Potion;
-        materials.Shield += Shield;
-        materials.Energy += Energy;
-        materials.ListChapChest.Add(new StarUI { chapIndex = Chap, chestIndex = Chest });
-        data.SaveMaterials();
+        // The rewards and the chest's record are saved together: the chest is never opened unpaid.
+        data.Pay(new Reward(Gold, Gem, Potion, Shield, Energy),
+            () => data.MaterialDataSave.ListChapChest.Add(new StarUI { chapIndex = Chap, chestIndex = Chest })).Play();
         Close();
         Analytics.Current.LogEvent("button_claim_chest_done");
         StarsManager.Instance?.SetContent(DataManager.ChapterSelect);

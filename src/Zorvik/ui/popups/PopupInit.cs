@@ -45,6 +45,9 @@ public sealed class PopupInit : Component
         StopAnimation();
         shadown?.SetActive(true);
         GameObject.SetActive(true);
+        // Drawn and hit over every popup opened since it was first built: a popup shown again
+        // keeps its place among its siblings otherwise, and one opened after it would cover it.
+        Transform.SetAsLastSibling();
         if (_scope is { } scope)
         {
             if (scope.Enabled) scope.BringToFront(); // shown again over popups opened since

@@ -59,7 +59,7 @@ public sealed class PopupEnergy : Component
         RewardedVideo.Current.ShowRewardedAd(() =>
         {
             int energy = VideoEnergy();
-            ShopGrant.GrantForVideo(m => m.Energy += energy);
+            ShopGrant.GrantForVideo(m => m.Energy = Currency.Add(m.Energy, energy));
             _closing = true;
             StartCoroutine(Announce(energy));
         }, static () => NoticeBanner.Current.ShowText(NoticeBanner.VideoUnavailable));

@@ -25,7 +25,7 @@ public static class ShopGrant
         var materials = data.MaterialDataSave;
         if (materials.Gem < gems) return false;
         materials.Gem -= gems;
-        if (countSpent) materials.Achievements[GemsSpentCounter] += gems;
+        if (countSpent) materials.Achievements[GemsSpentCounter] = Currency.Add(materials.Achievements[GemsSpentCounter], gems);
         give(materials);
         data.SaveMaterials();
         return true;
@@ -36,21 +36,21 @@ public static class ShopGrant
     {
         var data = DataManager.Instance;
         var materials = data.MaterialDataSave;
-        materials.Achievements[VideosWatchedCounter]++;
+        materials.Achievements[VideosWatchedCounter] = Currency.Add(materials.Achievements[VideosWatchedCounter], 1);
         give(materials);
         data.SaveMaterials();
     }
 
-    /// <summary>Adds <paramref name="amount"/> of a kind the shop sells or gives to the record.</summary>
+    /// <summary>Adds <paramref name="amount"/> of a kind the shop sells or gives to the record, saturating at the integer limit.</summary>
     public static void Add(Materials materials, TypeShopItem type, int amount)
     {
         switch (type)
         {
-            case TypeShopItem.Gold: materials.Gold += amount; break;
-            case TypeShopItem.Gem: materials.Gem += amount; break;
-            case TypeShopItem.Potion: materials.Potion += amount; break;
-            case TypeShopItem.Shield: materials.Shield += amount; break;
-            case TypeShopItem.Energy: materials.Energy += amount; break;
+            case TypeShopItem.Gold: materials.Gold = Currency.Add(materials.Gold, amount); break;
+            case TypeShopItem.Gem: materials.Gem = Currency.Add(materials.Gem, amount); break;
+            case TypeShopItem.Potion: materials.Potion = Currency.Add(materials.Potion, amount); break;
+            case TypeShopItem.Shield: materials.Shield = Currency.Add(materials.Shield, amount); break;
+            case TypeShopItem.Energy: materials.Energy = Currency.Add(materials.Energy, amount); break;
         }
     }
 }

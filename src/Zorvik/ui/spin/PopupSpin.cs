@@ -9,7 +9,8 @@ using Zorvik.Seams;
 /// <summary>
 /// The lucky wheel: a turn for 30 gems, or for a video (two a day; once they are spent the
 /// video button's icon turns to the gem and it takes gems like the other). The prize is drawn
-/// before the wheel moves, announced by the reward popup once it stops, and then credited.
+/// and paid before the wheel moves, in the same save as the turn's price; the reward popup
+/// announces it once the wheel stops, and the counters count it in when the popup ends.
 /// While the wheel turns no button works, the close and back keys included, so a paid turn
 /// is never walked away from.
 /// </summary>
@@ -69,6 +70,9 @@ public sealed class PopupSpin : Component
 
     private double _videoAskedAt = double.NegativeInfinity;
 
+    // The prize of the turn under way: already saved, counted in on the counters when shown.
+    private CreditCountUp? _prize;
+
     public static PopupSpin? Instance => Slot.Current;
 
     /// <summary>No button may act: a turn is under way or one already paid for waits.</summary>
@@ -92,13 +96,13 @@ public sealed class PopupSpin : Component
 
     protected override void OnDisable()
     {
-        // Hidden before the wheel stopped (the scene is going): the prize drawn is paid, not lost.
+        // Hidden before the wheel stopped (the scene is going): the prize was paid with the
+        // turn; the counters show it at once.
         int segment = reward?.spin?.TakeUnfinished() ?? -1;
         if (segment < 0) return;
         isSpining = false;
         objPanel?.SetActive(false);
-        var row = global::Data.spin_Datas[segment];
-        Grant(row.number, row.typeItem, counted: false);
+        _prize?.Play();
     }
 
     protected override void OnDestroy() => Slot.Release(this);
@@ -128,10 +132,14 @@ public sealed class PopupSpin : Component
             CannotAct.Say(CannotAct.ShortOfGems, ButtonGemSpin);
             return;
         }
-        reward?.coinSpin();
-        materials.Gem -= GemPrice;
-        materials.Achievements[GemAchievement] += GemPrice;
-        data.SaveMaterials();
+        // The price, the counter and the prize the turn draws land in one save.
+        Prefs.InTransaction(() =>
+        {
+            reward?.coinSpin();
+            materials.Gem -= GemPrice;
+            materials.Achievements[GemAchievement] = Currency.Add(materials.Achievements[GemAchievement], GemPrice);
+            data.SaveMaterials();
+        });
         Analytics.Current.LogEvent("button_gem_spin");
     }
 
@@ -155,13 +163,15 @@ public sealed class PopupSpin : Component
         if (!isFreeSpin) return;
         var data = DataManager.Instance;
         var materials = data.MaterialDataSave;
-        VideoSpinAllowance.Spend();
-        reward?.video_Spin();
-        materials.Achievements[SpinAchievement] += 1;
-        data.SaveMaterials();
+        Prefs.InTransaction(() =>
+        {
+            VideoSpinAllowance.Spend();
+            reward?.video_Spin();
+            materials.Achievements[SpinAchievement] = Currency.Add(materials.Achievements[SpinAchievement], 1);
+            materials.Achievements[VideoAchievement] = Currency.Add(materials.Achievements[VideoAchievement], 1);
+            data.SaveMaterials();
+        });
         Analytics.Current.LogEvent("button_free_spin");
-        materials.Achievements[VideoAchievement] += 1;
-        data.SaveMaterials();
         ShowAllowance();
     }
 
@@ -184,44 +194,29 @@ public sealed class PopupSpin : Component
         return SegmentBounds.Length - 1;
     }
 
+    /// <summary>The turn has drawn <paramref name="segment"/>: its prize is saved now, before the wheel moves.</summary>
+    public void PayPrize(int segment)
+    {
+        var row = global::Data.spin_Datas[segment];
+        amount = row.number;
+        type = row.typeItem;
+        _prize = DataManager.Instance.Pay(Reward.Of(type, amount));
+    }
+
     /// <summary>The wheel has stopped on <paramref name="a_index"/>: the reward popup announces its prize.</summary>
     public void ShowReward(int a_index)
     {
         isSpining = false;
         objPanel?.SetActive(false);
         var row = global::Data.spin_Datas[a_index];
-        amount = row.number;
-        type = row.typeItem;
         var icon = row.id >= 0 && row.id < imgIcon.Length ? imgIcon[row.id].Sprite : null;
-        int granted = amount;
-        var kind = type;
-        RewardPopup.Current.EffectReward(granted.ToString(CultureInfo.InvariantCulture), icon, () => Grant(granted, kind, counted: true));
+        var prize = _prize;
+        RewardPopup.Current.EffectReward(row.number.ToString(CultureInfo.InvariantCulture), icon, () => prize?.Play());
         reward?.WheelFree();
     }
 
-    /// <summary>The reward popup has finished: credits the prize.</summary>
-    public void RewardDone() => Grant(amount, type, counted: true);
-
-    /// <summary>
-    /// Potions, shields and energy go straight into the record; gold and gems count up in steps
-    /// on the scene (the popup may close before the count ends). Without the count-up the
-    /// whole amount goes in at once.
-    /// </summary>
-    private void Grant(int count, TypeShopItem kind, bool counted)
-    {
-        var data = DataManager.Instance;
-        var materials = data.MaterialDataSave;
-        switch (kind)
-        {
-            case TypeShopItem.Energy: materials.Energy += count; break;
-            case TypeShopItem.Shield: materials.Shield += count; break;
-            case TypeShopItem.Potion: materials.Potion += count; break;
-            case TypeShopItem.Gold when !counted: materials.Gold += count; break;
-            case TypeShopItem.Gem when !counted: materials.Gem += count; break;
-        }
-        if (counted) SceneSequences.Run(this, data.MakeEffect(count, kind));
-        else data.SaveMaterials();
-    }
+    /// <summary>The reward popup has finished: the counters count the prize in.</summary>
+    public void RewardDone() => _prize?.Play();
 
     /// <summary>Shows on the video button what today's video turns allow.</summary>
     public void ShowAllowance()

@@ -2,8 +2,8 @@ using System.Collections;
 using Zorvik.Engine;
 
 /// <summary>
-/// One turn of the wheel: draws the prize before anything moves, tells the wheel to stop on
-/// it, and hands the prize to the popup once the wheel has come to rest.
+/// One turn of the wheel: draws the prize and has the popup pay it before anything moves,
+/// tells the wheel to stop on it, and hands the prize to the popup once the wheel has come to rest.
 /// </summary>
 public sealed class SpinController : Component
 {
@@ -21,6 +21,8 @@ public sealed class SpinController : Component
         if (popup is null || engine is null || !engine.IsIdle || Drawn >= 0) return 0f;
         int segment = popup.ReturnRewardIndex();
         float duration = engine.TurnTo(segment);
+        if (duration <= 0f) return 0f;
+        popup.PayPrize(segment);
         Drawn = segment;
         StartCoroutine(PrizeAfter(segment, duration));
         return duration;

@@ -145,6 +145,8 @@ public sealed class ButtonManager : Component
         RewardedVideo.Current.ShowRewardedAd(() =>
         {
             Analytics.Current.LogEvent("button_free_gem");
+            // Saved as soon as the video has paid out; the popup that follows only shows the gems.
+            if (DataManager.TryGetInstance(out var data)) _freeGems = data.Pay(new Reward(Gem: ranGem));
             Invoke(ShowRewardFreeGem, FreeGemRewardDelaySeconds);
         }, static () => NoticeBanner.Current.ShowText(NoticeBanner.VideoUnavailable));
     }
@@ -155,10 +157,9 @@ public sealed class ButtonManager : Component
         RewardPopup.Current.EffectReward(ranGem.ToString(System.Globalization.CultureInfo.InvariantCulture), gem, RewardDone);
     }
 
-    private void RewardDone()
-    {
-        if (DataManager.TryGetInstance(out var data)) StartCoroutine(data.MakeEffect(ranGem, TypeShopItem.Gem));
-    }
+    private CreditCountUp? _freeGems;
+
+    private void RewardDone() => _freeGems?.Play();
 
     /// <summary>
     /// The daily badge, and the daily reward opening by itself on the first visit after the game

@@ -93,6 +93,8 @@ public class TmjReaderTests
         { "external tileset", m => m["tilesets"] = new JsonArray(new JsonObject { ["firstgid"] = 1, ["source"] = "terrain.tsx" }), "refers to the tileset file \"terrain.tsx\"; embed the \"terrain\" tileset in the map" },
         { "unknown layer", m => m["layers"]!.AsArray()[0]!["name"] = "ground", "layer \"ground\" (tilelayer) is not one of the map's layers" },
         { "zstd data", m => { var l = m["layers"]!.AsArray()[0]!.AsObject(); l["data"] = "AAAA"; l["encoding"] = "base64"; l["compression"] = "zstd"; }, "layer \"Ground\": the data is compressed with \"zstd\"; use no compression, zlib or gzip" },
+        { "too wide", m => m["width"] = 5000, "Level1.tmj: is too large (5000 x 8 tiles); a level has at most 1048576 tiles, at most 4096 along a side" },
+        { "too many tiles", m => { m["width"] = 4000; m["height"] = 4000; }, "Level1.tmj: is too large (4000 x 4000 tiles)" },
         { "layer of another size", m => m["layers"]!.AsArray()[1]!["width"] = 20, "layer \"Platforms\": is not the map's size (24 x 8)" },
     };
 
@@ -116,6 +118,23 @@ public class TmjReaderTests
     {
         var error = Assert.Throws<LevelMapException>(() => TmjReader.ReadFile(Path.Combine(Folder, "Nowhere.tmj")));
         Assert.StartsWith("Nowhere.tmj: cannot be read", error.Message);
+    }
+
+    [Fact]
+    public void A_map_file_over_its_size_cap_is_refused_by_name_before_it_is_parsed()
+    {
+        string path = Path.Combine(Path.GetTempPath(), "zorvik-huge-" + Guid.NewGuid().ToString("N") + ".tmj");
+        using (var file = File.Create(path)) file.SetLength(Zorvik.Engine.BoundedFile.MaxMapBytes + 1L);
+        try
+        {
+            var error = Assert.Throws<LevelMapException>(() => TmjReader.ReadFile(path));
+            Assert.Contains("cannot be read", error.Message);
+            Assert.Contains("larger than 16 MiB", error.Message);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
     }
 
     private static JsonObject Point(int id, string type) => new() { ["id"] = id, ["type"] = type, ["point"] = true, ["x"] = 640, ["y"] = 384, ["width"] = 0, ["height"] = 0, ["rotation"] = 0 };

@@ -60,6 +60,7 @@ public class InteractiveObjectTypesTests
     {
         { "Door", "Test.tmj: object 1 (Door): a Door needs a Key in the same map" },
         { "PlatformBottomPlayer", "Test.tmj: object 1 (PlatformBottomPlayer): property \"Path\": a MovingPlatform one needs a Path" },
+        { "PlatformHide", "Test.tmj: object 1 (PlatformHide): property \"TypePlatformHideCur\": a Monster barrier needs a monster with IsPlatformHide in the same map" },
     };
 
     [Theory]
@@ -67,12 +68,38 @@ public class InteractiveObjectTypesTests
     public void An_object_the_level_could_not_be_played_with_is_refused_with_its_place(string type, string message)
     {
         using var world = new ObjectsWorld();
-        var o = type == "Door"
-            ? world.Add("Door", new Vector2(4f, 0f))
-            : world.AddRect("PlatformBottomPlayer", new Vector2(2f, 2.5f), new Vector2(5f, 3f), new() { ["TriggerCurrent"] = "MovingPlatform" });
+        var o = type switch
+        {
+            "Door" => world.Add("Door", new Vector2(4f, 0f)),
+            "PlatformHide" => world.AddRect("PlatformHide", new Vector2(2f, 0f), new Vector2(3f, 4f), new() { ["TypePlatformHideCur"] = "Monster" }),
+            _ => world.AddRect("PlatformBottomPlayer", new Vector2(2f, 2.5f), new Vector2(5f, 3f), new() { ["TriggerCurrent"] = "MovingPlatform" }),
+        };
+        if (type == "PlatformHide") world.Add("MonsterWalker", new Vector2(6f, 0f), properties: new() { ["HPBase"] = 10, ["AttackBase"] = 0 }, declared: LevelObjectCatalog.Find("MonsterWalker"));
 
         var refused = Assert.Throws<LevelMapException>(() => world.Build(o));
 
         Assert.Equal(message, refused.Message);
+    }
+
+    [Fact]
+    public void A_monster_barrier_stands_until_the_monster_marked_to_open_it_dies()
+    {
+        using var world = new ObjectsWorld();
+        world.Hero(new Vector2(20f, 0f)); // a monster takes hits only once the hero is there
+        var gate = world.AddRect("PlatformHide", new Vector2(2f, 0f), new Vector2(3f, 4f), new() { ["TypePlatformHideCur"] = "Monster" });
+        var plain = world.Add("MonsterWalker", new Vector2(6f, 0f), properties: new() { ["HPBase"] = 10, ["AttackBase"] = 0 }, declared: LevelObjectCatalog.Find("MonsterWalker"));
+        var guard = world.Add("MonsterWalker", new Vector2(9f, 0f), properties: new() { ["HPBase"] = 10, ["AttackBase"] = 0, ["IsPlatformHide"] = true }, declared: LevelObjectCatalog.Find("MonsterWalker"));
+        var barrier = world.Build(gate).GetComponent<BoxCollider2D>()!;
+        var monsters = new[] { plain, guard }.Select(world.Build).Select(m => m.GetComponent<Zorvik.Engine.Platformer.Health>()!).ToArray();
+        world.Host.StepSeconds(0.5f);
+
+        monsters[0].Damage(1000, null, 0f, 0f);
+        world.Host.StepSeconds(0.5f);
+        Assert.True(barrier.Enabled, "a monster not marked to open it died and the barrier went");
+
+        monsters[1].Damage(1000, null, 0f, 0f);
+        world.Host.StepSeconds(0.5f);
+        Assert.Equal((0, 0), (monsters[0].CurrentHealth, monsters[1].CurrentHealth));
+        Assert.False(barrier.Enabled);
     }
 }

@@ -91,6 +91,8 @@ public class PlatformTests
     public void Every_monster_barrier_vanishes_at_the_first_enemy_death_anywhere()
     {
         using var world = new ObjectsWorld();
+        // The map names the monster that opens its barriers, as a map with barriers must.
+        world.Add("MonsterWalker", new Vector2(-30f, 0f), properties: new() { ["HPBase"] = 10, ["AttackBase"] = 0, ["IsPlatformHide"] = true }, declared: LevelObjectCatalog.Find("MonsterWalker"));
         var barriers = new[] { 10f, 30f }.Select(x =>
             world.Build(world.AddRect("PlatformHide", new Vector2(x, 0f), new Vector2(x + 1f, 4f), new() { ["TypePlatformHideCur"] = "Monster" }))).ToArray();
         foreach (var barrier in barriers) barrier.AddComponent<SpriteRenderer>();
@@ -145,11 +147,12 @@ public class PlatformTests
     }
 
     [Theory]
-    [InlineData(false, false)]
-    [InlineData(true, false)]
-    [InlineData(true, true)] // crouched with the down key, not the touch joystick
-    public void A_standing_hero_riding_into_the_passage_drops_through_the_platform_and_a_crouching_one_does_not(bool crouching, bool byKey = false)
+    [InlineData("standing")]
+    [InlineData("joystick")]
+    [InlineData("keyboard")]
+    public void A_standing_hero_riding_into_the_passage_drops_through_the_platform_and_a_crouching_one_does_not(string how)
     {
+        bool crouching = how != "standing";
         using var world = new ObjectsWorld();
         // A 2-wide platform riding from x -6 to 6 at 3 tiles a second, its top at y 3; the passage is over x -1 to 1.
         var platform = CombatPrefabs.Block(world.Runtime, "Mover", new Vector2(-7f, 2.5f), new Vector2(-5f, 3f), CombatLayers.OneWay);
@@ -161,11 +164,12 @@ public class PlatformTests
         var hero = world.Hero(new Vector2(-6f, 3f));
         world.Host.StepSeconds(0.3f);
         Assert.Same(mover, hero.Controller.State.StandingOnPlatform);
-        JoystickExtend.IsCrouch = crouching && !byKey;
-        if (byKey)
+        // The touch joystick's crouch, or the down key of a keyboard or gamepad, which the joystick never hears.
+        JoystickExtend.IsCrouch = how == "joystick";
+        if (how == "keyboard")
         {
             world.Runtime.Input.SetKey(Microsoft.Xna.Framework.Input.Keys.Down, true);
-            world.Host.StepSeconds(0.1f);
+            world.Host.StepSeconds(0.2f);
         }
 
         mover.Speed = 3f;

@@ -21,7 +21,7 @@ public class AchievementClaimTests
 
     [Theory]
     [MemberData(nameof(Claims))]
-    public void A_claim_pays_the_stars_gems_after_the_reward_popup_and_restarts_the_counter_from_the_target(
+    public void A_claim_saves_the_star_with_its_gems_at_once_counts_them_in_after_the_reward_popup_and_restarts_the_counter_from_the_target(
         int stars, int progress, bool video, int gems, int progressAfter, string reads)
     {
         using var scene = new AchievementsScene();
@@ -33,10 +33,12 @@ public class AchievementClaimTests
         if (video) row.ButtonClaimVideo!.Click();
         else row.ButtonClaim!.Click();
         scene.Host.Step();
-        // The reward popup plays first; nothing is paid or recorded yet, and the buttons are off.
+        // The star and its gems are saved together as the reward popup starts; the gem counter
+        // holds the old total until the popup ends, and the buttons are off.
         Assert.True(PopupReward.Instance!.IsBusy);
         Assert.Equal(gems.ToString(), PopupReward.Instance.TextAmount!.Value);
-        Assert.Equal((7, stars), (scene.Materials.Gem, scene.Materials.Achievementstars[1]));
+        Assert.Equal((7 + gems, stars + 1), (scene.Materials.Gem, scene.Materials.Achievementstars[1]));
+        Assert.Equal(gems, CreditCountUp.PendingGem);
         Assert.False(row.ButtonClaim!.Interactable);
 
         scene.PlayReward();

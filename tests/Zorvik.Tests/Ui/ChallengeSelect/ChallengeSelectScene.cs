@@ -25,6 +25,7 @@ internal sealed class ChallengeSelectScene : IDisposable
         for (int level = 1; level <= shipped; level++) Runtime.Scenes.Register(Zorvik.Levels.LevelId.Challenge(level).SceneName, _ => { });
         Runtime.Scenes.Register(LoadingSceneManagerCustom.DefaultLoadingScreen, _ => { });
         Runtime.Scenes.SceneLoaded += s => Loaded.Add(s.Name);
+        LevelStart.Install(Runtime);
         NoticeBanner.Current = Recorder;
         Analytics.Current = Recorder;
         LoadingCurtain.Current = Curtain;

@@ -26,7 +26,7 @@ public class ChallengeStartTests
     [Theory]
     [InlineData(2, false)]
     [InlineData(1, true)]
-    public void A_ticket_is_spent_and_saved_and_the_last_one_stores_when_they_ran_out(int tickets, bool lastTicket)
+    public void A_ticket_is_spent_and_saved_once_the_level_has_built_and_the_last_one_stores_when_they_ran_out(int tickets, bool lastTicket)
     {
         using var scene = new ChallengeSelectScene(lastUnlocked: 3, tickets: tickets);
         scene.Tap(2);
@@ -35,13 +35,18 @@ public class ChallengeStartTests
         scene.Briefing.ButtonStart();
 
         Assert.Equal(2, DataManager.LevelSelect);
-        Assert.Equal(tickets - 1, scene.Materials.TicketChallenge);
-        Assert.Equal(tickets - 1, scene.Saved.TicketChallenge);
         Assert.Equal((tickets - 1).ToString(), scene.Briefing.txtTicket!.Value);
         Assert.Equal(["challenge_start_ticket"], scene.Recorder.Events);
+        AssertLevelOpensBehindCurtain(scene, 2);
+        Assert.Equal(tickets, scene.Materials.TicketChallenge); // the loading screen is up; the level is not built yet
+        Assert.False(TicketTimeStored);
+
+        scene.Runtime.Scenes.LoadNow("LevelChallenge 2");
+
+        Assert.Equal(tickets - 1, scene.Materials.TicketChallenge);
+        Assert.Equal(tickets - 1, scene.Saved.TicketChallenge);
         Assert.Equal(lastTicket, TicketTimeStored);
         if (lastTicket) Assert.Equal(scene.Scene.Data.Clock.Now, Timer.Instance.ReadTimestamp(KEY.TIMETICKETCHALLENGE, DateTime.MinValue));
-        AssertLevelOpensBehindCurtain(scene, 2);
     }
 
     [Fact]
@@ -52,10 +57,11 @@ public class ChallengeStartTests
         scene.Briefing.ButtonStart();
         scene.Briefing.ButtonStart();
         scene.Wait(1.1f);
+        Assert.Equal([LoadingSceneManagerCustom.DefaultLoadingScreen], scene.Loaded);
+        scene.Runtime.Scenes.LoadNow(LoadingSceneManagerCustom._sceneToLoad);
 
         Assert.Equal(1, scene.Materials.TicketChallenge);
         Assert.Equal([LoadingCurtain.Close], scene.Curtain.Requests);
-        Assert.Single(scene.Loaded);
     }
 
     [Fact]

@@ -64,7 +64,7 @@ public class DailyRewardTests
     }
 
     [Fact]
-    public void A_first_claim_pays_day_1_after_the_reward_popup_and_then_nothing_more_that_day()
+    public void A_first_claim_pays_day_1_at_once_counts_it_in_after_the_reward_popup_and_then_nothing_more_that_day()
     {
         using var calendar = new DailyCalendar();
         calendar.Open();
@@ -72,12 +72,13 @@ public class DailyRewardTests
 
         calendar.Popup.ButtonClaim(1);
 
-        // The tile greys and the day is spent at once; the pay and the next day wait for the popup.
+        // The tile greys, and the day, its time and its pay are saved at once; the counters wait for the popup.
         Assert.Equal("XCCCCCC", calendar.Looks);
         Assert.False(calendar.ButtonsShown);
         Assert.True(Prefs.HasKey(KEY.KEY_SAVE_TIME));
-        Assert.Equal(0, DailyCalendar.NumberDay);
-        Assert.Equal(gold, calendar.Materials.Gold);
+        Assert.Equal(1, DailyCalendar.NumberDay);
+        Assert.Equal(gold + 100, calendar.Materials.Gold);
+        Assert.Equal(100, CreditCountUp.PendingGold);
         Assert.True(calendar.Map.IsShown(PopupType.PopupReward));
         Assert.Equal(["daily_reward_claim_0"], calendar.Events);
 
@@ -85,6 +86,7 @@ public class DailyRewardTests
         calendar.Wait(DailyCalendar.RewardSeconds);
 
         Assert.Equal(gold + 100, calendar.Materials.Gold);
+        Assert.Equal(0, CreditCountUp.PendingGold);
         Assert.Equal(1, DailyCalendar.NumberDay);
         Assert.Equal(["daily_reward_claim_0"], calendar.Events);
 

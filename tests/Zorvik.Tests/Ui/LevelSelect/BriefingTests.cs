@@ -1,6 +1,9 @@
 using Zorvik.Data;
 using Zorvik.Engine;
 using Zorvik.Material;
+using Zorvik.Seams;
+using Zorvik.Tests.Services.Ads;
+using Zorvik.Ulity;
 using Xunit;
 
 namespace Zorvik.Tests.Ui.LevelSelect;
@@ -75,7 +78,7 @@ public class BriefingTests
     }
 
     [Fact]
-    public void Start_with_exactly_one_energy_spends_it_saves_closes_the_curtain_and_loads_the_level_a_second_later()
+    public void Start_with_exactly_one_energy_closes_the_curtain_loads_the_level_a_second_later_and_spends_it_once_built()
     {
         using var map = new WorldMapPopups(lastUnlocked: 16, chapter: 1);
         map.Materials.Energy = 1;
@@ -86,14 +89,36 @@ public class BriefingTests
         popup.ButtonStart();
         popup.ButtonStart(); // a second tap while the curtain closes
 
-        Assert.Equal(0, map.Materials.Energy);
-        Assert.Equal([0], saved);
+        Assert.Equal(1, map.Materials.Energy);
+        Assert.True(LevelStart.IsPending("Level 16"));
         Assert.Equal([LoadingCurtain.Close], map.Curtain.Requests);
         map.Wait(0.9f);
         Assert.Empty(map.Loaded);
         map.Wait(0.2f);
         Assert.Equal(["Level 16"], map.Loaded);
+        Assert.Equal(0, map.Materials.Energy);
+        Assert.Equal([0], saved);
         Assert.Empty(map.Requested);
+    }
+
+    [Fact]
+    public void A_level_that_fails_to_build_costs_nothing_and_returns_to_the_world_map_with_a_notice()
+    {
+        using var map = new WorldMapPopups(lastUnlocked: 3);
+        var banner = new RecordingBanner();
+        NoticeBanner.Current = banner;
+        map.Runtime.Scenes.Register("Level 3", _ => throw new InvalidOperationException("a spawner with no pool"));
+        map.Runtime.Scenes.Register(BootRoute.WorldMap, _ => { });
+        var popup = map.OpenList();
+
+        popup.ButtonStart();
+        map.Wait(1.5f);
+
+        Assert.Equal(5, map.Materials.Energy);
+        Assert.False(LevelStart.IsPending("Level 3"));
+        Assert.Equal(BootRoute.WorldMap, map.Runtime.Scenes.Active.Name);
+        Assert.Equal([LevelStart.CouldNotOpen], banner.Shown);
+        Assert.Equal(5, JsonRecord.Read<Materials>(Prefs.GetString(KEY.MATERIAL_DATA_SAVE)).Energy);
     }
 
     [Fact]

@@ -22,6 +22,7 @@ internal sealed class WorldMapPopups : IDisposable
         Scene = new PopupScene(BootRoute.WorldMap);
         foreach (int level in ShippedLevels) Runtime.Scenes.Register("Level " + level, _ => { });
         Runtime.Scenes.SceneLoaded += s => Loaded.Add(s.Name);
+        LevelStart.Install(Runtime);
         LoadingCurtain.Current = Curtain;
         Zorvik.Platform.Services.Analytics.Current = Analytics;
         Popups.Current = new RecordingSpawner(Scene.Manager, Requested);

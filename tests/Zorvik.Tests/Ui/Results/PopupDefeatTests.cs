@@ -24,7 +24,7 @@ public class PopupDefeatTests
         Assert.Equal(1, level.Materials.Energy);
         Assert.Empty(level.Loaded);
         level.Wait(0.2);
-        Assert.Equal(0, level.Materials.Energy);
+        Assert.Equal(0, level.Materials.Energy); // taken as the level built again
         Assert.Equal(1, level.UnPauses);
         Assert.Equal([ResultsLevel.ActiveScene], level.Loaded);
         Assert.Contains("button_replay", level.Events);

@@ -115,4 +115,22 @@ public class PopupPauseTests
         Assert.Equal(3, p.Level.Materials.Energy);
         Assert.Equal([LoadingCurtain.Close], p.Level.Curtain.Requests);
     }
+
+    [Fact]
+    public void Once_the_menu_is_pressed_neither_escape_nor_closing_the_popup_stops_the_way_out()
+    {
+        using var p = new PauseLevel();
+        p.Button.ButtonShowDialog();
+        p.Level.World.Host.Step(2);
+        var popup = p.Popup!;
+
+        popup.OnClickButtonMenu();
+        p.Tap(Keys.Escape); // Escape presses continue while the curtain falls
+        popup.ButtonContinue();
+        popup.GetComponent<PopupInit>()!.ExitDialog(); // and the popup's own close
+        p.Level.Wait(1.2);
+
+        Assert.Equal([BootRoute.WorldMap], p.Level.Loaded);
+        Assert.Equal(1f, p.Runtime.Time.TimeScale);
+    }
 }

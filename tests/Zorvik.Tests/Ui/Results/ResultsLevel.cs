@@ -30,6 +30,7 @@ internal sealed class ResultsLevel : IDisposable
         Runtime.Scenes.Register(ActiveScene, _ => { });
         Runtime.Scenes.Register(BootRoute.WorldMap, _ => { });
         Runtime.Scenes.SceneLoaded += s => Loaded.Add(s.Name);
+        LevelStart.Install(Runtime);
         Manager = LevelPopups.Build(Runtime, null);
         NoticeBanner.Current = World.Recorder;
         LoadingCurtain.Current = Curtain;

@@ -24,29 +24,36 @@ public class SpinPrizeTests
 
     [Theory]
     [MemberData(nameof(Prizes))]
-    public void A_segments_prize_is_announced_then_paid_in_full_once_the_reward_popup_has_played(int segment, int[] gained)
+    public void A_segments_prize_is_saved_as_the_turn_draws_it_and_counted_in_once_the_reward_popup_has_played(int segment, int[] gained)
     {
         using var scene = new SpinScene();
         var before = Holdings(scene);
+        var after = before.Zip(gained, (b, g) => b + g).ToArray();
+
+        scene.Popup.PayPrize(segment);
+        Assert.Equal(after, Holdings(scene));
+        Assert.Contains("\"Gold\":" + after[0] + ",", Prefs.GetString(KEY.MATERIAL_DATA_SAVE));
 
         scene.Popup.ShowReward(segment);
         Assert.Equal(global::Data.spin_Datas[segment].number.ToString(), PopupReward.Instance!.TextAmount!.Value);
         scene.Wait(PopupReward.HoldSeconds);
-        Assert.Equal(before, Holdings(scene)); // nothing before the popup has finished
+        // The counters hold the old totals until the popup has finished.
+        Assert.Equal((gained[0], gained[1]), (CreditCountUp.PendingGold, CreditCountUp.PendingGem));
 
         scene.Wait(PopupReward.BurstSeconds + 0.6f);
-        Assert.Equal(before.Zip(gained, (b, g) => b + g), Holdings(scene));
-        Assert.Contains("\"Gold\":" + (before[0] + gained[0]) + ",", Prefs.GetString(KEY.MATERIAL_DATA_SAVE));
+        Assert.Equal((0, 0), (CreditCountUp.PendingGold, CreditCountUp.PendingGem));
+        Assert.Equal(after, Holdings(scene));
     }
 
     [Fact]
-    public void A_wheel_the_scene_takes_away_mid_turn_still_pays_the_prize_it_drew()
+    public void A_wheel_the_scene_takes_away_mid_turn_has_paid_the_prize_it_drew_once()
     {
         using var scene = new SpinScene(gems: 30);
+        var before = Holdings(scene);
+        before[1] -= PopupSpin.GemPrice;
         scene.Button("ButtonGemSpin").Click();
         var row = global::Data.spin_Datas[scene.Popup.reward!.spin!.Drawn];
         scene.Wait(1f);
-        var before = Holdings(scene);
 
         scene.Popup.GameObject.SetActive(false);
 
@@ -57,6 +64,7 @@ public class SpinPrizeTests
         Assert.Equal(global::Data.spin_Datas.ToList().IndexOf(row), SpinWheelEngine.SegmentAt(scene.Wheel.Transform.LocalRotation)); // at rest on it
         scene.Wait(SpinWheelEngine.TurnSeconds);
         Assert.Equal(row.number, Holdings(scene).Zip(before, (a, b) => a - b).Sum()); // and only once
+        Assert.Equal((0, 0), (CreditCountUp.PendingGold, CreditCountUp.PendingGem));
     }
 
     private static void Reopen(SpinScene scene)

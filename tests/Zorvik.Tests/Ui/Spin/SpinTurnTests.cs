@@ -69,8 +69,11 @@ public class SpinTurnTests
     public void While_the_wheel_turns_no_button_no_key_and_not_the_close_does_anything_and_one_prize_comes()
     {
         using var scene = new SpinScene(gems: 90);
+        int gold = scene.Materials.Gold, potions = scene.Materials.Potion, shields = scene.Materials.Shield, energy = scene.Materials.Energy;
         scene.Button("ButtonGemSpin").Click();
         int drawn = scene.Popup.reward!.spin!.Drawn;
+        var row = global::Data.spin_Datas[drawn];
+        int gemsPaid = row.typeItem == TypeShopItem.Gem ? row.number : 0;
         scene.Wait(1f);
 
         scene.Button("ButtonGemSpin").Click();
@@ -80,15 +83,14 @@ public class SpinTurnTests
         scene.Tap(Keys.Escape);
         scene.Popup.ButtonClose();
 
-        Assert.Equal(60, scene.Materials.Gem);
+        // The price and the prize were saved together as the wheel started.
+        Assert.Equal(60 + gemsPaid, scene.Materials.Gem);
         Assert.Equal(0, scene.Video.Requests);
         Assert.Equal(["button_gem_spin"], scene.Events);
         Assert.True(scene.Map.IsShown(PopupType.PopupSpin));
         Assert.Equal(drawn, scene.Popup.reward.spin.Drawn);
 
-        int gold = scene.Materials.Gold, potions = scene.Materials.Potion, shields = scene.Materials.Shield, energy = scene.Materials.Energy;
         scene.FinishTurn();
-        var row = global::Data.spin_Datas[drawn];
         int gained = (scene.Materials.Gold - gold) + (scene.Materials.Gem - 60) + (scene.Materials.Potion - potions) + (scene.Materials.Shield - shields) + (scene.Materials.Energy - energy);
         Assert.Equal(row.number, gained);
         Assert.False(scene.Popup.isSpining);

@@ -4,8 +4,11 @@ using Zorvik.Art;
 using Zorvik.Engine;
 using Zorvik.Engine.Platformer;
 
-/// <summary>What a level gives every monster: its base strength, coins, facing and whether it sleeps while the hero is far.</summary>
-public sealed record MonsterStats(int HPBase, int AttackBase, int NumberCoins = 0, bool FacingRight = false, bool SleepFar = false);
+/// <summary>
+/// What a level gives every monster: its base strength, coins, facing, whether it sleeps while the hero is far,
+/// and whether its death makes the level's monster barriers vanish.
+/// </summary>
+public sealed record MonsterStats(int HPBase, int AttackBase, int NumberCoins = 0, bool FacingRight = false, bool SleepFar = false, bool IsPlatformHide = false);
 
 /// <summary>
 /// Every ordinary monster and trap-like enemy, built the way a level's prefabs would hold them:
@@ -220,6 +223,7 @@ public static class MonsterPrefabs
         {
             h.CoinsSpawn = CombatPrefabs.Coin;
             h.NumberCoins = stats.NumberCoins;
+            h.IsPlatformHide = stats.IsPlatformHide;
             h.FlickerOnHit = false;
             h.DeathForce = new Vector2(0f, 7f);
             h.DelayBeforeDestruction = 0.8f;

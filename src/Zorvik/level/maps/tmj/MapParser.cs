@@ -83,6 +83,8 @@ internal sealed class MapParser(string file, Func<string, LevelObjectType?> cata
         _width = TmjFormat.Int(root, "width", file, "the map");
         _height = TmjFormat.Int(root, "height", file, "the map");
         if (_width <= 0 || _height <= 0) throw new LevelMapException(file, $"has no size ({_width} x {_height} tiles)");
+        if (_width > LevelMap.MaxSideTiles || _height > LevelMap.MaxSideTiles || (long)_width * _height > LevelMap.MaxTiles)
+            throw new LevelMapException(file, $"is too large ({_width} x {_height} tiles); a level has at most {LevelMap.MaxTiles} tiles, at most {LevelMap.MaxSideTiles} along a side");
     }
 
     private void CheckTileset(JsonElement root)

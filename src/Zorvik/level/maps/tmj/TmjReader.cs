@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Zorvik.Engine;
 
 namespace Zorvik.Levels;
 
@@ -21,7 +22,7 @@ public static class TmjReader
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            text = BoundedFile.ReadText(path, BoundedFile.MaxMapBytes);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

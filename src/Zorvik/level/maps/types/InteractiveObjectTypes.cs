@@ -225,6 +225,9 @@ public static class InteractiveObjectTypes
     private static GameObject BuildHide(LevelBuildContext ctx, MapObject o)
     {
         var kind = o.Enum<TypePlatformHide>("TypePlatformHideCur");
+        // Only a monster marked to open barriers raises the death they wait for: without one the barrier stands for good.
+        if (kind == TypePlatformHide.Monster && !ctx.Map.Objects.Any(m => m.Has("IsPlatformHide") && m.Bool("IsPlatformHide")))
+            throw new LevelMapException(o.File, "a Monster barrier needs a monster with IsPlatformHide in the same map", o.Id, o.Type, "TypePlatformHideCur");
         var go = Root(ctx, o, o.Area.Center);
         if (kind == TypePlatformHide.Player) Sensor(go, o.Size, Vector2.Zero);
         else

@@ -4,8 +4,8 @@ using Zorvik.Engine;
 namespace Zorvik.Levels;
 
 /// <summary>
-/// The level map classes of the monsters. Every monster takes its base strength, coins, facing
-/// and sleep from the common properties; each class adds its own. The monsters' shots and
+/// The level map classes of the monsters. Every monster takes its base strength, coins, facing,
+/// sleep and whether its death opens the monster barriers from the common properties; each class adds its own. The monsters' shots and
 /// effects are registered for the pool the first time a map needs them.
 /// </summary>
 public static class MonsterObjectTypes
@@ -17,6 +17,7 @@ public static class MonsterObjectTypes
         PropertySpec.Int("NumberCoins", 0, "coins thrown on death") with { Min = 0 },
         PropertySpec.Bool("FacingRight", doc: "starts facing right (monsters face left by default)"),
         PropertySpec.Bool("SleepFar", doc: "sleeps until the hero is within 30"),
+        PropertySpec.Bool("IsPlatformHide", doc: "its death makes every Monster barrier (PlatformHide) vanish"),
     ];
 
     private static PropertySpec Seconds(string name, float fallback, string doc) => PropertySpec.Float(name, fallback, doc) with { Min = 0 };
@@ -66,7 +67,7 @@ public static class MonsterObjectTypes
             return build(c, o);
         }) { Doc = doc };
 
-    private static MonsterStats Stats(MapObject o) => new(o.Int("HPBase"), o.Int("AttackBase"), o.Int("NumberCoins"), o.Bool("FacingRight"), o.Bool("SleepFar"));
+    private static MonsterStats Stats(MapObject o) => new(o.Int("HPBase"), o.Int("AttackBase"), o.Int("NumberCoins"), o.Bool("FacingRight"), o.Bool("SleepFar"), o.Bool("IsPlatformHide"));
 
     private static Microsoft.Xna.Framework.Vector2 Speed(MapObject o) => new(o.Float("SpeedX"), o.Float("SpeedY"));
 

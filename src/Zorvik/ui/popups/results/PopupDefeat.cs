@@ -51,7 +51,7 @@ public sealed class PopupDefeat : Component
 
     // ----- buttons -----
 
-    /// <summary>Plays the level again for one energy; with none left the energy popup opens over this one.</summary>
+    /// <summary>Plays the level again for one energy, taken once it has built; with none left the energy popup opens over this one.</summary>
     public void OnClickButtonReplay()
     {
         Analytics.Current.LogEvent("button_replay");
@@ -62,8 +62,7 @@ public sealed class PopupDefeat : Component
         }
         Leave(ResultsRoute.ReplayBehindCurtain(static () =>
         {
-            Materials.Energy -= 1;
-            DataManager.Instance.SaveMaterials();
+            LevelStart.ChargeEnergyOnBuild(ResultsRoute.ActiveScene);
             ResultsRoute.RaiseUnPause();
         }));
     }
@@ -102,7 +101,7 @@ public sealed class PopupDefeat : Component
 
     private IEnumerator GrantBooster(bool potion)
     {
-        Materials.Achievements[VideoAchievement] += 1;
+        Materials.Achievements[VideoAchievement] = Currency.Add(Materials.Achievements[VideoAchievement], 1);
         DataManager.Instance.SaveMaterials();
         Noclick?.SetActive(true);
         yield return new WaitForSeconds(FlyDelaySeconds);
@@ -111,8 +110,8 @@ public sealed class PopupDefeat : Component
         ItemButton? target = potion ? ButtonPotion.Instance : ButtonShield.Instance;
         if (icon is not null && target is not null) icon.Transform.MoveTo(target.Transform.Position, FlySeconds);
         yield return new WaitForSeconds(FlySeconds);
-        if (potion) Materials.Potion += 1;
-        else Materials.Shield += 1;
+        if (potion) Materials.Potion = Currency.Add(Materials.Potion, 1);
+        else Materials.Shield = Currency.Add(Materials.Shield, 1);
         DataManager.Instance.SaveMaterials();
         target?.ShowAmount();
         if (icon is not null)

@@ -17,6 +17,10 @@ public sealed class PopupPause : Component
 
     public void ButtonContinue()
     {
+        // Once the menu or the replay is under way the curtain is closing: a continue now (Escape,
+        // the gamepad's Start) would close the popup and stop the way out with it, leaving the
+        // player behind a closed curtain.
+        if (_leaving) return;
         Time.TimeScale = 1f;
         GetComponent<PopupInit>()?.ExitDialog();
     }
@@ -30,6 +34,8 @@ public sealed class PopupPause : Component
         if (_leaving) return;
         _leaving = true;
         Time.TimeScale = 1f;
-        StartCoroutine(route);
+        // On the scene's popup manager, not on this popup: a close of the popup while the curtain
+        // falls (its close button, Escape) must not stop the way out halfway.
+        SceneSequences.Run(this, route);
     }
 }

@@ -81,7 +81,7 @@ public sealed class PopupRevive : Component
         {
             EndOffer();
             Revive();
-            Materials.Achievements[VideoAchievement] += 1;
+            Materials.Achievements[VideoAchievement] = Currency.Add(Materials.Achievements[VideoAchievement], 1);
             DataManager.Instance.SaveMaterials();
             Analytics.Current.LogEvent("ad_reward_revive");
         }, static () => NoticeBanner.Current.ShowText(NoticeBanner.VideoUnavailable));
@@ -96,7 +96,7 @@ public sealed class PopupRevive : Component
             return;
         }
         materials.Gem -= GemPrice;
-        materials.Achievements[GemAchievement] += GemAchievementStep;
+        materials.Achievements[GemAchievement] = Currency.Add(materials.Achievements[GemAchievement], GemAchievementStep);
         DataManager.Instance.SaveMaterials();
         EndOffer();
         Revive();

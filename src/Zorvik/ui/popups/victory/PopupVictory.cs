@@ -10,9 +10,9 @@ using Zorvik.Seams;
 /// <summary>
 /// The adventure victory: the stars of the attempt light up one by one, then the level's gold
 /// (with the gold picked up), gems and booster are paid and shown in a row, and the menu,
-/// x2-by-video and replay buttons come in. The stars and unlocks were recorded by the level
-/// controller before it opened; this popup pays currencies and items only, once, from the
-/// moment it is first made in the level scene.
+/// x2-by-video and replay buttons come in. The stars, the unlock and the reward were saved
+/// together by the level controller before it opened; the popup shows the reward and lets the
+/// counters count it in (opened without a controller's payment, it pays the reward itself, once).
 /// </summary>
 public sealed class PopupVictory : Component
 {
@@ -23,7 +23,7 @@ public sealed class PopupVictory : Component
     public const string X2Event = "button_x2_video_win";
 
     /// <summary>The tutorial play's reward, whatever the briefing said.</summary>
-    public const int TutorialGold = 50, TutorialGem = 5, TutorialPotion = 1;
+    public const int TutorialGold = VictoryReward.TutorialGold, TutorialGem = VictoryReward.TutorialGem, TutorialPotion = VictoryReward.TutorialPotion;
 
     public readonly List<GameObject> listStars = new();
 
@@ -39,6 +39,7 @@ public sealed class PopupVictory : Component
     public GameObject? X2Gold, ButtonMenu, ButtonReplay;
 
     private bool _started, _leaving;
+    private CreditCountUp? _paid;
 
     protected override void Awake()
     {
@@ -52,13 +53,9 @@ public sealed class PopupVictory : Component
     {
         if (_started) return;
         _started = true;
-        if (DataManager.LevelSelect == 0)
-        {
-            DataManager.amountPotion = TutorialPotion;
-            DataManager.amountShield = 0;
-            DataManager.amountGem = TutorialGem;
-            DataManager.amountGold = TutorialGold;
-        }
+        VictoryReward.UseTutorialAmounts();
+        // Paid now unless the level controller already paid it with the stars.
+        _paid = GameManagerExtend.Instance?.VictoryPayment ?? DataManager.Instance.Pay(VictoryReward.Adventure(LevelGold));
         if (VictoryButtonGate.MenuOnly(DataManager.LevelSelect)) X2Gold?.SetActive(false);
         SoundEffects.PlaySound(SoundNames.Win);
         StartCoroutine(RevealStars());
@@ -96,17 +93,13 @@ public sealed class PopupVictory : Component
 
     private IEnumerator ShowReward()
     {
-        var materials = Materials;
         bool replay = DataManager.IsReplay;
         int levelGold = LevelGold;
-        if (!replay) materials.Gem += DataManager.amountGem;
-        materials.Gold += DataManager.amountGold + levelGold;
         yield return new WaitForSeconds(AfterGrantSeconds);
 
         SpawnReward(DataManager.amountGold, TypeShopItem.Gold, levelGold);
         if (replay)
         {
-            DataManager.Instance.SaveMaterials();
             yield return new WaitForSeconds(ReplayMenuSeconds);
         }
         else
@@ -114,19 +107,11 @@ public sealed class PopupVictory : Component
             yield return new WaitForSeconds(BetweenRewardsSeconds);
             SpawnReward(DataManager.amountGem, TypeShopItem.Gem);
             yield return new WaitForSeconds(BetweenRewardsSeconds);
-            if (DataManager.amountPotion > 0)
-            {
-                SpawnReward(DataManager.amountPotion, TypeShopItem.Potion);
-                materials.Potion += DataManager.amountPotion;
-            }
-            else if (DataManager.amountShield > 0)
-            {
-                SpawnReward(DataManager.amountShield, TypeShopItem.Shield);
-                materials.Shield += DataManager.amountShield;
-            }
-            DataManager.Instance.SaveMaterials();
+            if (DataManager.amountPotion > 0) SpawnReward(DataManager.amountPotion, TypeShopItem.Potion);
+            else if (DataManager.amountShield > 0) SpawnReward(DataManager.amountShield, TypeShopItem.Shield);
             yield return new WaitForSeconds(AfterBoosterSeconds);
         }
+        _paid?.Play();
 
         Reveal(ButtonMenu);
         yield return new WaitForSeconds(AfterMenuSeconds);
@@ -165,19 +150,17 @@ public sealed class PopupVictory : Component
     public void OnClickButtonX2Video() =>
         RewardedVideo.Current.ShowRewardedAd(() =>
         {
-            var materials = Materials;
-            int gold = DataManager.amountGold + LevelGold;
-            materials.Gold += gold;
+            int gold = Currency.Add(DataManager.amountGold, LevelGold);
+            var data = DataManager.Instance;
+            data.Pay(new Reward(Gold: gold),
+                () => data.MaterialDataSave.Achievements[VideoAchievement] = Currency.Add(data.MaterialDataSave.Achievements[VideoAchievement], 1)).Play();
             if (Grid is { Transform.ChildCount: > 0 } grid && grid.Transform.GetChild(0).GameObject.GetComponent<RewardLevelUI>() is { } first)
             {
                 if (first.TextNumber is not null) first.TextNumber.Value = (gold * 2).ToString(CultureInfo.InvariantCulture);
                 first.moreGold?.SetActive(false);
             }
-            DataManager.Instance.SaveMaterials();
             X2Gold?.SetActive(false);
             Analytics.Current.LogEvent(X2Event);
-            materials.Achievements[VideoAchievement] += 1;
-            DataManager.Instance.SaveMaterials();
         }, static () => NoticeBanner.Current.ShowText(NoticeBanner.VideoUnavailable));
 
     /// <summary>Back to the world map behind the curtain (a level in a build without the map).</summary>
@@ -199,6 +182,4 @@ public sealed class PopupVictory : Component
     }
 
     private static int LevelGold => GameManagerExtend.Instance?.Gold ?? 0;
-
-    private static Materials Materials => DataManager.Instance.MaterialDataSave;
 }

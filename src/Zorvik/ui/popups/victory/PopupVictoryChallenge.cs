@@ -57,38 +57,44 @@ public sealed class PopupVictoryChallenge : Component
         int level = DataManager.LevelSelect;
         var run = ChallengeModeIngame.Instance;
         float timeRun = run?.timeRun ?? 0f;
-        ShowTimes(level, timeRun);
         var row = RowOf(level);
         ShowTargetsAndRewards(row, level);
-
-        var materials = Materials;
         int stars = run?.CheckStar() ?? 0;
+        // The best time and every star's reward are saved together before anything is shown;
+        // the fills below only show them, and the counters count them in at the end.
+        CreditCountUp? paid = null;
+        var earned = new Reward(
+            Gold: Currency.Add(stars >= 1 ? reward1 : 0, stars >= 2 ? reward2 : 0),
+            Gem: stars >= 3 ? reward3 : 0);
+        Prefs.InTransaction(() =>
+        {
+            ShowTimes(level, timeRun);
+            paid = DataManager.Instance.Pay(earned);
+        });
+
         for (int i = 0; i < 3 && i < stars; i++)
         {
             switch (i)
             {
                 case 0:
                     Fill(0);
-                    materials.Gold += reward1;
                     yield return new WaitForSeconds(StepSeconds);
                     yield return new WaitForSeconds(StepSeconds);
                     break;
                 case 1:
                     yield return new WaitForSeconds(StepSeconds);
                     Fill(1);
-                    materials.Gold += reward2;
                     yield return new WaitForSeconds(StepSeconds);
                     break;
                 default:
                     yield return new WaitForSeconds(StepSeconds);
                     yield return new WaitForSeconds(StepSeconds);
-                    materials.Gem += reward3;
                     Fill(2);
                     break;
             }
             SoundEffects.PlaySound(SoundNames.Star1);
         }
-        DataManager.Instance.SaveMaterials();
+        paid?.Play();
 
         yield return new WaitForSeconds(TextsSeconds);
         if (txtTimeCurrent is not null) VictoryReveal.FadeIn(txtTimeCurrent.GameObject);
@@ -160,15 +166,13 @@ public sealed class PopupVictoryChallenge : Component
     public void OnClickButtonX2Video() =>
         RewardedVideo.Current.ShowRewardedAd(() =>
         {
-            var materials = Materials;
-            materials.Gold += (reward1 + reward2) * 2;
+            var data = DataManager.Instance;
+            data.Pay(new Reward(Gold: Currency.Times(Currency.Add(reward1, reward2), 2)),
+                () => data.MaterialDataSave.Achievements[VideoAchievement] = Currency.Add(data.MaterialDataSave.Achievements[VideoAchievement], 1)).Play();
             SetReward(0, reward1 * 2);
             SetReward(1, reward2 * 2);
-            DataManager.Instance.SaveMaterials();
             X2Gold?.SetActive(false);
             Analytics.Current.LogEvent(X2Event);
-            materials.Achievements[VideoAchievement] += 1;
-            DataManager.Instance.SaveMaterials();
         }, static () => NoticeBanner.Current.ShowText(NoticeBanner.VideoUnavailable));
 
     /// <summary>The world map through the loading screen; it opens the challenge list again.</summary>
