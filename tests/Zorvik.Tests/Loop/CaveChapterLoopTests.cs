@@ -38,8 +38,8 @@ public class CaveChapterLoopTests
             }
             int energy = game.Materials.Energy, gold = game.Materials.Gold;
             game.Tap("ButtonStart");
-            Assert.Equal(energy - 1, game.Materials.Energy);
             game.StepUntilLevelStarts("Level " + level);
+            Assert.Equal(energy - 1, game.Materials.Energy); // spent once the level has built
             game.PlayRoute("Level" + level);
             var attempt = GameManagerExtend.Instance!;
             Assert.True(attempt.star1 == 1, $"level {level} won with its first star");
