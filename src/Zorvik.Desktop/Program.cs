@@ -1,12 +1,26 @@
 using Zorvik.Desktop.Launch;
 using Zorvik.Desktop.Text;
 using Zorvik.Desktop.Window;
+using Zorvik.Platform;
 
 namespace Zorvik.Desktop;
 
 public static class Program
 {
     public static int Main(string[] args)
+    {
+        var guard = CrashGuard.Install(args);
+        try
+        {
+            return Run(args, guard);
+        }
+        catch (Exception ex)
+        {
+            return guard.Crashed(ex);
+        }
+    }
+
+    private static int Run(string[] args, CrashGuard guard)
     {
         var parsed = CommandLine.Parse(args);
         if (!parsed.Ok)
@@ -21,6 +35,12 @@ public static class Program
             Console.WriteLine(CommandLine.Usage);
             return ExitCodes.Ok;
         }
+        if (options.ShowVersion)
+        {
+            Console.WriteLine($"Zorvik {GameVersion.Full}");
+            return ExitCodes.Ok;
+        }
+        guard.UseDataFolder(options.DataDir);
 
         if (options.ReviewFolder is { } review) return AssetReview.Write(review);
         if (options.PrintAnalytics || options.PrintNotifications) return ProfileReport.Print(options, Console.Out);
@@ -46,10 +66,23 @@ public static class Program
 
         using (session)
         {
+            guard.Attach(session);
             if (fonts.Bold == fonts.Regular) session.Runtime.Log.Warning($"{FontLocator.BoldFile} was not found; bold text uses {fonts.Regular}.");
-            using var game = new DesktopGame(options, session.Runtime, fonts, session.StartScene);
-            game.Run();
+            using var game = new DesktopGame(options, session.Runtime, fonts, session.StartScene, CrashTestSettings(options));
+            try
+            {
+                game.Run();
+            }
+            catch (Exception ex)
+            {
+                // Reported while the session's log is still open, before the saves are closed.
+                return guard.Crashed(ex, game.Window.Handle);
+            }
             return game.ExitCode;
         }
     }
+
+    /// <summary>With --crash-test the window runs for a second, so the crash comes from a real frame.</summary>
+    private static DesktopGameSettings? CrashTestSettings(LaunchOptions options) =>
+        options.CrashTest ? new DesktopGameSettings { AfterFrame = g => { if (g.WallSeconds >= 1.0) throw new CrashTestException(); } } : null;
 }

@@ -9,6 +9,8 @@ namespace Zorvik.Desktop;
 /// Copies the keyboard, the first gamepad and the mouse (as one touch) into the runtime's
 /// input. Only changes are written, so an input script driving the same keys is not undone
 /// by keys that simply stay up. The mouse counts only inside the window while it has focus.
+/// The window's key-down events are passed on as they come, so a key tapped faster than a
+/// frame (down and up between two polls) is still seen; the wheel is passed on in notches.
 /// </summary>
 public sealed class DesktopInput
 {
@@ -20,6 +22,17 @@ public sealed class DesktopInput
     private bool _mouseDown;
     private Point _mousePosition = new(int.MinValue, int.MinValue);
     private Vector2 _stick;
+    private int? _wheel;
+
+    /// <summary>One notch of a mouse wheel, in the units of <see cref="MouseState.ScrollWheelValue"/>.</summary>
+    private const float WheelNotch = 120f;
+
+    /// <summary>A key went down in the window, perhaps already up again by the next poll.</summary>
+    public void KeyDown(InputState input, Keys key)
+    {
+        if (key == Keys.None || !_keysDown.Add(key)) return;
+        input.SetKey(key, true);
+    }
 
     public void Sample(InputState input, ScreenFit fit, bool focused)
     {
@@ -49,6 +62,8 @@ public sealed class DesktopInput
         }
 
         var mouse = Mouse.GetState();
+        if (_wheel is { } wheel && mouse.ScrollWheelValue != wheel && focused) input.AddScroll((mouse.ScrollWheelValue - wheel) / WheelNotch);
+        _wheel = mouse.ScrollWheelValue;
         bool mouseDown = focused && mouse.LeftButton == ButtonState.Pressed;
         if (mouseDown != _mouseDown || mouse.Position != _mousePosition)
         {

@@ -39,14 +39,18 @@ public static partial class CommandLine
           --remote-config ADDR   fetch the remote configuration from ADDR (an http or https address, or a local JSON file)
           --analytics            print how often each analytics event of the profile was logged, then exit
           --notifications        print the profile's scheduled reminders, then exit
+          --version              print the game's version
           --help                 show this text
+
+        Support: --crash-test makes the game crash a second after its window opens, to check that
+        the crash report is written and the player told where it is.
         """;
 
     private static readonly HashSet<string> Known =
-        ["--profile", "--data-dir", "--seed", "--scene", "--screenshot", "--after", "--exit-after", "--input-script", "--windowed", "--ads-fill", "--review-assets", "--remote-config", "--analytics", "--notifications", "--help"];
+        ["--profile", "--data-dir", "--seed", "--scene", "--screenshot", "--after", "--exit-after", "--input-script", "--windowed", "--ads-fill", "--review-assets", "--remote-config", "--analytics", "--notifications", "--help", "--version", "--crash-test"];
 
     // Options that take no value.
-    private static readonly HashSet<string> Flags = ["--help", "--analytics", "--notifications"];
+    private static readonly HashSet<string> Flags = ["--help", "--analytics", "--notifications", "--version", "--crash-test"];
 
     [GeneratedRegex("^([0-9]{1,5})x([0-9]{1,5})$")]
     private static partial Regex WindowSize();
@@ -83,6 +87,8 @@ public static partial class CommandLine
             ShowHelp = values.ContainsKey("--help"),
             PrintAnalytics = values.ContainsKey("--analytics"),
             PrintNotifications = values.ContainsKey("--notifications"),
+            ShowVersion = values.ContainsKey("--version"),
+            CrashTest = values.ContainsKey("--crash-test"),
         };
         string? error = null;
 

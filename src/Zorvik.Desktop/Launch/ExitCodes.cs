@@ -16,4 +16,7 @@ public static class ExitCodes
 
     /// <summary>The save profile is open in another Zorvik that is running; nothing of it was touched.</summary>
     public const int ProfileInUse = 5;
+
+    /// <summary>An exception nothing expected stopped the game; the crash report says where.</summary>
+    public const int Crashed = 6;
 }

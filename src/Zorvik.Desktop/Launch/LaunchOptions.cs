@@ -40,6 +40,12 @@ public sealed record LaunchOptions
 
     public bool ShowHelp { get; init; }
 
+    /// <summary>Print the version and exit.</summary>
+    public bool ShowVersion { get; init; }
+
+    /// <summary>A support option: crash on purpose once the window runs, to prove the crash report.</summary>
+    public bool CrashTest { get; init; }
+
     /// <summary>How often the desktop ads fill; null for the stored setting (always when none).</summary>
     public AdFill? AdsFill { get; init; }
 

@@ -47,7 +47,7 @@ public sealed class DesktopGame : Game
     private bool _quitNoticed;
     private bool _screenshotDone;
     private bool _userScreenshotDue;
-    private Point _windowedSize;
+    private WindowMode? _windowMode;
 
     public DesktopGame(LaunchOptions options, Runtime runtime, FontFiles fonts, string startScene, DesktopGameSettings? settings = null)
     {
@@ -57,7 +57,6 @@ public sealed class DesktopGame : Game
         _startScene = startScene;
         _settings = settings ?? new DesktopGameSettings();
         _script = options.InputScript is { } s ? new InputScriptPlayer(s) : null;
-        _windowedSize = options.WindowSize;
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.WindowSize.X,
@@ -89,10 +88,14 @@ public sealed class DesktopGame : Game
     protected override void Initialize()
     {
         Window.Title = "Zorvik";
+        WindowIcon.Apply(Window, _runtime.Log);
         Window.AllowUserResizing = true;
+        _windowMode = new WindowMode(_graphics, Window, _options.WindowSize);
+        Window.ClientSizeChanged += (_, _) => _windowMode.FollowWindowSize();
         Activated += (_, _) => SetFocus(true);
         Deactivated += (_, _) => SetFocus(false);
         Exiting += (_, _) => NoticeQuit();
+        Window.KeyDown += (_, e) => { if (IsActive) _input.KeyDown(_runtime.Input, e.Key); };
         _minimise = MinimiseProbe.TryCreate();
         base.Initialize();
     }
@@ -138,7 +141,10 @@ public sealed class DesktopGame : Game
         _input.Sample(_runtime.Input, Fit, IsActive);
         _runtime.Update(IsFixedTimeStep ? HeadlessHost.DefaultFrameSeconds : (float)gameTime.ElapsedGameTime.TotalSeconds);
 
-        if (_runtime.Input.IsPressed(InputAction.Fullscreen)) ToggleFullscreen();
+        // F11 and Alt+Enter flip the profile's fullscreen setting; the settings' switch sets it too.
+        if (_runtime.Input.IsPressed(InputAction.Fullscreen)) PlayerSettings.Fullscreen = !_windowMode!.IsFullScreen;
+        if (_windowMode!.Apply(PlayerSettings.Fullscreen)) _runtime.Input.RestPointer();
+        _windowMode.FollowWindowSize();
         if (_runtime.Input.IsPressed(InputAction.Screenshot)) _userScreenshotDue = true;
         base.Update(gameTime);
     }
@@ -146,6 +152,7 @@ public sealed class DesktopGame : Game
     protected override void Draw(Microsoft.Xna.Framework.GameTime gameTime)
     {
         _drawnSinceStep = true;
+        WindowMode.FitViewport(GraphicsDevice);
         var fit = Fit;
         _renderer!.Draw(_runtime, fit);
 
@@ -194,25 +201,6 @@ public sealed class DesktopGame : Game
         // The pictures folder, or the game's own screenshots folder, is ours to make; a --screenshot folder is not.
         Directory.CreateDirectory(pictures);
         return Path.Combine(pictures, $"Zorvik-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
-    }
-
-    private void ToggleFullscreen()
-    {
-        if (_graphics.IsFullScreen)
-        {
-            _graphics.IsFullScreen = false;
-            _graphics.PreferredBackBufferWidth = _windowedSize.X;
-            _graphics.PreferredBackBufferHeight = _windowedSize.Y;
-        }
-        else
-        {
-            _windowedSize = new Point(Window.ClientBounds.Width, Window.ClientBounds.Height);
-            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-            _graphics.PreferredBackBufferWidth = mode.Width;
-            _graphics.PreferredBackBufferHeight = mode.Height;
-            _graphics.IsFullScreen = true;
-        }
-        _graphics.ApplyChanges();
     }
 
     private void SetFocus(bool focused)

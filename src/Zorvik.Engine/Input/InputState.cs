@@ -26,6 +26,12 @@ public sealed class InputState
     private readonly HashSet<Buttons> _rawButtons = new();
     private readonly HashSet<Buttons> _buttons = new();
     private readonly HashSet<Buttons> _previousButtons = new();
+    // Pressed since the last frame began: a press and release between two frames still shows
+    // as held for one frame (a quick tap of a key, a touchpad's click), so it counts once.
+    private readonly HashSet<Keys> _keysTapped = new();
+    private readonly HashSet<Buttons> _buttonsTapped = new();
+    private bool _pointerTapped;
+    private float _rawScroll;
     private bool _rawPointerDown, _pointerDown, _previousPointerDown;
     private Vector2 _rawPointer;
     private Vector2 _rawStick;
@@ -38,21 +44,36 @@ public sealed class InputState
 
     public void SetKey(Keys key, bool down)
     {
-        if (down) _rawKeys.Add(key); else _rawKeys.Remove(key);
+        if (down) { _rawKeys.Add(key); _keysTapped.Add(key); }
+        else _rawKeys.Remove(key);
     }
 
     public void SetButton(Buttons button, bool down)
     {
-        if (down) _rawButtons.Add(button); else _rawButtons.Remove(button);
+        if (down) { _rawButtons.Add(button); _buttonsTapped.Add(button); }
+        else _rawButtons.Remove(button);
     }
 
     public void SetPointer(Vector2 screenPosition, bool down)
     {
         _rawPointer = screenPosition;
         _rawPointerDown = down;
+        _pointerTapped |= down;
     }
 
+    /// <summary>
+    /// The mouse wheel turned by <paramref name="notches"/> since the last write (positive:
+    /// away from the player, which scrolls a list up); turns between two frames add up.
+    /// </summary>
+    public void AddScroll(float notches) => _rawScroll += notches;
+
     public void SetLeftStick(Vector2 value) => _rawStick = value;
+
+    /// <summary>
+    /// The window moved or changed size under a still mouse: the pointer's next position is a
+    /// new resting place, not a move of the player's hand.
+    /// </summary>
+    public void RestPointer() => _pointerSeen = false;
 
     public void ReleaseAll()
     {
@@ -60,14 +81,21 @@ public sealed class InputState
         _rawButtons.Clear();
         _rawPointerDown = false;
         _rawStick = Vector2.Zero;
+        _keysTapped.Clear();
+        _buttonsTapped.Clear();
+        _pointerTapped = false;
+        _rawScroll = 0f;
     }
 
     internal void BeginFrame()
     {
-        Swap(_previousKeys, _keys, _rawKeys);
-        Swap(_previousButtons, _buttons, _rawButtons);
+        Swap(_previousKeys, _keys, _rawKeys, _keysTapped);
+        Swap(_previousButtons, _buttons, _rawButtons, _buttonsTapped);
         _previousPointerDown = _pointerDown;
-        _pointerDown = _rawPointerDown;
+        _pointerDown = _rawPointerDown || _pointerTapped;
+        _pointerTapped = false;
+        ScrollDelta = _rawScroll;
+        _rawScroll = 0f;
         bool pointerMoved = _pointerSeen && _rawPointer != PointerPosition;
         _pointerSeen = true;
         PointerPosition = _rawPointer;
@@ -95,12 +123,14 @@ public sealed class InputState
         DeviceChanges++;
     }
 
-    private static void Swap<T>(HashSet<T> previous, HashSet<T> current, HashSet<T> raw)
+    private static void Swap<T>(HashSet<T> previous, HashSet<T> current, HashSet<T> raw, HashSet<T> tapped)
     {
         previous.Clear();
         previous.UnionWith(current);
         current.Clear();
         current.UnionWith(raw);
+        current.UnionWith(tapped);
+        tapped.Clear();
     }
 
     // ----- read by the game -----
@@ -119,6 +149,9 @@ public sealed class InputState
     public bool PointerReleased => !_pointerDown && _previousPointerDown;
 
     public Vector2 LeftStick { get; private set; }
+
+    /// <summary>Wheel notches turned since the last frame (positive: away from the player).</summary>
+    public float ScrollDelta { get; private set; }
 
     /// <summary>The device the player used last; the keyboard until another is used (a desktop starts at the keys).</summary>
     public InputDevice LastDevice { get; private set; } = InputDevice.Keyboard;

@@ -91,6 +91,10 @@ public sealed class EventSystem
         PointerOverUi = hit is not null;
         UpdateHover(hit);
 
+        _data.ScrollDelta = input.ScrollDelta;
+        if (input.ScrollDelta != 0f && FindHandler<IScrollHandler>(hit) is { } scrolled)
+            Send<IScrollHandler>(scrolled, "OnScroll", static (h, d) => h.OnScroll(d));
+
         if (input.PointerPressed) Press(hit);
         else if (input.PointerHeld && _pressing) Move();
         else if (input.PointerReleased && _pressing) Release(hit);

@@ -28,6 +28,9 @@ public sealed class PointerEventData
 
     /// <summary>A release over the pressed object still counts as a click.</summary>
     public bool EligibleForClick { get; internal set; }
+
+    /// <summary>Mouse wheel notches turned this frame (positive: away from the player).</summary>
+    public float ScrollDelta { get; internal set; }
 }
 
 /// <summary>The pointer went down over this object (or a child without its own handler).</summary>
@@ -56,3 +59,6 @@ public interface IDragHandler { void OnDrag(PointerEventData data); }
 
 /// <summary>The drag ended with the release.</summary>
 public interface IEndDragHandler { void OnEndDrag(PointerEventData data); }
+
+/// <summary>The mouse wheel turned over this object or one of its children.</summary>
+public interface IScrollHandler { void OnScroll(PointerEventData data); }

@@ -17,9 +17,10 @@ public enum ScrollMovement
 /// <see cref="Viewport"/> (the scroll view's own rectangle unless set), which clips it. After
 /// a release the content coasts and slows down (<see cref="DecelerationRate"/>), and stops
 /// at, or springs back to, its ends. The content should be a child of the viewport, so its
-/// anchored position and the viewport's pixels agree. All motion runs on real time.
+/// anchored position and the viewport's pixels agree. All motion runs on real time. The
+/// mouse wheel over it moves the content a step a notch, stopping at the ends.
 /// </summary>
-public sealed class ScrollView : Component, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed class ScrollView : Component, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     /// <summary>How hard an elastic pull resists: the larger, the sooner it stiffens.</summary>
     private const float RubberStiffness = 0.55f;
@@ -80,6 +81,9 @@ public sealed class ScrollView : Component, IInitializePotentialDragHandler, IBe
 
     public bool IsDragging => _dragging;
 
+    /// <summary>Pixels the content moves for one notch of the mouse wheel: about one row of a list.</summary>
+    public float ScrollSensitivity { get; set; } = 120f;
+
     /// <summary>0 at the left end, 1 at the right end (0 when the content fits).</summary>
     public float HorizontalNormalizedPosition
     {
@@ -134,12 +138,7 @@ public sealed class ScrollView : Component, IInitializePotentialDragHandler, IBe
             else if (high > viewMax - room) move = viewMax - room - high;
             shift = With(shift, axis, move);
         }
-        if (shift == Vector2.Zero) return;
-        Vector2 position = Content.AnchoredPosition + shift;
-        if (Movement != ScrollMovement.Unrestricted && TryGetBounds(out var bounds)) position += Correction(bounds, shift);
-        Content.AnchoredPosition = position;
-        Velocity = Vector2.Zero;
-        _lastPosition = position;
+        if (shift != Vector2.Zero) MoveBy(Content, shift);
     }
 
     private RectTransform ViewRect => _viewport is { IsDestroyed: false } view ? view : RectTransform.Ensure(GameObject);
@@ -190,6 +189,30 @@ public sealed class ScrollView : Component, IInitializePotentialDragHandler, IBe
     }
 
     public void OnEndDrag(PointerEventData data) => _dragging = false;
+
+    // ----- the wheel -----
+
+    /// <summary>
+    /// A notch away from the player shows what is above (or, in a list that only scrolls
+    /// sideways, to the left), as every desktop list does; the wheel never pulls past an end.
+    /// </summary>
+    public void OnScroll(PointerEventData data)
+    {
+        if (Content is null || _dragging) return;
+        float step = data.ScrollDelta * ScrollSensitivity;
+        Vector2 shift = Vertical ? new Vector2(0f, -step) : Horizontal ? new Vector2(step, 0f) : Vector2.Zero;
+        if (shift != Vector2.Zero) MoveBy(Content, shift);
+    }
+
+    /// <summary>Moves the content at once by <paramref name="shift"/>, no further than its ends, and stops any coasting.</summary>
+    private void MoveBy(RectTransform content, Vector2 shift)
+    {
+        Vector2 position = content.AnchoredPosition + shift;
+        if (Movement != ScrollMovement.Unrestricted && TryGetBounds(out var bounds)) position += Correction(bounds, shift);
+        content.AnchoredPosition = position;
+        Velocity = Vector2.Zero;
+        _lastPosition = position;
+    }
 
     // ----- coasting and springing back -----
 

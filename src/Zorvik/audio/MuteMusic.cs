@@ -22,6 +22,8 @@ public sealed class MuteMusic : Component
     protected override void Start()
     {
         Latest.Value = this;
-        if (Source is not null && !SoundFX.MusicOn) Source.Mute = true;
+        if (Source is null) return;
+        if (!SoundFX.MusicOn) Source.Mute = true;
+        Source.Volume = PlayerSettings.MusicVolume;
     }
 }

@@ -28,6 +28,25 @@ public sealed class SoundFX : Component
     {
         if (bgMusic is not null) bgMusic.Mute = !MusicOn;
         if (SoundManager.Instance is { } manager) manager.EffectsOn = SoundOn;
+        ApplyVolumes();
+    }
+
+    /// <summary>
+    /// Sets every music source of the loaded scenes, and the effects, to the loudness of the
+    /// settings' sliders; the switches above still mute them whatever the slider says.
+    /// </summary>
+    public static void ApplyVolumes()
+    {
+        float music = PlayerSettings.MusicVolume;
+        foreach (var fx in GameObject.FindObjectsOfType<SoundFX>(includeInactive: true))
+            if (fx.bgMusic is { IsDestroyed: false } source) source.Volume = music;
+        foreach (var other in GameObject.FindObjectsOfType<MuteMusic>(includeInactive: true))
+            if (other.Source is { IsDestroyed: false } source) source.Volume = music;
+        if (SoundManager.Instance is { } manager)
+        {
+            manager.Music.Volume = music;
+            manager.EffectsVolume = PlayerSettings.EffectsVolume;
+        }
     }
 
     /// <summary>

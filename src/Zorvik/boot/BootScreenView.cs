@@ -2,12 +2,11 @@ using Microsoft.Xna.Framework;
 using Zorvik.Art;
 using Zorvik.Engine;
 using Zorvik.Engine.Platformer;
+using Zorvik.Platform;
 
 /// <summary>The boot screen's pieces: backdrop, title, loading bar, and the message shown when the game cannot start.</summary>
 public sealed record BootScreenView(Image Background, Image Title, LoadingBar Bar, GameObject ProblemRoot, Text Problem)
 {
-    public const string VersionLabel = "v1.11";
-
     public static BootScreenView Build(Transform canvas)
     {
         var background = HudElements.Picture(HudElements.Filling("Background", canvas), BootArt.Sprite("boot_background"), Color.White);
@@ -22,7 +21,7 @@ public sealed record BootScreenView(Image Background, Image Title, LoadingBar Ba
         problem.Wrap = true;
         problemBox.GameObject.SetActive(false);
 
-        var version = HudElements.Label(HudElements.Box("Version", canvas, new Vector2(1f, 0f), new Vector2(-24f, 20f), new Vector2(300f, 40f), new Vector2(1f, 0f)), VersionLabel, 24f, TextAlign.LowerRight);
+        var version = HudElements.Label(HudElements.Box("Version", canvas, new Vector2(1f, 0f), new Vector2(-24f, 20f), new Vector2(300f, 40f), new Vector2(1f, 0f)), GameVersion.Label, 24f, TextAlign.LowerRight);
         version.Alpha = 0.8f;
         canvas.GameObject.AddComponent<BootScreenArt>(a => { a.Background = background; });
         return new BootScreenView(background, title, bar, problemBox.GameObject, problem);

@@ -1,6 +1,7 @@
 using System.Collections;
 using Zorvik.Engine;
 using Zorvik.Menu;
+using Zorvik.Platform;
 using Zorvik.Platform.Services;
 
 /// <summary>
@@ -13,7 +14,7 @@ public sealed class PopupNewVersion : Component
     public const float SlideDelaySeconds = 0.5f, SlideSeconds = 1f;
 
     /// <summary>The version number of this build.</summary>
-    public int localVersion = 11;
+    public int localVersion = GameVersion.Code;
 
     /// <summary>The game's store page.</summary>
     public string StoreLink = "https://play.google.com/store/apps/details?id=com.zorvik.game";

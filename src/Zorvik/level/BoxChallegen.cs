@@ -30,6 +30,7 @@ public class BoxChallegen : Component
         ChallengeModeIngame.Instance?.SetAmountChest();
         if (GetComponent<Collider2D>() is { } own) own.Enabled = false;
         SoundEffects.PlaySound(SoundNames.BoxBreak);
+        ScreenShake.Shake(cameraShake, ScreenShake.ChestAmplitude, ScreenShake.ChestSeconds);
         if (exploChest is { } burst) GameObject.Runtime.Pools.GetOrCreate(KEY.Bullet).Spawn(burst, Transform.Position);
         GameObject.SetActive(false);
         other.GameObject.SetActive(false);

@@ -31,4 +31,8 @@ public enum PopupType
     PopupChapterSelect,
     /// <summary>The question before the game sends the player to its store page or fan page in the browser.</summary>
     PopupOpenPage,
+    /// <summary>Every action with its keys and pad buttons, each rebindable, and a reset to the game's own.</summary>
+    PopupControls,
+    /// <summary>The on-screen controls laid out to move and resize by drag, with reset.</summary>
+    PopupTouchLayout,
 }

@@ -12,7 +12,7 @@ public class CommandLineTests
     {
         var r = Parse("--profile", "p_2", "--data-dir=/tmp/z", "--seed", "42", "--scene", "Showcase", "--screenshot", Path.Combine(Path.GetTempPath(), "shot.png"),
             "--after", "1.5", "--exit-after", "2", "--input-script", "ok.txt", "--windowed", "1600x900", "--review-assets", "out/review", "--ads-fill", "0.5",
-            "--remote-config", "http://127.0.0.1:9/c.json", "--analytics", "--notifications");
+            "--remote-config", "http://127.0.0.1:9/c.json", "--analytics", "--notifications", "--version", "--crash-test");
 
         Assert.True(r.Ok, r.Error);
         var o = r.Options!;
@@ -29,6 +29,7 @@ public class CommandLineTests
         Assert.Equal(0.5f, o.AdsFill!.Value.Rate);
         Assert.Equal("http://127.0.0.1:9/c.json", o.RemoteConfig!.Address!.ToString());
         Assert.True(o.PrintAnalytics && o.PrintNotifications);
+        Assert.True(o.ShowVersion && o.CrashTest);
         Assert.Equal(Path.GetFullPath("remote.json"), Parse("--remote-config", "remote.json").Options!.RemoteConfig!.File);
     }
 
@@ -64,6 +65,7 @@ public class CommandLineTests
     [InlineData(new[] { "--input-script", "missing.txt" }, "cannot be read")]
     [InlineData(new[] { "--help=yes" }, "takes no value")]
     [InlineData(new[] { "--analytics=all" }, "--analytics takes no value")]
+    [InlineData(new[] { "--version=2" }, "--version takes no value")]
     [InlineData(new[] { "--remote-config", "ftp://host/c.json" }, "--remote-config \"ftp://host/c.json\": the scheme \"ftp\" is not served")]
     [InlineData(new[] { "--remote-config" }, "--remote-config needs a value")]
     [InlineData(new[] { "--review-assets" }, "--review-assets needs a value")]

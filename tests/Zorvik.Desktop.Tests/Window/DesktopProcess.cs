@@ -19,14 +19,15 @@ internal static class DesktopProcess
     public static Result RunHeadless(params string[] args) => Run("dotnet", [Executable, .. args]);
 
     /// <param name="home">A home folder for the run (where F12 screenshots go), when given.</param>
-    public static Result RunWindowed(string[] args, string? home = null)
+    /// <param name="environment">Variables to set for the run.</param>
+    public static Result RunWindowed(string[] args, string? home = null, IReadOnlyDictionary<string, string>? environment = null)
     {
         if (OnPath("xvfb-run") is { } xvfb)
-            return Run(xvfb, ["-a", "-s", "-screen 0 1920x1080x24 -nolisten tcp", "dotnet", Executable, .. args], home);
-        return Run("dotnet", [Executable, .. args], home);
+            return Run(xvfb, ["-a", "-s", "-screen 0 1920x1080x24 -nolisten tcp", "dotnet", Executable, .. args], home, environment);
+        return Run("dotnet", [Executable, .. args], home, environment);
     }
 
-    private static Result Run(string file, string[] args, string? home = null)
+    private static Result Run(string file, string[] args, string? home = null, IReadOnlyDictionary<string, string>? environment = null)
     {
         var start = new ProcessStartInfo(file) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in args) start.ArgumentList.Add(a);
@@ -36,6 +37,7 @@ internal static class DesktopProcess
             start.Environment.Remove("XDG_PICTURES_DIR");
             start.Environment.Remove("XDG_CONFIG_HOME");
         }
+        foreach (var (key, value) in environment ?? new Dictionary<string, string>()) start.Environment[key] = value;
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();

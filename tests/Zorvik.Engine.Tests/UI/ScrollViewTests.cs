@@ -140,6 +140,34 @@ public class ScrollViewTests
         Assert.Equal(0f, content.AnchoredPosition.Y, 2);
     }
 
+    [Theory]
+    // notches turned over the list (negative: towards the player, down the list) -> where the top of the content rests
+    [InlineData(new[] { -1f }, 120f)]
+    [InlineData(new[] { -2f, -1.5f }, 420f)]
+    [InlineData(new[] { -10f }, 600f)]      // stops at the bottom end: 1000 of content in a 400 view
+    [InlineData(new[] { -3f, 2f }, 120f)]   // and back up
+    [InlineData(new[] { 4f }, 0f)]          // never past the top
+    public void The_mouse_wheel_over_a_list_scrolls_it_a_row_a_notch_between_its_ends(float[] notches, float top)
+    {
+        using var ui = new UiFixture();
+        var view = ui.Image("Scroll", size: new(400, 400));
+        var scroll = view.GameObject.AddComponent<ScrollView>(s => s.Horizontal = false);
+        var content = ui.Rect("Content", view, size: new(0, 1000), anchorMin: new(0, 1), anchorMax: Vector2.One, pivot: new(0.5f, 1));
+        scroll.Content = content;
+        ui.MoveTo(Centre);
+        foreach (float n in notches)
+        {
+            ui.Host.Runtime.Input.AddScroll(n);
+            ui.Host.Step();
+        }
+        Assert.Equal(top, content.AnchoredPosition.Y, 2);
+
+        ui.MoveTo(new Vector2(50f, 50f)); // away from the list, the wheel leaves it be
+        ui.Host.Runtime.Input.AddScroll(1f);
+        ui.Host.Step();
+        Assert.Equal(top, content.AnchoredPosition.Y, 2);
+    }
+
     [Fact]
     public void Content_commands_are_clipped_to_the_viewport()
     {

@@ -52,6 +52,31 @@ public class HeroHealthTests
     }
 
     [Fact]
+    public void After_a_monster_hit_asking_half_a_second_the_hero_flickers_and_is_spared_for_a_second()
+    {
+        using var world = new CombatWorld();
+        world.Ground();
+        var hero = world.Hero(Vector2.Zero, 1000);
+        var health = CombatWorld.HealthOf(hero);
+        health.Damage(100, null, 0.5f, 0.5f); // what a monster's touch asks for
+
+        bool flickered = false;
+        world.Host.StepUntil(() =>
+        {
+            flickered |= health.IsShowingFlickerColor;
+            return false;
+        }, (int)((HeroFeel.HitInvulnerabilitySeconds - 0.1f) / world.Host.FrameSeconds));
+        health.Damage(100, null, 0.5f, 0.5f);
+        Assert.Equal(900, health.CurrentHealth);
+        Assert.True(flickered, "the player sees the spared time as a flicker");
+
+        world.Host.StepSeconds(0.15f);
+        Assert.False(health.IsShowingFlickerColor);
+        health.Damage(100, null, 0.5f, 0.5f);
+        Assert.Equal(800, health.CurrentHealth);
+    }
+
+    [Fact]
     public void A_shield_raised_just_after_a_hit_still_lasts_its_ten_seconds()
     {
         using var world = new CombatWorld();

@@ -124,6 +124,7 @@ public class JoystickTests
         using var world = new CombatWorld();
         world.Ground();
         var hero = world.Hero(new Vector2(0f, 0f));
+        world.Runtime.Input.SetLastDevice(InputDevice.Pointer); // a touch player's controls are on screen
         var hud = Zorvik.Levels.LevelHudSetup.Build();
         world.Host.Step();
         var centre = hud.JoystickControl!.RestScreenPosition;

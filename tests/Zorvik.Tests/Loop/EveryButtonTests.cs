@@ -51,6 +51,7 @@ public class EveryButtonTests(ITestOutputHelper output)
         new("lucky spin", Map, 1, s => Popup(s, PopupType.PopupSpin)),
         new("achievements", Map, 1, s => Popup(s, PopupType.PopupArchievement)),
         new("settings", Map, 1, s => Popup(s, PopupType.PopupSetting)),
+        new("controls", Map, 1, s => Popup(s, PopupType.PopupControls)),
         new("open page", Map, 1, s => Popup(s, PopupType.PopupOpenPage, () => PopupOpenPage.Instance?.SetContent(PopupOpenPage.Page.Store, Zorvik.Platform.Services.StorePage.DefaultAddress))),
         new("quit", Map, 1, s => Popup(s, PopupType.PopupQuitGame)),
         new("shop", Map, 1, s => Popup(s, PopupType.PopupShop, () => PopupShop.Instance?.SetContent(TypeShopItem.Gold, true))),

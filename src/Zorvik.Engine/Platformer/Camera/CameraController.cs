@@ -37,6 +37,13 @@ public class CameraController : Component
     /// <summary>How far ahead of the hero the view looks, in the way it faces.</summary>
     public float LookAheadDistance = 1.6f;
 
+    /// <summary>
+    /// Seconds of the hero's own sideways speed that the view leads by, on top of
+    /// <see cref="LookAheadDistance"/> (0: a fixed look-ahead). The chase's own lag is made up
+    /// as well, so a hero running at speed v sees v times this much more ahead than one standing.
+    /// </summary>
+    public float SpeedLeadSeconds;
+
     /// <summary>How quickly the look-ahead swings over when the hero turns, per second.</summary>
     public float LookAheadSharpness = 2.5f;
 
@@ -63,6 +70,7 @@ public class CameraController : Component
     private float _transitionLeft;
     private Vector2 _focus; // where the chase has got to, before any reframing glide
     private float _footingY; // the height the view aims at while the hero is in the air
+    private float _shakeAmplitude, _shakeSeconds, _shakeLeft;
 
     /// <summary>The camera this drives.</summary>
     public Camera2D Camera { get; private set; } = null!;
@@ -115,6 +123,21 @@ public class CameraController : Component
 
     public void StopFollowing() => FollowsTarget = false;
 
+    /// <summary>
+    /// Shakes the view by up to <paramref name="amplitude"/> world units, dying away over
+    /// <paramref name="seconds"/> of real time; a stronger shake takes over a weaker one under way.
+    /// </summary>
+    public void Shake(float amplitude, float seconds)
+    {
+        if (!(amplitude > 0f) || !(seconds > 0f)) return;
+        if (_shakeLeft > 0f && amplitude * _shakeLeft / _shakeSeconds > amplitude) return;
+        _shakeAmplitude = amplitude;
+        _shakeSeconds = _shakeLeft = seconds;
+    }
+
+    /// <summary>A shake is under way.</summary>
+    public bool IsShaking => _shakeLeft > 0f;
+
     /// <summary>Puts the view on the target at once, with no glide (a respawn, a teleport).</summary>
     public void SnapToTarget() => _snapPending = true;
 
@@ -146,7 +169,7 @@ public class CameraController : Component
         }
         _framedBounds = bounds;
 
-        float aimedLook = LookAheadEnabled && _targetCharacter is { } facing ? (facing.IsFacingRight ? LookAheadDistance : -LookAheadDistance) : 0f;
+        float aimedLook = AimedLookAhead();
         _lookAhead = snap ? aimedLook : Damp(_lookAhead, aimedLook, LookAheadSharpness, dt);
         float aimedSize = FittedSize(bounds);
         _size = snap ? aimedSize : Damp(_size, aimedSize, ZoomSharpness, dt);
@@ -176,6 +199,19 @@ public class CameraController : Component
         Place(_focus, _size, bounds);
     }
 
+    /// <summary>
+    /// How far ahead of the hero the view aims: the fixed distance the way it faces, plus its
+    /// speed times the lead and the distance an exponential chase trails a steady runner by
+    /// (speed over sharpness), so the lead is what the player sees rather than what lag eats.
+    /// </summary>
+    private float AimedLookAhead()
+    {
+        if (!LookAheadEnabled || _targetCharacter is not { } hero) return 0f;
+        float look = hero.IsFacingRight ? LookAheadDistance : -LookAheadDistance;
+        if (SpeedLeadSeconds <= 0f) return look;
+        return look + hero.Controller.Velocity.X * (SpeedLeadSeconds + 1f / HorizontalSharpness);
+    }
+
     /// <summary>The height to aim at: the hero's own on the ground, its last footing while it jumps.</summary>
     private float AimedHeight(float heroY, bool snap)
     {
@@ -191,8 +227,17 @@ public class CameraController : Component
     {
         Camera.OrthographicSize = size;
         Camera.Bounds = bounds is { } b ? new WorldRect(b.Min, b.Max) : null;
-        Transform.Position = position;
+        Transform.Position = position + ShakeOffset();
         Camera.ClampToBounds();
+    }
+
+    /// <summary>This frame's shake: two unrelated wobbles, fading out linearly, the same at any frame rate.</summary>
+    private Vector2 ShakeOffset()
+    {
+        if (_shakeLeft <= 0f) return Vector2.Zero;
+        _shakeLeft = MathF.Max(0f, _shakeLeft - GameObject.Runtime.Time.UnscaledDeltaTime);
+        float fade = _shakeLeft / _shakeSeconds, t = _shakeSeconds - _shakeLeft;
+        return _shakeAmplitude * fade * new Vector2(MathF.Sin(t * 83f), MathF.Sin(t * 61f + 1.3f));
     }
 
     /// <summary>The view's half-height: the minimum zoom, made smaller if the bounds cannot hold that much.</summary>

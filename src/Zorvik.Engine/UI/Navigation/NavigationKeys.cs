@@ -6,6 +6,9 @@ namespace Zorvik.Engine;
 /// <summary>A step of the focus: one of the four directions, or on and back in order (Tab).</summary>
 public enum NavigationMove { None, Up, Down, Left, Right, Next, Previous }
 
+/// <summary>A focused control that takes some moves itself (a slider takes left and right); true when it took the move.</summary>
+public interface INavigationMoveHandler { bool OnNavigationMove(NavigationMove move); }
+
 /// <summary>
 /// Reads the menu keys: arrows, the d-pad and the left stick move, Tab and Shift+Tab step in
 /// order, Enter, Space and A press, Escape, Backspace and B go back. A held move repeats after

@@ -66,14 +66,19 @@ public sealed class UiNavigation
     /// <summary>Real seconds the navigation has run; the highlight pulses on it.</summary>
     public double Clock => _clock;
 
-    /// <summary>Focuses <paramref name="control"/> if the active scope can reach it; false otherwise.</summary>
-    public bool Focus(Selectable control)
+    /// <summary>
+    /// Focuses <paramref name="control"/> if the active scope can reach it; false otherwise.
+    /// With <paramref name="show"/> the highlight comes on too, as after a key (a click on a
+    /// slider's row away from its bar: the keys step it from there).
+    /// </summary>
+    public bool Focus(Selectable control, bool show = false)
     {
         if (ActiveScope is not { } scope) return false;
         FocusCandidates.Collect(scope, _candidates);
         if (FocusCandidates.IndexOf(_candidates, control) < 0) return false;
         scope.Moved = true;
         SetFocus(scope, control);
+        if (show) HighlightVisible = true;
         return true;
     }
 
@@ -123,6 +128,7 @@ public sealed class UiNavigation
         if (move != NavigationMove.None && focused is not null)
         {
             if (!HighlightVisible) ScrollIntoView(focused); // the first key shows where the focus is
+            else if (focused is INavigationMoveHandler own && own.OnNavigationMove(move)) { } // a slider steps itself
             else if (FocusCandidates.Next(_candidates, _candidates[FocusCandidates.IndexOf(_candidates, focused)], move) is { } next)
             {
                 scope.Moved = true;

@@ -4,7 +4,7 @@ using Zorvik.Engine;
 /// <summary>
 /// Flashes a monster's sprite when it is hit: for <see cref="duration"/> seconds of game time
 /// the sprite is drawn as <see cref="flashMaterial"/> (a white silhouette of its own sprite when
-/// unset), then as it was. A hit during a flash starts it again.
+/// unset), then as it was. A hit during a flash starts it again. The flashes setting turns them off.
 /// </summary>
 public class SimpleFlash : Component
 {
@@ -31,10 +31,10 @@ public class SimpleFlash : Component
         if (flashMaterial is null && _originalMaterial is { } own) flashMaterial = Silhouettes.GetValue(own, WhiteSilhouette);
     }
 
-    /// <summary>Ends a flash under way and starts a new one.</summary>
+    /// <summary>Ends a flash under way and starts a new one; none for a player who turned flashes off.</summary>
     public void Flash()
     {
-        if (spriteRenderer is null || flashMaterial is null) return;
+        if (spriteRenderer is null || flashMaterial is null || !PlayerSettings.Flashes) return;
         Restore();
         spriteRenderer.Sprite = flashMaterial;
         _flashLeft = duration;

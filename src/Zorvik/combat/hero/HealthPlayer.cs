@@ -33,6 +33,13 @@ public class HealthPlayer : Health
         if (LevelAttempt.Current.IsWinChallenge || Invulnerable || !IsActiveAndEnabled) return;
         if (IsDead) return;
 
+        // A real hit gives the player the breathing room of the hero's feel, whatever the
+        // monster asked for; a hit of 0 (the shield, a checkpoint) keeps its own durations.
+        if (damage > 0)
+        {
+            invincibilityDuration = MathF.Max(invincibilityDuration, HeroFeel.HitInvulnerabilitySeconds);
+            flickerDuration = MathF.Max(flickerDuration, HeroFeel.HitInvulnerabilitySeconds);
+        }
         int previous = CurrentHealth;
         CurrentHealth -= damage;
         if (invincibilityDuration > 0f)
@@ -44,6 +51,7 @@ public class HealthPlayer : Health
         if (ButtonShield.Instance is not { isClicked: true }) ClipPlayer.Play(DamageSfx);
         if (HitEffectPrefab is { } hitEffect) GameObject.Runtime.Prefabs.Instantiate(hitEffect, Transform.Position, Transform.Rotation);
         if (FlickerOnHit) StartFlicker(flickerDuration);
+        if (damage > 0) ScreenShake.Shake(LevelLookup.MainCamera(), ScreenShake.HeroHitAmplitude, ScreenShake.HeroHitSeconds);
         UpdateHealthBar(true);
 
         if (CurrentHealth > 0) return;

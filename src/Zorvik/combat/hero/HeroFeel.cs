@@ -64,6 +64,24 @@ public static class HeroFeel
     /// <summary>Crouched height as a share of standing height: 1.8 tiles become about 1.1, under a one-tile gap plus the feet.</summary>
     public const float CrouchHeightRatio = 0.6f;
 
+    // ----- being hit -----
+
+    /// <summary>
+    /// After a hit the hero cannot be hurt again for a second, flickering all the while: long
+    /// enough to step out of a crowd or away from a spike, short enough that standing in it
+    /// still costs.
+    /// </summary>
+    public const float HitInvulnerabilitySeconds = 1f;
+
+    // ----- the camera -----
+
+    /// <summary>
+    /// The view leads a moving hero by the distance it covers in this long, on top of the fixed
+    /// look-ahead of one standing: at full walking speed 8 x 0.25 = two tiles more ahead, so a
+    /// running player sees the monsters coming in time to swing.
+    /// </summary>
+    public const float CameraLeadSeconds = 0.25f;
+
     // ----- onto the hero -----
 
     /// <summary>Gravity and the fall.</summary>

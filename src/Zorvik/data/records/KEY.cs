@@ -20,6 +20,28 @@ public static class KEY
     public const string MUSIC = "MUSIC";
     public const string SOUND = "SOUND";
 
+    // ----- desktop-grade settings (read through PlayerSettings, each with its default there) -----
+    /// <summary>The on-screen controls: 0 follow the device in use, 1 always shown, 2 always hidden (int).</summary>
+    public const string TOUCH_CONTROLS = "TOUCH_CONTROLS";
+    /// <summary>Music and effects loudness, 0 to 1 (float; absent reads as 1).</summary>
+    public const string MUSIC_VOLUME = "MUSIC_VOLUME";
+    public const string SOUND_VOLUME = "SOUND_VOLUME";
+    /// <summary>1 = the camera never shakes (int).</summary>
+    public const string SHAKE_OFF = "SHAKE_OFF";
+    /// <summary>1 = no white hit flashes on monsters and no white screen flashes (int).</summary>
+    public const string FLASHES_OFF = "FLASHES_OFF";
+    /// <summary>1 = hazards and enemy shots carry a shape mark beside their colour (int).</summary>
+    public const string COLOUR_SAFE = "COLOUR_SAFE";
+    /// <summary>1 = the desktop window fills the screen (int).</summary>
+    public const string FULLSCREEN = "FULLSCREEN";
+    /// <summary>The player's own keys and pad buttons (JSON text, versioned; absent: the defaults).</summary>
+    public const string CONTROL_LAYOUT = "CONTROL_LAYOUT";
+    /// <summary>A control layout that did not read, kept as it was for a look (text).</summary>
+    public const string CONTROL_LAYOUT_DAMAGED = "CONTROL_LAYOUT_DAMAGED";
+    /// <summary>Where the player put the on-screen controls and their sizes (JSON text, versioned; absent: their own places).</summary>
+    public const string TOUCH_LAYOUT = "TOUCH_LAYOUT";
+    public const string TOUCH_LAYOUT_DAMAGED = "TOUCH_LAYOUT_DAMAGED";
+
     // ----- daily reward -----
     /// <summary>Tamper-resistant time of the last daily-reward claim (timestamp text).</summary>
     public const string KEY_SAVE_TIME = "KEY_SAVE_TIME";

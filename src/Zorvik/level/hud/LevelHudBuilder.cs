@@ -50,6 +50,16 @@ public static class LevelHudBuilder
     private const float JumpSize = 220f, AttackSize = 180f, ItemSize = 140f;
     private static readonly Vector2 GiftCentre = new(-170f, 170f);
 
+    /// <summary>The on-screen controls a player may move and resize: the element's name, its anchor, its centre from the anchor, and the size it is drawn.</summary>
+    public static readonly IReadOnlyList<(string Name, Vector2 Anchor, Vector2 Centre, float Size)> TouchControls =
+    [
+        ("Joystick", Vector2.Zero, JoystickCentre, JoystickBase),
+        ("Jump", Vector2.UnitX, JumpCentre, JumpSize),
+        ("Attack", Vector2.UnitX, AttackCentre, AttackSize),
+        ("Potion", Vector2.UnitX, PotionCentre, ItemSize),
+        ("Shield", Vector2.UnitX, ShieldCentre, ItemSize),
+    ];
+
     /// <summary>Builds the HUD (its objects wake together once it is whole) and returns its hooks.</summary>
     public static LevelHud Build(LevelHudOptions? options = null)
     {

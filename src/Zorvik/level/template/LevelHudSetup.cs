@@ -44,6 +44,14 @@ public static class LevelHudSetup
         Join<ButtonPotion>(hud.PotionView);
         Join<ButtonShield>(hud.ShieldView);
         AddPauseButton(hud, new PopupSkin(art));
+        // The player's own keys and pad buttons, as the controls screen saved them for this profile.
+        if (hud.GetComponent<InputManager>() is { } input) input.Bindings = ControlLayout.Load().ToBindings();
+        TouchLayout.Load().ApplyTo(hud.Transform); // where the player put the on-screen controls, and their sizes
+        hud.GameObject.AddComponent<OnScreenControls>(c =>
+        {
+            c.Govern(hud.Joystick);
+            c.Govern(hud.ControlButtons);
+        });
         return hud;
     }
 

@@ -49,7 +49,11 @@ public static class LevelTemplate
         var camera = new GameObject(runtime, CameraName) { Tag = Camera2D.MainCameraTag };
         camera.Transform.Position = spawn + new Vector2(0f, 2f);
         camera.AddComponent<Camera2D>(c => c.BackgroundColor = new Color(150, 200, 245));
-        ctx.Camera = camera.AddComponent<CameraController>(c => c.Target = hero.Transform);
+        ctx.Camera = camera.AddComponent<CameraController>(c =>
+        {
+            c.Target = hero.Transform;
+            c.SpeedLeadSeconds = HeroFeel.CameraLeadSeconds;
+        });
         if (art is not null) MapLooks.Build(ctx, art, camera.GetComponent<Camera2D>()!);
 
         var manager = new GameObject(runtime, GameManagerName);

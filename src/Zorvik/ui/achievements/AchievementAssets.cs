@@ -25,24 +25,7 @@ public static class AchievementAssets
         var card = PopupSkin.Element("List", content, RectTransform.Centre, ListSize + new Vector2(24f, 28f), new Vector2(0f, ListY));
         PopupSkin.Picture(card, skin.Ui("panel_inner"), skin.Art is null ? new Color(236, 214, 176) : null, sliced: true);
         var view = PopupSkin.Element("Scroll", card.Transform, RectTransform.Centre, ListSize);
-        // The gaps between the rows take drags too.
-        PopupSkin.Picture(view, null, Color.Transparent, raycast: true);
-        var rows = PopupSkin.Element("Content", view.Transform, new Vector2(0.5f, 1f), new Vector2(ListSize.X, 0f));
-        rows.Pivot = new Vector2(0.5f, 1f);
-        rows.GameObject.AddComponent<LayoutGroup>(l =>
-        {
-            l.Direction = LayoutDirection.Vertical;
-            l.Spacing = new Vector2(0f, RowSpacing);
-            l.Padding = new Thickness(0f, 10f, 0f, 10f);
-            l.ChildAlignment = TextAlign.UpperCenter;
-            l.FitContent = true;
-        });
-        var scroll = view.GameObject.AddComponent<ScrollView>(s =>
-        {
-            s.Content = rows;
-            s.Horizontal = false;
-            s.Movement = ScrollMovement.Elastic;
-        });
+        var rows = ScrollList.Build(view, RowSpacing, ScrollMovement.Elastic, out var scroll);
 
         var empty = ResultsWidgets.Caption(card.Transform, "Empty", "No achievements yet", 44f, Vector2.Zero, new Vector2(900f, 80f));
         empty.GameObject.SetActive(false);

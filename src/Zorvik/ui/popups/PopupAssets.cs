@@ -25,6 +25,8 @@ public static class PopupAssets
         VictoryAssets.Register(runtime, skin);
         DailyRewardAssets.Register(runtime, skin);
         SettingsAssets.Register(runtime, skin);
+        ControlsAssets.Register(runtime, skin);
+        TouchLayoutAssets.Register(runtime, skin);
         SpinAssets.Register(runtime, skin);
         HeroAssets.Register(runtime, skin);
         AchievementAssets.Register(runtime, skin);

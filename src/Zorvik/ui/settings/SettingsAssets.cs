@@ -8,7 +8,7 @@ public static class SettingsAssets
     public const string SettingsTitle = "SETTINGS", QuitTitle = "QUIT GAME";
     public const string QuitText = "Leaving so soon?\nYour progress is saved.";
 
-    private static readonly Vector2 RowSize = new(820f, 150f), TrackSize = new(211f, 106f);
+    private static readonly Vector2 RowSize = SettingsRows.RowSize, TrackSize = new(190f, 96f);
     private static readonly Color BareRow = new(236, 214, 176);
 
     public static void Register(Runtime runtime, PopupSkin skin)
@@ -18,17 +18,23 @@ public static class SettingsAssets
         runtime.Prefabs.Register(PopupManager.AssetPath(PopupType.PopupOpenPage), () => BuildOpenPage(skin));
     }
 
-    /// <summary>Two rows, sound and music, each an icon, its name and a switch; the rate and fan-page buttons beneath.</summary>
+    /// <summary>
+    /// A scrolling list of rows (the sound and music switches, the volumes, the on-screen
+    /// controls, screen shake, flashes, colour-safe marks, fullscreen, the controls screen and the
+    /// touch layout editor), and the rate and fan-page buttons beneath.
+    /// </summary>
     public static GameObject BuildSetting(PopupSkin skin)
     {
-        var frame = PopupLayout.Build(skin, nameof(PopupType.PopupSetting), SettingsTitle, new Vector2(1000f, 760f));
+        var frame = PopupLayout.Build(skin, nameof(PopupType.PopupSetting), SettingsTitle, new Vector2(1100f, 960f));
         var content = frame.Content;
         PopupSetting? popup = null;
 
-        var sound = Row(skin, content, "Sound", "SOUND", "SoundOn", "SoundOff", new Vector2(0f, 150f), () => popup?.ButtonSound());
-        var music = Row(skin, content, "Music", "MUSIC", "MusicOn", "MusicOff", new Vector2(0f, -30f), () => popup?.ButtonMusic());
-        ResultsWidgets.Wide(skin, content, "ButtonRate", "green", "Star", "RATE", new Vector2(-215f, -235f), new Vector2(390f, 130f), () => popup?.OnClickRate());
-        ResultsWidgets.Wide(skin, content, "ButtonFanpage", "blue", "Heart", "FAN PAGE", new Vector2(215f, -235f), new Vector2(390f, 130f), () => popup?.OnClickFanpage());
+        var list = SettingsRows.List(skin, content, new Vector2(940f, 600f), new Vector2(0f, 70f));
+        var sound = Row(skin, list, "Sound", "SOUND", "SoundOn", "SoundOff", Vector2.Zero, () => popup?.ButtonSound());
+        var music = Row(skin, list, "Music", "MUSIC", "MusicOn", "MusicOff", Vector2.Zero, () => popup?.ButtonMusic());
+        var extras = BuildExtras(skin, list);
+        ResultsWidgets.Wide(skin, content, "ButtonRate", "green", "Star", "RATE", new Vector2(-215f, -330f), new Vector2(390f, 130f), () => popup?.OnClickRate());
+        ResultsWidgets.Wide(skin, content, "ButtonFanpage", "blue", "Heart", "FAN PAGE", new Vector2(215f, -330f), new Vector2(390f, 130f), () => popup?.OnClickFanpage());
         frame.Scope.DefaultControl = sound;
 
         popup = frame.Root.AddComponent<PopupSetting>(p =>
@@ -36,25 +42,55 @@ public static class SettingsAssets
             p.toggleSound = sound;
             p.toggleMusic = music;
         });
+        frame.Root.AddComponent(extras);
         return frame.Root;
     }
 
+    /// <summary>The rows after the two switches; their behaviour is <see cref="SettingsExtras"/>, added once the popup's own is on.</summary>
+    private static Action<SettingsExtras> BuildExtras(PopupSkin skin, Transform list)
+    {
+        var music = SettingsRows.Slider(skin, list, "MusicVolume", "MUSIC VOLUME", SettingsExtras.VolumeSteps, withTrack: true);
+        var effects = SettingsRows.Slider(skin, list, "EffectsVolume", "EFFECTS VOLUME", SettingsExtras.VolumeSteps, withTrack: true);
+        var touch = SettingsRows.Slider(skin, list, "TouchControls", "TOUCH CONTROLS", SettingsExtras.TouchControlsWords.Length, withTrack: false);
+        var shake = Row(skin, list, "Shake", "SCREEN SHAKE", null, null, Vector2.Zero, () => { });
+        var flashes = Row(skin, list, "Flashes", "FLASHES", null, null, Vector2.Zero, () => { });
+        var colourSafe = Row(skin, list, "ColourSafe", "COLOUR-SAFE MARKS", null, null, Vector2.Zero, () => { });
+        var fullscreen = Row(skin, list, "Fullscreen", "FULLSCREEN", null, null, Vector2.Zero, () => { });
+        ResultsWidgets.Wide(skin, list, "ButtonControls", "blue", null, "CONTROLS", Vector2.Zero, SettingsRows.RowSize, () => PopupManager.Instance?.SpawnPopup(PopupType.PopupControls));
+        ResultsWidgets.Wide(skin, list, "ButtonTouchLayout", "blue", null, "MOVE TOUCH CONTROLS", Vector2.Zero, SettingsRows.RowSize, () => PopupManager.Instance?.SpawnPopup(PopupType.PopupTouchLayout));
+        return e =>
+        {
+            (e.MusicVolume, e.MusicVolumeText, e.MusicVolumeFill) = music;
+            (e.EffectsVolume, e.EffectsVolumeText, e.EffectsVolumeFill) = effects;
+            (e.TouchControls, e.TouchControlsText, _) = touch;
+            e.Shake = shake;
+            e.Flashes = flashes;
+            e.ColourSafe = colourSafe;
+            e.Fullscreen = fullscreen;
+        };
+    }
+
     /// <summary>A settings row on the panel's inner face: the icon that shows the state, the name, and the switch on the right.</summary>
-    private static Toggle Row(PopupSkin skin, Transform parent, string name, string label, string iconOn, string iconOff, Vector2 position, Action changed)
+    private static Toggle Row(PopupSkin skin, Transform parent, string name, string label, string? iconOn, string? iconOff, Vector2 position, Action changed)
     {
         var row = PopupSkin.Element("Row" + name, parent, RectTransform.Centre, RowSize, position);
-        PopupSkin.Picture(row, skin.Ui("panel_inner"), skin.Art is null ? BareRow : null, sliced: true);
-        var icon = PopupSkin.Picture(PopupSkin.Element("Icon", row.Transform, new Vector2(0f, 0.5f), new Vector2(110f), new Vector2(100f, 0f)), skin.Icon(iconOn));
-        var text = ResultsWidgets.Caption(row.Transform, "Label", label, 56f, new Vector2(-60f, 0f), new Vector2(300f, 80f));
+        PopupSkin.Picture(row, skin.Ui("panel_inner"), skin.Art is null ? BareRow : null, sliced: true, raycast: true);
+        Image? icon = iconOn is null ? null : PopupSkin.Picture(PopupSkin.Element("Icon", row.Transform, new Vector2(0f, 0.5f), new Vector2(96f), new Vector2(90f, 0f)), skin.Icon(iconOn));
+        var text = ResultsWidgets.Caption(row.Transform, "Label", label, 40f, new Vector2(iconOn is null ? -210f : -100f, 0f), new Vector2(440f, 70f));
         text.Alignment = TextAlign.MiddleLeft;
 
-        var rect = PopupSkin.Element("Toggle" + name, row.Transform, new Vector2(1f, 0.5f), TrackSize, new Vector2(-60f - TrackSize.X / 2f, 0f));
+        var rect = PopupSkin.Element("Toggle" + name, row.Transform, new Vector2(1f, 0.5f), TrackSize, new Vector2(-90f - TrackSize.X / 2f, 0f));
         var track = PopupSkin.Picture(rect, skin.Ui("toggle_on"), raycast: true);
         float scale = TrackSize.X / 176f; // the skin's track is 176 by 88, its knob 80 across, 48 either side of the centre
         var knob = PopupSkin.Element("Knob", rect.Transform, RectTransform.Centre, new Vector2(80f * scale), new Vector2(48f * scale, 0f));
         PopupSkin.Picture(knob, skin.Ui("toggle_knob"), skin.Art is null ? Color.White : null);
 
-        var toggle = rect.GameObject.AddComponent<Toggle>(t => t.TargetGraphic = track);
+        // The whole row is the switch: a click anywhere on it flips it, and the keys go from row to row.
+        var toggle = row.GameObject.AddComponent<Toggle>(t =>
+        {
+            t.TargetGraphic = track;
+            t.PressedScale = 0.98f;
+        });
         toggle.SetIsOnWithoutNotify(true);
         toggle.OnValueChanged.AddListener(_ => changed());
         rect.GameObject.AddComponent<SettingSwitch>(s =>
@@ -66,8 +102,8 @@ public static class SettingsAssets
             s.KnobTravel = 48f * scale;
             s.TrackOn = skin.Ui("toggle_on");
             s.TrackOff = skin.Ui("toggle_off");
-            s.IconOn = skin.Icon(iconOn);
-            s.IconOff = skin.Icon(iconOff);
+            s.IconOn = iconOn is null ? null : skin.Icon(iconOn);
+            s.IconOff = iconOff is null ? null : skin.Icon(iconOff);
         });
         return toggle;
     }

@@ -202,6 +202,29 @@ public class CameraControllerTests
         Assert.Equal(hero.Transform.Position.X + ahead, camera.Transform.Position.X, 2);
     }
 
+    [Theory]
+    [InlineData(0f, 0f)]      // a fixed look-ahead: a runner sees less ahead than a stander, by the chase's lag
+    [InlineData(0.25f, 2f)]   // the lead: 8 tiles/s x 0.25 s more ahead, the lag made up
+    public void A_running_hero_is_led_by_its_speed_times_the_lead(float lead, float moreAhead)
+    {
+        using var host = PlatformerScene.Host();
+        PlatformerScene.Ground();
+        new GameObject("Level").AddComponent<LevelManager>(m => m.LevelBounds = Bounds2D.FromMinMax(new Vector2(-50f, -5f), new Vector2(50f, 20f)));
+        var camera = new GameObject("Camera").AddComponent<CameraController>(c => c.SpeedLeadSeconds = lead);
+        var hero = PlatformerScene.Hero(new Vector2(-40f, 0f));
+        hero.GameObject.Tag = "Player";
+        host.StepSeconds(2f);
+        float standing = camera.Transform.Position.X - hero.Transform.Position.X;
+
+        host.Runtime.Input.SetKey(Microsoft.Xna.Framework.Input.Keys.Right, true);
+        host.StepSeconds(3f);
+        float speed = hero.Controller.Velocity.X;
+        float running = camera.Transform.Position.X - hero.Transform.Position.X;
+        Assert.Equal(8f, speed, 1);
+        float expected = lead > 0f ? moreAhead : -speed / camera.HorizontalSharpness;
+        Assert.InRange(running - standing, expected - 0.15f, expected + 0.15f); // the damping is per frame, so about
+    }
+
     [Fact]
     public void A_jump_leaves_the_view_still_a_higher_landing_raises_it_and_a_fall_is_followed()
     {

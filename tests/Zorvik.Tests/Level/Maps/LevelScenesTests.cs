@@ -141,6 +141,7 @@ public class LevelScenesTests
     public void The_hud_joystick_walks_the_hero_and_the_attack_button_presses_shoot_once()
     {
         using var host = new HeadlessHost();
+        host.Runtime.Input.SetLastDevice(InputDevice.Pointer); // a touch player's controls are on screen
         LevelScenes.Register(host.Runtime, Options);
         host.Runtime.Scenes.LoadNow("Level 1");
         host.Step(2);

@@ -57,6 +57,41 @@ public class PopupPauseTests
     }
 
     [Fact]
+    public void Losing_the_window_focus_mid_play_pauses_once_and_coming_back_leaves_the_pause_up()
+    {
+        using var p = new PauseLevel();
+        p.Runtime.NotifyFocus(false);
+        p.Level.WaitReal(0.3f);
+        Assert.True(p.Level.IsShown(PopupType.PopupPause));
+        Assert.Equal(0f, p.Runtime.Time.TimeScale);
+
+        p.Runtime.NotifyFocus(true);
+        p.Runtime.NotifyFocus(false); // away again, the pause already up: no second one
+        p.Level.WaitReal(0.3f);
+        Assert.Single(p.Level.Manager.ListPopup, x => x.ActiveSelf);
+        Assert.Equal(0f, p.Runtime.Time.TimeScale);
+    }
+
+    [Fact]
+    public void A_key_held_as_the_pause_opens_moves_nothing_in_it_until_pressed_again()
+    {
+        using var p = new PauseLevel();
+        p.Runtime.Input.SetKey(Keys.Down, true); // the hero crouching
+        p.Level.World.Host.Step();
+        p.Tap(Keys.Escape);
+        p.Level.WaitReal(1.2f); // past the repeat delay of a held arrow
+        var navigation = UiNavigation.For(p.Runtime);
+        Assert.Equal("ButtonContinue", navigation.Focused?.GameObject.Name);
+        Assert.False(navigation.HighlightVisible);
+
+        p.Runtime.Input.SetKey(Keys.Down, false);
+        p.Level.World.Host.Step();
+        p.Tap(Keys.Down); // the first press shows the ring, the next moves it
+        p.Tap(Keys.Down);
+        Assert.NotEqual("ButtonContinue", navigation.Focused?.GameObject.Name);
+    }
+
+    [Fact]
     public void Escape_pauses_and_resumes()
     {
         const Keys key = Keys.Escape;

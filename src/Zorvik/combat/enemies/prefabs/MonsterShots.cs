@@ -57,6 +57,11 @@ public static class MonsterShots
             p.Direction = -Vector2.UnitX;
         });
         MonsterLooks.Sprite(go, art, sprite, 9);
+        go.AddComponent<HazardMark>(m =>
+        {
+            m.Style = HazardMark.Kind.Shot;
+            m.Size = radius * 4.4f;
+        });
         return go;
     }
 

@@ -290,6 +290,11 @@ public static class InteractiveObjectTypes
         }
         else go.AddComponent<Animator>(a => a.Enabled = false);
         go.AddComponent<Spike>(s => s.TimeDelay = o.Float("TimeDelay"));
+        go.AddComponent<HazardMark>(m =>
+        {
+            m.Style = HazardMark.Kind.Trap;
+            m.Offset = new Vector2(0f, height + 0.45f);
+        });
         return go;
     }
 

@@ -26,6 +26,17 @@ public sealed class ButtonPause : Component
             ButtonShowDialog();
     }
 
+    /// <summary>
+    /// The window lost the focus in the middle of play (the player switched away): the level
+    /// waits under the pause popup instead of running on unseen. Not over another popup, nor
+    /// while the button cannot be pressed (the level's end, a lesson in the way).
+    /// </summary>
+    protected override void OnApplicationFocus(bool focused)
+    {
+        if (focused || Time.TimeScale <= 0f || PopupManager.Instance is not { statePP: 0 } || _button is not { } button || !button.IsInteractable()) return;
+        ButtonShowDialog();
+    }
+
     /// <summary>Opens the pause popup.</summary>
     public void ButtonShowDialog() => Popups.SpawnPopup(PopupType.PopupPause);
 

@@ -102,12 +102,15 @@ public static class ResultsAssets
     /// <summary>The pause: continue, the level again or the world map, as three round buttons.</summary>
     public static GameObject BuildPause(PopupSkin skin)
     {
-        var frame = PopupLayout.Build(skin, nameof(PopupType.PopupPause), "PAUSED", new Vector2(900f, 520f));
+        var frame = PopupLayout.Build(skin, nameof(PopupType.PopupPause), "PAUSED", new Vector2(900f, 660f));
         var content = frame.Content;
         PopupPause? popup = null;
-        ResultsWidgets.Round(skin, content, "ButtonMenu", "orange", "Home", "Menu", new Vector2(-260f, -10f), 170f, () => popup?.OnClickButtonMenu());
-        ResultsWidgets.Round(skin, content, "ButtonReplay", "blue", "Replay", "Restart", new Vector2(0f, -10f), 170f, () => popup?.OnClickButtonReplay());
-        var resume = ResultsWidgets.Round(skin, content, "ButtonContinue", "green", "Play", "Continue", new Vector2(260f, -10f), 170f, () => popup?.ButtonContinue());
+        ResultsWidgets.Round(skin, content, "ButtonMenu", "orange", "Home", "Menu", new Vector2(-260f, 50f), 170f, () => popup?.OnClickButtonMenu());
+        ResultsWidgets.Round(skin, content, "ButtonReplay", "blue", "Replay", "Restart", new Vector2(0f, 50f), 170f, () => popup?.OnClickButtonReplay());
+        var resume = ResultsWidgets.Round(skin, content, "ButtonContinue", "green", "Play", "Continue", new Vector2(260f, 50f), 170f, () => popup?.ButtonContinue());
+        // The settings open over the pause, which stays beneath to come back to.
+        ResultsWidgets.Wide(skin, content, "ButtonSettings", "grey", "Settings", "SETTINGS", new Vector2(-200f, -200f), new Vector2(370f, 110f), () => PopupManager.Instance?.SpawnPopup(PopupType.PopupSetting));
+        ResultsWidgets.Wide(skin, content, "ButtonControls", "blue", null, "CONTROLS", new Vector2(200f, -200f), new Vector2(370f, 110f), () => PopupManager.Instance?.SpawnPopup(PopupType.PopupControls));
         ResultsWidgets.Rebind(frame.Close, () => popup?.ButtonContinue()); // the back keys press it too: they continue
         frame.Scope.DefaultControl = resume;
         popup = frame.Root.AddComponent<PopupPause>();
