@@ -3,6 +3,7 @@ using System.Globalization;
 using Zorvik.Desktop.Launch;
 using Zorvik.Desktop.Text;
 using Zorvik.Desktop.Window;
+using Zorvik.Bench.Window;
 using Zorvik.Engine;
 
 namespace Zorvik.Bench;
@@ -18,7 +19,6 @@ public sealed class FramesGlHarness : IHarness
 {
     private const int WarmUpFrames = 120;
     private const int MeasuredFrames = 600;
-    private const string UnderXvfb = "ZORVIK_BENCH_UNDER_XVFB";
 
     private static readonly string[] Scenes = [FrameScenes.Empty, FrameScenes.Sprites, FrameScenes.SpritesAndUi];
 
@@ -26,7 +26,7 @@ public sealed class FramesGlHarness : IHarness
 
     public int Run(string[] args)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return RestartUnderXvfb(args);
+        if (!UnderXvfb.HasDisplay) return UnderXvfb.Restart(Name, args);
 
         var fonts = FontLocator.Find();
         using var runtime = new Runtime(new RuntimeOptions { Seed = 2024 });
@@ -84,30 +84,4 @@ public sealed class FramesGlHarness : IHarness
     }
 
     private static double Percentile(double[] sorted, double q) => sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(q * sorted.Length) - 1)];
-
-    private static int RestartUnderXvfb(string[] args)
-    {
-        if (Environment.GetEnvironmentVariable(UnderXvfb) == "1")
-        {
-            Console.Error.WriteLine("frames-gl: xvfb-run started, but there is still no DISPLAY.");
-            return 1;
-        }
-        string? xvfb = (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator).Select(d => Path.Combine(d, "xvfb-run")).FirstOrDefault(File.Exists);
-        if (xvfb is null)
-        {
-            Console.Error.WriteLine("frames-gl needs a display: set DISPLAY, or install xvfb, xauth and libgl1-mesa-dri for xvfb-run.");
-            return 1;
-        }
-        var start = new ProcessStartInfo(xvfb) { UseShellExecute = false };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1920x1080x24 -nolisten tcp" }) start.ArgumentList.Add(a);
-        string self = Environment.ProcessPath!;
-        start.ArgumentList.Add(self);
-        if (Path.GetFileNameWithoutExtension(self) == "dotnet") start.ArgumentList.Add(typeof(FramesGlHarness).Assembly.Location);
-        start.ArgumentList.Add("frames-gl");
-        foreach (var a in args) start.ArgumentList.Add(a);
-        start.Environment[UnderXvfb] = "1";
-        using var process = Process.Start(start)!;
-        process.WaitForExit();
-        return process.ExitCode;
-    }
 }

@@ -169,6 +169,8 @@ public sealed partial class RouteBot
             if (MathF.Abs(back.X - feet.X) < 0.4f || target.Y <= feet.Y + 1f) _detour = null;
             else target = back;
         }
+        bool keepAway = false;
+        if (BossMove(feet, now) is { } boss) (target, keepAway) = boss;
         int dir = target.X > feet.X + 0.2f ? 1 : target.X < feet.X - 0.2f ? -1 : 0;
 
         // Only a potion in the bag: with none the button offers a rewarded video, which a route must not lean on
@@ -180,7 +182,7 @@ public sealed partial class RouteBot
             _lastPotion = now;
         }
 
-        var foe = FoeInReach(feet, dir);
+        var foe = keepAway ? null : FoeInReach(feet, dir);
         // Low on health with a monster at hand, it raises a shield from the bag (never the video offer).
         if (foe is not null && _hero.Health is { } hurt && hurt.CurrentHealth <= hurt.MaximumHealth / 2 && now - _lastShield > 11
             && DataManager.Instance.MaterialDataSave.Shield > 0)
@@ -206,7 +208,8 @@ public sealed partial class RouteBot
             if (low) keys.Add(Keys.Down);
             // The sword reaches further than a monster's touch: back off when it comes too close, strike from arm's length.
             // (A flyer above cannot be outwalked: stand and strike.)
-            if (!low && MathF.Abs(foe.Value.X - feet.X) < TooClose && MathF.Abs(foe.Value.Y - feet.Y) < 0.5f) keys.Add(side > 0 ? Keys.Left : Keys.Right);
+            // (A rooted one, a flower, never comes closer: backing off it only turns the blade away; stand and strike.)
+            if (!low && !IsRooted(foe.Value) && MathF.Abs(foe.Value.X - feet.X) < TooClose && MathF.Abs(foe.Value.Y - feet.Y) < 0.5f) keys.Add(side > 0 ? Keys.Left : Keys.Right);
             else if (_hero.IsFacingRight != (side > 0)) keys.Add(side > 0 ? Keys.Right : Keys.Left);
             else if (now - _lastAttack > 0.32 && _swingAt < 0) Swing(now, keys);
             if (Debug) Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{now:0.00} fighting at {foe.Value.X:0.00},{foe.Value.Y:0.00} from {feet.X:0.00},{feet.Y:0.00}: {string.Join(' ', keys)}; {FoeBodies(feet)}"));
@@ -295,6 +298,9 @@ public sealed partial class RouteBot
     /// <summary>A chasing flyer at <paramref name="at"/>: it makes for the hero's feet, so it cannot be left behind.</summary>
     private bool IsChaser(Vector2 at) => Foes().Any(f => f.Body.Transform.Position == at && f.Body.GetComponent<EnemyFly>() is not null);
 
+    /// <summary>A foe at <paramref name="at"/> that never moves from its spot (a flower).</summary>
+    private bool IsRooted(Vector2 at) => Foes().Any(f => f.Body.Transform.Position == at && f.Body.GetComponent<EnemyFlower>() is not null);
+
     /// <summary>The top of the foe standing at <paramref name="at"/>: its collider's, or a tile above its feet.</summary>
     private float TopOf(Vector2 at) =>
         Foes().Where(f => f.Body.Transform.Position == at).Select(f => f.Body.GetComponent<Collider2D>()?.Bounds.Max.Y).FirstOrDefault() ?? at.Y + 1f;
@@ -337,7 +343,7 @@ public sealed partial class RouteBot
     /// <summary>For the trace: the boss's health and place once its fight has started.</summary>
     private static string BossNote() =>
         MapBoss.Instance is { isFighting: true, SpiderBoss: { } boss } && boss.GetComponent<Health>() is { } health
-            ? string.Create(CultureInfo.InvariantCulture, $"  boss hp {health.CurrentHealth} at {boss.Transform.Position.X:0.0},{boss.Transform.Position.Y:0.0}")
+            ? string.Create(CultureInfo.InvariantCulture, $"  boss hp {health.CurrentHealth} at {boss.Transform.Position.X:0.0},{boss.Transform.Position.Y:0.0}{(boss.GetComponent<SpiderBoss>() is { } spider ? $", pass {spider.Passes}" : "")}")
             : "";
 
     private string PlankNote()

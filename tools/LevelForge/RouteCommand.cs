@@ -17,8 +17,11 @@ public static class RouteCommand
     {
         var plan = PlanOf(mapPath);
         if (plan is not null) output.WriteLine($"heading for the waypoints of {PlanPath(mapPath)}");
-        var (route, ended, trace) = RouteBot.Play(mapPath, 300f, plan);
-        output.Write(trace);
+        int? hero = ExpectedHero.ForRoute(TmjReader.ReadFile(mapPath));
+        if (hero is { } level) output.WriteLine($"a boss level: the hero has the upgrade a player brings to it, level {level}");
+        var run = RouteBot.Run(mapPath, new BotSetup(300f, plan) { HeroLevel = hero });
+        var (route, ended) = (run.Route, run.Ended);
+        output.Write(run.Trace);
         outPath ??= RouteReplayer.RouteOf(mapPath);
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(outPath))!);
         File.WriteAllText(outPath, route);
@@ -33,7 +36,7 @@ public static class RouteCommand
 
     public static int Replay(string mapPath, string? routePath, TextWriter output)
     {
-        var outcome = RouteReplayer.Replay(mapPath, routePath);
+        var outcome = RouteReplayer.Replay(mapPath, routePath, prepare: ExpectedHero.RoutePreparation(TmjReader.ReadFile(mapPath)));
         output.WriteLine(outcome.ToString());
         return outcome.Won ? 0 : 1;
     }
@@ -47,8 +50,9 @@ public static class RouteCommand
         routePath ??= RouteReplayer.RouteOf(mapPath);
         var parsed = InputScript.Parse(File.ReadAllText(routePath));
         var script = parsed.Script ?? throw new LevelSourceException($"{routePath}: {parsed.Error}");
-        var (_, ended, trace) = RouteBot.Play(mapPath, script.Length + RouteReplayer.GraceSeconds, script: script, drawn: true);
-        output.Write(trace);
-        return ended ? 0 : 1;
+        var setup = new BotSetup(script.Length + RouteReplayer.GraceSeconds, Script: script, Drawn: true) { HeroLevel = ExpectedHero.ForRoute(TmjReader.ReadFile(mapPath)) };
+        var run = RouteBot.Run(mapPath, setup);
+        output.Write(run.Trace);
+        return run.Ended ? 0 : 1;
     }
 }

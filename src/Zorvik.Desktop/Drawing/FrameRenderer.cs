@@ -12,7 +12,8 @@ public sealed class FrameRenderer : IDisposable
     private readonly FontLibrary _fonts;
     private readonly TextureCache _textures;
     private readonly GpuBatch _batch;
-    private readonly WorldDrawPass _world = new();
+    private readonly RegionCoverage _coverage = new();
+    private readonly WorldDrawPass _world;
     private readonly UiDrawPass _ui = new();
     private readonly List<UiDrawCommand> _commands = new();
 
@@ -22,17 +23,22 @@ public sealed class FrameRenderer : IDisposable
         _fonts = fonts;
         _textures = new TextureCache(device);
         _batch = new GpuBatch(device, _textures);
+        _world = new WorldDrawPass(_coverage);
+        _textures.Released += (texture, _) => _coverage.Forget(texture);
         _fonts.SetTarget(_batch);
     }
 
     /// <summary>GPU draw calls of the last frame.</summary>
     public int DrawCalls => _batch.DrawCalls;
 
+    /// <summary>Pixels the last frame blended and wrote opaque.</summary>
+    public (double Blended, double Opaque) FilledPixels => (_batch.BlendedPixels, _batch.OpaquePixels);
+
     public void Draw(Runtime runtime, ScreenFit fit)
     {
         _device.Clear(Color.Black);
         _batch.Begin(fit.WindowWidth, fit.WindowHeight, fit.ScreenArea);
-        _world.Draw(RenderList.Of(runtime).InDrawOrder(), ViewOf(), fit, _batch, _fonts);
+        _world.Draw(RenderList.Of(runtime).InDrawOrder(), ViewOf(runtime), fit, _batch, _fonts);
         _commands.Clear();
         UiRenderer.Collect(runtime, _commands);
         _ui.Draw(_commands, fit, _batch, _fonts);
@@ -41,12 +47,11 @@ public sealed class FrameRenderer : IDisposable
     }
 
     /// <summary>The main camera's view; any live camera when none is tagged; the default view without cameras.</summary>
-    private static CameraView ViewOf()
+    private static CameraView ViewOf(Runtime runtime)
     {
         if (Camera2D.Main is { IsActiveAndEnabled: true } main) return main.View;
-        foreach (var camera in GameObject.FindObjectsOfType<Camera2D>())
-            if (camera.IsActiveAndEnabled) return camera.View;
-        return CameraView.Default;
+        var enabled = Camera2D.AllEnabled(runtime);
+        return enabled.Count > 0 ? enabled[0].View : CameraView.Default;
     }
 
     public void Dispose()

@@ -19,6 +19,15 @@ public interface IDrawSink
     void Quad(PixelTexture texture, in DrawVertex a, in DrawVertex b, in DrawVertex c, in DrawVertex d);
 
     void Triangle(PixelTexture texture, in DrawVertex a, in DrawVertex b, in DrawVertex c);
+
+    /// <summary>
+    /// A quad that hides all that is under it (opaque texels under an opaque colour), so it may
+    /// be drawn without blending; corners as for <see cref="Quad"/>.
+    /// </summary>
+    void OpaqueQuad(PixelTexture texture, in DrawVertex a, in DrawVertex b, in DrawVertex c, in DrawVertex d);
+
+    /// <summary>Fills the clip area with one opaque colour: the window clears it, cheaper than any shape.</summary>
+    void Clear(Color color);
 }
 
 /// <summary>

@@ -25,6 +25,9 @@ public sealed class TextureCache(GraphicsDevice device) : IDisposable
 
     public int Count => _entries.Count;
 
+    /// <summary>Raised as a texture is let go, for those that keep something of it (just before its GPU copy is disposed).</summary>
+    public event Action<PixelTexture, Texture2D>? Released;
+
     public Texture2D Get(PixelTexture texture)
     {
         if (!_entries.TryGetValue(texture, out var entry))
@@ -52,24 +55,35 @@ public sealed class TextureCache(GraphicsDevice device) : IDisposable
         if (stale is null) return;
         foreach (var key in stale)
         {
+            Released?.Invoke(key, _entries[key].Texture);
             _entries[key].Texture.Dispose();
             _entries.Remove(key);
         }
     }
 
+    /// <summary>Bytes premultiplied and sent at a time: big atlases go up in strips of rows, so the scratch stays small.</summary>
+    private const int StripBytes = 256 * 1024;
+
     private void Upload(PixelTexture source, Texture2D target)
     {
         byte[] rgba = source.Rgba;
-        if (_scratch.Length < rgba.Length) _scratch = new byte[rgba.Length];
-        for (int i = 0; i < rgba.Length; i += 4)
+        int rowBytes = source.Width * 4;
+        int rows = Math.Max(1, Math.Min(source.Height, StripBytes / rowBytes));
+        if (_scratch.Length < rows * rowBytes) _scratch = new byte[rows * rowBytes];
+        for (int top = 0; top < source.Height; top += rows)
         {
-            int a = rgba[i + 3];
-            _scratch[i] = (byte)((rgba[i] * a + 127) / 255);
-            _scratch[i + 1] = (byte)((rgba[i + 1] * a + 127) / 255);
-            _scratch[i + 2] = (byte)((rgba[i + 2] * a + 127) / 255);
-            _scratch[i + 3] = (byte)a;
+            int count = Math.Min(rows, source.Height - top);
+            int from = top * rowBytes, bytes = count * rowBytes;
+            for (int i = 0; i < bytes; i += 4)
+            {
+                int a = rgba[from + i + 3];
+                _scratch[i] = (byte)((rgba[from + i] * a + 127) / 255);
+                _scratch[i + 1] = (byte)((rgba[from + i + 1] * a + 127) / 255);
+                _scratch[i + 2] = (byte)((rgba[from + i + 2] * a + 127) / 255);
+                _scratch[i + 3] = (byte)a;
+            }
+            target.SetData(0, new Microsoft.Xna.Framework.Rectangle(0, top, source.Width, count), _scratch, 0, bytes);
         }
-        target.SetData(_scratch, 0, rgba.Length);
     }
 
     public void Dispose()

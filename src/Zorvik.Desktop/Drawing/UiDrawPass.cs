@@ -23,8 +23,9 @@ public sealed class UiDrawPass
     {
         RectangleF? clip = null;
         sink.SetClip(null);
-        foreach (var cmd in commands)
+        for (int i = 0; i < commands.Count; i++) // an index: foreach through the interface would allocate every frame
         {
+            var cmd = commands[i];
             if (cmd.Clip != clip)
             {
                 clip = cmd.Clip;

@@ -6,18 +6,23 @@ namespace Zorvik.Desktop.Drawing;
 /// <summary>
 /// Draws the world through a camera: the camera's background, then every live renderer in
 /// sorting order (sprites in all draw modes, lines, particles, text). Reads the scene, never
-/// changes it. Sprites wholly off screen are skipped; text needs a painter to be drawn.
+/// changes it. Sprites wholly off screen are skipped; text needs a painter to be drawn. The
+/// background is a clear, and each sprite covers only the visible pixels of its region (drawn
+/// without blending where they are all opaque): the GPU fills as few pixels as the picture needs.
 /// </summary>
 public sealed class WorldDrawPass
 {
     private readonly List<SliceCell> _cells = new();
     private readonly List<Vector2> _offsets = new();
+    private readonly RegionCoverage _coverage;
+
+    public WorldDrawPass(RegionCoverage? coverage = null) => _coverage = coverage ?? new RegionCoverage();
 
     public void Draw(IReadOnlyList<Renderer> renderers, CameraView view, ScreenFit fit, IDrawSink sink, ITextPainter? text = null)
     {
         sink.SetClip(null);
         var area = fit.ScreenArea;
-        Fill(sink, new Vector2(area.Left, area.Top), new Vector2(area.Right, area.Bottom), Premultiply.Of(view.Background));
+        sink.Clear(Premultiply.Of(view.Background) with { A = 255 });
 
         var map = new WorldToWindow(view, fit);
         foreach (var r in renderers)
@@ -30,14 +35,6 @@ public sealed class WorldDrawPass
                 case TextRenderer t when text is not null: DrawText(t, map, text); break;
             }
         }
-    }
-
-    private static void Fill(IDrawSink sink, Vector2 tl, Vector2 br, Color color)
-    {
-        var white = PixelTexture.White;
-        sink.Quad(white,
-            new DrawVertex(tl, Vector2.Zero, color), new DrawVertex(new Vector2(br.X, tl.Y), Vector2.UnitX, color),
-            new DrawVertex(br, Vector2.One, color), new DrawVertex(new Vector2(tl.X, br.Y), Vector2.UnitY, color));
     }
 
     /// <summary>World units to window pixels for one frame.</summary>
@@ -72,6 +69,10 @@ public sealed class WorldDrawPass
 
         Color color = Premultiply.Of(s.Color);
         var texture = sprite.Texture;
+        var coverage = _coverage.Of(texture, sprite.Region);
+        if (coverage.Visible.IsEmpty) return;
+        bool opaque = coverage.Opaque && color.A == 255;
+        var visible = new RectangleF(coverage.Visible.X, coverage.Visible.Y, coverage.Visible.Width, coverage.Visible.Height);
         var uvScale = new Vector2(1f / texture.Width, 1f / texture.Height);
         if (s.DrawMode == SpriteDrawMode.Simple)
         {
@@ -83,15 +84,32 @@ public sealed class WorldDrawPass
         SliceLayout.Cut(sprite, s.DrawMode, local.Size, 1f / sprite.PixelsPerUnit, _cells);
         foreach (var cell in _cells) EmitCell(cell.Dest, cell.Source);
 
-        // Cells count down from the top-left of the local rectangle; local space has y up.
+        // Cells count down from the top-left of the local rectangle; local space has y up. Each
+        // is cut down to the visible part of its source, the destination cut in proportion.
         void EmitCell(RectangleF d, RectangleF src)
         {
+            if (coverage.Pieces is { } pieces)
+            {
+                foreach (var piece in pieces)
+                {
+                    RectangleF pd = d, ps = src;
+                    var part = new RectangleF(piece.Source.X, piece.Source.Y, piece.Source.Width, piece.Source.Height);
+                    if (RegionCoverage.Trim(ref ps, ref pd, part)) EmitPiece(pd, ps, piece.Opaque && color.A == 255);
+                }
+                return;
+            }
+            if (RegionCoverage.Trim(ref src, ref d, visible)) EmitPiece(d, src, opaque);
+        }
+
+        void EmitPiece(RectangleF d, RectangleF src, bool opaque)
+        {
             float l = local.Min.X + d.Left, r = local.Min.X + d.Right, top = local.Max.Y - d.Top, bottom = local.Max.Y - d.Bottom;
-            sink.Quad(texture,
-                new DrawVertex(ToWindow(l, top), new Vector2(src.Left, src.Top) * uvScale, color),
-                new DrawVertex(ToWindow(r, top), new Vector2(src.Right, src.Top) * uvScale, color),
-                new DrawVertex(ToWindow(r, bottom), new Vector2(src.Right, src.Bottom) * uvScale, color),
-                new DrawVertex(ToWindow(l, bottom), new Vector2(src.Left, src.Bottom) * uvScale, color));
+            var a = new DrawVertex(ToWindow(l, top), new Vector2(src.Left, src.Top) * uvScale, color);
+            var b = new DrawVertex(ToWindow(r, top), new Vector2(src.Right, src.Top) * uvScale, color);
+            var c = new DrawVertex(ToWindow(r, bottom), new Vector2(src.Right, src.Bottom) * uvScale, color);
+            var e = new DrawVertex(ToWindow(l, bottom), new Vector2(src.Left, src.Bottom) * uvScale, color);
+            if (opaque) sink.OpaqueQuad(texture, a, b, c, e);
+            else sink.Quad(texture, a, b, c, e);
         }
     }
 

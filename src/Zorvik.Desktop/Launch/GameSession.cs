@@ -49,6 +49,7 @@ public sealed class GameSession : IDisposable
             throw new LaunchRefusedException(ExitCodes.BadCommandLine, $"--scene \"{scene}\" is not a scene. Scenes: {string.Join(", ", SceneCatalog.Names)}.");
 
         var profile = ResolveProfile(options);
+        StartupJit.Start(profile.DataFolder);
         var storeLines = new List<(LogLevel Level, string Text)>();
         var store = OpenStore(profile, (level, text) => storeLines.Add((level, text)));
 
@@ -58,6 +59,7 @@ public sealed class GameSession : IDisposable
         var runtime = new Runtime(new RuntimeOptions { Seed = seed, Store = store });
         // Scenes find the profile's data folder here for their caches (art, sound).
         runtime.Services.Set(profile);
+        Zorvik.Art.BootArt.CacheIn(Zorvik.Art.GameArt.CacheFolderIn(profile.DataFolder));
         SceneCatalog.RegisterAll(runtime);
         var log = LogFile.Open(profile.DataFolder, runtime.Log, profile.Name);
         foreach (var (level, text) in storeLines) runtime.Log.Write(level, text);

@@ -17,6 +17,12 @@ public sealed record DesktopGameSettings
     /// <summary>Wait for the display between frames; the benchmark turns it off.</summary>
     public bool VSync { get; init; } = true;
 
+    /// <summary>
+    /// A scripted run still steps one fixed frame per drawn frame, but draws as fast as it can
+    /// instead of at 60 a second: the level-frame benchmark times the frames themselves.
+    /// </summary>
+    public bool Unpaced { get; init; }
+
     /// <summary>Called after each whole frame, with the game to stop or inspect.</summary>
     public Action<DesktopGame>? AfterFrame { get; init; }
 }
@@ -67,12 +73,14 @@ public sealed class DesktopGame : Game
         };
         // A scripted run steps the game in the headless host's fixed frames (catching up when
         // drawing is slow), so the script lands on the same frames as in a headless replay.
-        IsFixedTimeStep = _script is not null;
+        _fixedSteps = _script is not null;
+        IsFixedTimeStep = _fixedSteps && !_settings.Unpaced;
         TargetElapsedTime = TimeSpan.FromSeconds(HeadlessHost.DefaultFrameSeconds);
         IsMouseVisible = true;
         _screenshotDone = options.ScreenshotPath is null;
     }
 
+    private readonly bool _fixedSteps;
     private bool _drawnSinceStep = true;
 
     /// <summary>0 when everything asked for was done; set before <see cref="Game.Run()"/> returns.</summary>
@@ -84,6 +92,9 @@ public sealed class DesktopGame : Game
     public double WallSeconds => _wall.Elapsed.TotalSeconds;
 
     public int DrawCalls => _renderer?.DrawCalls ?? 0;
+
+    /// <summary>Pixels the last frame blended and wrote opaque, in window pixels (see <see cref="GpuBatch"/>).</summary>
+    public (double Blended, double Opaque) FilledPixels => _renderer?.FilledPixels ?? default;
 
     protected override void Initialize()
     {
@@ -139,7 +150,7 @@ public sealed class DesktopGame : Game
         _script?.Apply(_runtime.Input, _runtime.Time.RealTime);
         _rumble?.Update();
         _input.Sample(_runtime.Input, Fit, IsActive);
-        _runtime.Update(IsFixedTimeStep ? HeadlessHost.DefaultFrameSeconds : (float)gameTime.ElapsedGameTime.TotalSeconds);
+        _runtime.Update(_fixedSteps ? HeadlessHost.DefaultFrameSeconds : (float)gameTime.ElapsedGameTime.TotalSeconds);
 
         // F11 and Alt+Enter flip the profile's fullscreen setting; the settings' switch sets it too.
         if (_runtime.Input.IsPressed(InputAction.Fullscreen)) PlayerSettings.Fullscreen = !_windowMode!.IsFullScreen;

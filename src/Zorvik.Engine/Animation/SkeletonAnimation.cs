@@ -17,6 +17,11 @@ public sealed class SkeletonAnimation : Component
 
     private readonly List<TrackEntry?> _tracks = new();
     private readonly List<(TrackEntry Entry, string? Event)> _fired = new();
+    // What is being told to listeners: a copy, since they may change the tracks. Kept between
+    // frames (looping clips complete all the time); a listener that steps this animation again
+    // gets a copy of its own.
+    private (TrackEntry Entry, string? Event)[] _telling = [];
+    private bool _isTelling;
     private SkeletonData? _data;
     private SkeletonPose? _pose, _from, _to;
     private Transform? _root;
@@ -131,12 +136,25 @@ public sealed class SkeletonAnimation : Component
         // Listeners may change tracks; they run after every clock has moved.
         if (_fired.Count > 0)
         {
-            var fired = _fired.ToArray();
+            int count = _fired.Count;
+            var telling = _isTelling ? new (TrackEntry, string?)[count] : _telling.Length >= count ? _telling : _telling = new (TrackEntry, string?)[Math.Max(count, 4)];
+            _fired.CopyTo(telling);
             _fired.Clear();
-            foreach (var (entry, name) in fired)
+            bool outer = !_isTelling;
+            _isTelling = true;
+            try
             {
-                if (name is null) Complete?.Invoke(entry);
-                else Event?.Invoke(entry, name);
+                for (int i = 0; i < count; i++)
+                {
+                    var (entry, name) = telling[i];
+                    telling[i] = default;
+                    if (name is null) Complete?.Invoke(entry);
+                    else Event?.Invoke(entry, name);
+                }
+            }
+            finally
+            {
+                if (outer) _isTelling = false;
             }
         }
         for (int i = 0; i < _tracks.Count; i++)

@@ -61,8 +61,10 @@ public sealed class SkeletonClip
     /// <summary>Writes this clip's values at <paramref name="time"/> over <paramref name="pose"/>; untouched properties stay.</summary>
     public void Apply(SkeletonPose pose, SkeletonRig rig, float time)
     {
-        foreach (var t in Timelines)
+        var timelines = Timelines;
+        for (int k = 0; k < timelines.Count; k++) // an index, not foreach: this runs for every rig every frame
         {
+            var t = timelines[k];
             int i = t.PartIndex;
             var part = rig.Parts[i];
             if (t.Position.Count > 0) pose.Position[i] = part.Position + Keyframes.Sample(t.Position, time);

@@ -26,7 +26,7 @@ public interface IAudioVoice
 /// <summary>The audio output of a runtime: silent until the host installs a device.</summary>
 public static class AudioOutput
 {
-    public static IAudioOutput For(Runtime runtime) => PerRuntime<IAudioOutput>.Get(runtime, () => new SilentAudioOutput(runtime));
+    public static IAudioOutput For(Runtime runtime) => PerRuntime<IAudioOutput>.Get(runtime, static r => new SilentAudioOutput(r));
 
     public static void Install(Runtime runtime, IAudioOutput output) => PerRuntime<IAudioOutput>.Set(runtime, output);
 }

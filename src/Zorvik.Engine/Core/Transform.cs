@@ -27,7 +27,7 @@ public sealed class Transform
 
     public Transform Root => _parent is null ? this : _parent.Root;
 
-    public IReadOnlyList<Transform> Children => _children;
+    public TransformChildren Children => new(_children);
 
     public int ChildCount => _children.Count;
 

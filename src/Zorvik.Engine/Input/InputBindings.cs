@@ -72,11 +72,17 @@ public sealed class InputBindings
 
     public IReadOnlyList<Buttons> ButtonsFor(InputAction action) => _buttons.GetValueOrDefault(action) ?? [];
 
+    // The arrays themselves for the checks below, which run every frame: foreach through the
+    // read-only list would allocate an enumerator each time.
+    private KeyBinding[] KeyArray(InputAction action) => _keys.GetValueOrDefault(action) ?? [];
+
+    private Buttons[] ButtonArray(InputAction action) => _buttons.GetValueOrDefault(action) ?? [];
+
     public bool IsHeld(InputState input, InputAction action)
     {
-        foreach (var k in KeysFor(action))
+        foreach (var k in KeyArray(action))
             if (input.IsKeyHeld(k.Key) && (!k.Alt || AltHeld(input))) return true;
-        foreach (var b in ButtonsFor(action))
+        foreach (var b in ButtonArray(action))
             if (input.IsButtonHeld(b)) return true;
         return false;
     }
@@ -85,13 +91,13 @@ public sealed class InputBindings
     public bool IsPressed(InputState input, InputAction action)
     {
         bool pressed = false;
-        foreach (var k in KeysFor(action))
+        foreach (var k in KeyArray(action))
         {
             if (!input.IsKeyHeld(k.Key) || (k.Alt && !AltHeld(input))) continue;
             if (!input.IsKeyPressed(k.Key)) return false;
             pressed = true;
         }
-        foreach (var b in ButtonsFor(action))
+        foreach (var b in ButtonArray(action))
         {
             if (!input.IsButtonHeld(b)) continue;
             if (!input.IsButtonPressed(b)) return false;
@@ -116,9 +122,9 @@ public sealed class InputBindings
     // The stick's own direction buttons would turn a slight tilt into a full one; the axis reads the stick itself.
     private bool IsHeldDigital(InputState input, InputAction action)
     {
-        foreach (var k in KeysFor(action))
+        foreach (var k in KeyArray(action))
             if (input.IsKeyHeld(k.Key) && (!k.Alt || AltHeld(input))) return true;
-        foreach (var b in ButtonsFor(action))
+        foreach (var b in ButtonArray(action))
             if (b is not (Buttons.LeftThumbstickLeft or Buttons.LeftThumbstickRight or Buttons.LeftThumbstickUp or Buttons.LeftThumbstickDown) && input.IsButtonHeld(b))
                 return true;
         return false;

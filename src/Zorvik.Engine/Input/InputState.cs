@@ -123,13 +123,14 @@ public sealed class InputState
         DeviceChanges++;
     }
 
+    // Copied by hand: UnionWith walks its argument through the interface, which allocates every frame.
     private static void Swap<T>(HashSet<T> previous, HashSet<T> current, HashSet<T> raw, HashSet<T> tapped)
     {
         previous.Clear();
-        previous.UnionWith(current);
+        foreach (var item in current) previous.Add(item);
         current.Clear();
-        current.UnionWith(raw);
-        current.UnionWith(tapped);
+        foreach (var item in raw) current.Add(item);
+        foreach (var item in tapped) current.Add(item);
         tapped.Clear();
     }
 

@@ -18,8 +18,34 @@ public class Camera2D : Component
     private float _minZoom = 0.25f;
     private float _maxZoom = 8f;
 
-    /// <summary>The camera tagged "MainCamera", if one is active.</summary>
-    public static Camera2D? Main => GameObject.FindWithTag(MainCameraTag)?.GetComponent<Camera2D>();
+    /// <summary>
+    /// The camera tagged "MainCamera", if one is active. The one found is kept while it stays
+    /// active, tagged and alive, so asking every frame does not search the scene every frame.
+    /// </summary>
+    public static Camera2D? Main
+    {
+        get
+        {
+            var found = PerRuntime<MainCameraHolder>.Get(Runtime.Current, static _ => new MainCameraHolder());
+            if (found.Camera is { IsDestroyed: false } kept && kept.GameObject is { IsDestroyed: false, ActiveInHierarchy: true, Tag: MainCameraTag })
+                return kept;
+            return found.Camera = GameObject.FindWithTag(MainCameraTag)?.GetComponent<Camera2D>();
+        }
+    }
+
+    private sealed class MainCameraHolder
+    {
+        public Camera2D? Camera;
+    }
+
+    /// <summary>The enabled cameras on active objects of <paramref name="runtime"/>, in the order they were enabled.</summary>
+    public static IReadOnlyList<Camera2D> AllEnabled(Runtime runtime) => EnabledOf(runtime);
+
+    private static List<Camera2D> EnabledOf(Runtime runtime) => PerRuntime<List<Camera2D>>.Get(runtime, static _ => new List<Camera2D>());
+
+    protected internal override void OnEnable() => EnabledOf(GameObject.Runtime).Add(this);
+
+    protected internal override void OnDisable() => EnabledOf(GameObject.Runtime).Remove(this);
 
     /// <summary>Half the view height in world units at zoom 1.</summary>
     public float OrthographicSize

@@ -11,7 +11,10 @@ internal static class PerRuntime<T> where T : class
 {
     private static readonly ConditionalWeakTable<Runtime, T> Table = new();
 
-    public static T Get(Runtime runtime, Func<T> create) => Table.GetValue(runtime, _ => create());
+    /// <summary>The runtime's value, made by <paramref name="create"/> the first time (pass a static lambda: this runs every frame).</summary>
+    public static T Get(Runtime runtime, Func<Runtime, T> create) => Table.TryGetValue(runtime, out var value) ? value : Create(runtime, create);
+
+    private static T Create(Runtime runtime, Func<Runtime, T> create) => Table.GetValue(runtime, r => create(r));
 
     public static void Set(Runtime runtime, T value) => Table.AddOrUpdate(runtime, value);
 }

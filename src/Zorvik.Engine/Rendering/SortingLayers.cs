@@ -16,7 +16,7 @@ public sealed class SortingLayers
     private SortingLayers(Runtime runtime) => _runtime = runtime;
 
     /// <summary>The layers of <paramref name="runtime"/>; only "Default" until the game defines its own.</summary>
-    public static SortingLayers Of(Runtime runtime) => PerRuntime<SortingLayers>.Get(runtime, () => new SortingLayers(runtime));
+    public static SortingLayers Of(Runtime runtime) => PerRuntime<SortingLayers>.Get(runtime, static r => new SortingLayers(r));
 
     public IReadOnlyList<string> Names => _names;
 

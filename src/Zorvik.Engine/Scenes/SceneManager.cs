@@ -199,6 +199,18 @@ public sealed class SceneManager
         foreach (var r in Persistent.Roots) yield return r;
     }
 
+    /// <summary>The first match in the loaded scenes, searched without allocating (the main camera is asked for every frame).</summary>
+    private GameObject? FindLoaded<TState>(TState state, Func<GameObject, TState, bool> match)
+    {
+        foreach (var scene in (ReadOnlySpan<Scene>)[Active, Persistent])
+        {
+            var roots = scene.Roots;
+            for (int i = 0; i < roots.Count; i++)
+                if (FindInTree(roots[i], state, match) is { } found) return found;
+        }
+        return null;
+    }
+
     internal GameObject? FindByName(string name)
     {
         int slash = name.IndexOf('/');
@@ -210,17 +222,10 @@ public sealed class SceneManager
                     return t.GameObject;
             return null;
         }
-        foreach (var root in LoadedRoots())
-            if (FindInTree(root, go => go.Name == name) is { } found) return found;
-        return null;
+        return FindLoaded(name, static (go, n) => go.Name == n);
     }
 
-    internal GameObject? FindByTag(string tag)
-    {
-        foreach (var root in LoadedRoots())
-            if (FindInTree(root, go => go.Tag == tag) is { } found) return found;
-        return null;
-    }
+    internal GameObject? FindByTag(string tag) => FindLoaded(tag, static (go, t) => go.Tag == t);
 
     internal GameObject[] FindAllByTag(string tag)
     {
@@ -243,12 +248,12 @@ public sealed class SceneManager
         return list.ToArray();
     }
 
-    private static GameObject? FindInTree(GameObject go, Func<GameObject, bool> match)
+    private static GameObject? FindInTree<TState>(GameObject go, TState state, Func<GameObject, TState, bool> match)
     {
         if (!go.ActiveSelf || go.IsDestroyed) return null;
-        if (match(go)) return go;
+        if (match(go, state)) return go;
         foreach (var child in go.Transform.Children)
-            if (FindInTree(child.GameObject, match) is { } found) return found;
+            if (FindInTree(child.GameObject, state, match) is { } found) return found;
         return null;
     }
 

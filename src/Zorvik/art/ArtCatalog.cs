@@ -36,9 +36,13 @@ public static class ArtCatalog
         _ => [("goblin", GoblinClips.Walk, 14.2f, 3f, 0.2f, false), ("wasp", WaspClips.Flying, 10.6f, 8.2f, 0.2f, true)],
     };
 
-    /// <summary>Accepts every atlas a level of <paramref name="chapter"/> shows: the shared ones and that chapter's tiles and backdrop.</summary>
+    /// <summary>
+    /// Accepts every atlas a level of <paramref name="chapter"/> shows: the shared ones and that
+    /// chapter's tiles and backdrop. The menus' big pictures (the world map, the boot and loading
+    /// backdrops) are the largest atlas and no level shows them, so they stay out.
+    /// </summary>
     public static Func<string, bool> ForChapter(ArtChapter chapter) => name =>
-        !IsChapterAtlas(name) || name == TileArt.AtlasName(chapter) || name == BackdropArt.AtlasName(chapter);
+        name != UiArt.ScreensAtlasName && (!IsChapterAtlas(name) || name == TileArt.AtlasName(chapter) || name == BackdropArt.AtlasName(chapter));
 
     /// <summary>Accepts the atlases of the menu screens: the interface skin, its big pictures, the icons, the effects, and the hero the hero popup shows.</summary>
     public static bool ForMenus(string name) =>

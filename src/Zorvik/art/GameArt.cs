@@ -49,7 +49,9 @@ public sealed class GameArt
     /// <param name="cacheFolder">Where atlases are kept between runs; null draws everything and keeps nothing.</param>
     /// <param name="log">Told why a cache file was not used.</param>
     /// <param name="only">Loads just the atlases this accepts (see <see cref="ArtCatalog.ForChapter"/>: a level needs one chapter's tiles and backdrop, not all five).</param>
-    public static GameArt Load(string? cacheFolder, IProgress<ArtProgress>? progress = null, Action<string>? log = null, int maxParallel = 0, Func<string, bool>? only = null)
+    /// <param name="reuse">Atlases already loaded (the last scene's): those wanted again are taken as they are, not read again.</param>
+    public static GameArt Load(string? cacheFolder, IProgress<ArtProgress>? progress = null, Action<string>? log = null, int maxParallel = 0, Func<string, bool>? only = null,
+        IReadOnlyDictionary<string, Atlas>? reuse = null)
     {
         AtlasCache? cache = null;
         if (cacheFolder is not null)
@@ -57,9 +59,14 @@ public sealed class GameArt
             cache = new AtlasCache(cacheFolder);
             if (log is not null) cache.Rejected += log;
         }
-        var recipes = only is null ? ArtCatalog.Atlases : ArtCatalog.Atlases.Where(r => only(r.Name)).ToList();
+        var wanted = only is null ? ArtCatalog.Atlases : ArtCatalog.Atlases.Where(r => only(r.Name)).ToList();
+        var kept = reuse is null ? [] : wanted.Where(r => reuse.ContainsKey(r.Name)).Select(r => reuse[r.Name]).ToList();
+        var recipes = reuse is null ? wanted : wanted.Where(r => !reuse.ContainsKey(r.Name)).ToList();
         var atlases = ArtLoader.LoadAll(recipes, cache, progress, out var report, maxParallel);
-        return new GameArt(atlases, report);
+        if (kept.Count == 0) return new GameArt(atlases, report);
+        var all = new Dictionary<string, Atlas>(atlases, StringComparer.Ordinal);
+        foreach (var atlas in kept) all[atlas.Name] = atlas;
+        return new GameArt(all, report);
     }
 
     /// <summary>Loads on a worker thread; progress is reported from worker threads too, so hand it to the main thread before showing it.</summary>

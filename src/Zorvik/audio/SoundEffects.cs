@@ -16,7 +16,8 @@ public interface ISoundEffects
 /// <summary>
 /// Plays the synthesised clip of each name through the running <see cref="SoundManager"/>;
 /// without one nothing is made or played, so headless runs never synthesise. A clip is made
-/// on its first play and kept; <see cref="Preload"/> makes them before play starts.
+/// on its first play and kept; <see cref="Preload"/> makes them before play starts. Nothing is
+/// made either where the output is silent (no sound device).
 /// </summary>
 public sealed class SynthesisedSoundEffects : ISoundEffects
 {
@@ -30,6 +31,8 @@ public sealed class SynthesisedSoundEffects : ISoundEffects
     {
         // Effects switched off make nothing: no clip is synthesised for a sound that is not heard.
         if (SoundManager.Instance is not { EffectsOn: true } manager || manager.GameObject.Runtime != Runtime.Current) return;
+        // Nor does a run without a sound device: it would synthesise on the main thread, mid-play, for no one.
+        if (AudioOutput.For(manager.GameObject.Runtime) is SilentAudioOutput) return;
         manager.PlaySound(Clip(effectName));
     }
 

@@ -20,9 +20,20 @@ public static class BootArt
     private static readonly SKColor Curtain = new(38, 22, 66);
     private static readonly SKColor Gold = new(255, 200, 70);
 
-    private static readonly Lazy<Atlas> Drawn = new(Build, LazyThreadSafetyMode.ExecutionAndPublication);
+    private static readonly Lazy<Atlas> Drawn = new(BuildOrRead, LazyThreadSafetyMode.ExecutionAndPublication);
+    private static string? _cacheFolder;
 
     public static Atlas Atlas => Drawn.Value;
+
+    /// <summary>
+    /// Keeps the boot pictures in the art cache of this folder (the launch gives the data
+    /// folder's before the window opens): a start then reads them instead of drawing them, the
+    /// largest part of the time before the first frame. Without it they are drawn every start.
+    /// </summary>
+    public static void CacheIn(string artCacheFolder) => _cacheFolder = artCacheFolder;
+
+    private static Atlas BuildOrRead() =>
+        _cacheFolder is { } folder ? new AtlasCache(folder).GetOrBuild(AtlasName, Build, out _) : Build();
 
     public static Sprite Sprite(string name) => Atlas[name];
 

@@ -3,6 +3,7 @@ using Microsoft.Xna.Framework;
 using Zorvik.Data;
 using Zorvik.Engine;
 using Zorvik.Engine.Platformer;
+using Zorvik.Ghost;
 using Zorvik.Platform;
 using Zorvik.Seams;
 
@@ -48,6 +49,17 @@ public class ChallengeModeIngame : Component, IChallengeTimer
     /// <summary>The level's row of the challenge table, or null when the table has none for it.</summary>
     public LevelChallengeSave? Row { get; private set; }
 
+    /// <summary>The best run so far on this map version, replayed beside the hero; null when there is none.</summary>
+    public GhostRun? Ghost { get; private set; }
+
+    /// <summary>The best time this run was measured against when it was won; null on a first clear.</summary>
+    public float? PreviousBest { get; private set; }
+
+    /// <summary>This run as taken down for the next try's ghost.</summary>
+    public GhostRecorder Recording { get; } = new();
+
+    private (GhostTable Table, string MapVersion)? _ghosts;
+
     protected override void Awake()
     {
         ClaimInstance();
@@ -62,23 +74,29 @@ public class ChallengeModeIngame : Component, IChallengeTimer
         Row = RowOf(DataManager.LevelSelect);
         countChest = Row?.Box ?? CountChestsInScene();
         ShowChests();
+        _ghosts = ChallengeGhosts.Open(GameObject.Runtime, DataManager.LevelSelect);
+        if (_ghosts is var (table, version)) Ghost = table.Best(DataManager.LevelSelect, version);
+        if (Player is not null) GhostHero.Spawn(this, Player);
     }
 
     protected override void OnDestroy()
     {
         Slot.Release(this);
+        _ghosts?.Table.Dispose();
         if (ReferenceEquals(ChallengeTimer.Current, this)) ChallengeTimer.Current = new ChallengeTimerState();
     }
 
     protected override void Update()
     {
         var attempt = GameManagerExtend.Instance;
+        if (!isTimeRunning && HeroIsMoved()) ChallengeTimer.StartIfChallenge();
         if (!DataManager.IsChallengeMode || countChest <= 0 || attempt is null || attempt.IsLoseChallenge || !isTimeRunning || TutorialFlags.Current.IsChallengeMode) return;
         if (timeRun < TimeLimit)
         {
             timeRun += GameObject.Runtime.Time.DeltaTime;
             // Hundredths, as the victory popup shows the time: a float's shortest form ("11.649994") is noise on a clock.
             txtTimeRun.Text = ClockText(timeRun);
+            if (FindHero()?.GetComponent<Character>() is { } hero) Recording.Add(hero);
             return;
         }
         count += 1;
@@ -100,6 +118,7 @@ public class ChallengeModeIngame : Component, IChallengeTimer
     {
         var attempt = GameManagerExtend.Instance;
         if (attempt is not null) attempt.IsWinChallenge = true;
+        KeepGhost();
         StopHero();
         if (LevelHud.Current is { } hud)
         {
@@ -126,6 +145,13 @@ public class ChallengeModeIngame : Component, IChallengeTimer
         return 0;
     }
 
+    /// <summary>Offers the won run as the new ghost; the table keeps it only when it beats the best.</summary>
+    private void KeepGhost()
+    {
+        if (_ghosts is not var (table, version)) return;
+        PreviousBest = table.Offer(DataManager.LevelSelect, version, Recording.ToRun(timeRun));
+    }
+
     private void StopHero()
     {
         if (FindHero()?.GetComponent<Character>() is not { } hero) return;
@@ -135,6 +161,17 @@ public class ChallengeModeIngame : Component, IChallengeTimer
         LevelFinish.TakeControls(InputManager.ForPlayer(GameObject.Runtime, CharacterControllerExtend.PlayerId), 0f);
         hero.CharacterAnimator?.SetBool(AnimatorParameters.Walking, false);
         hero.CharacterAnimator?.SetBool(WiningParameter, true);
+    }
+
+    /// <summary>
+    /// Any movement the hero's input manager sees, whatever the device: keys, a gamepad's stick
+    /// or pad, the touch joystick. The on-screen controls start the clock themselves; keyboard and
+    /// gamepad movement reach the hero only through the input manager, so the clock watches it too.
+    /// </summary>
+    private bool HeroIsMoved()
+    {
+        if (InputManager.ForPlayer(GameObject.Runtime, CharacterControllerExtend.PlayerId) is not { } input) return false;
+        return input.Horizontal != 0f || input.Vertical != 0f || input.JumpButton.IsHeld || input.ShootButton.IsHeld;
     }
 
     private GameObject? FindHero() => Player ??= GameObject.Find("Player") ?? GameObject.FindWithTag(LevelLookup.PlayerTag);

@@ -7,9 +7,12 @@ namespace Zorvik.Desktop.Tests.Drawing;
 /// <summary>Keeps what a draw pass asked for, in order.</summary>
 internal sealed class RecordingSink : IDrawSink
 {
-    public sealed record Shape(PixelTexture Texture, DrawVertex[] Corners, Rectangle? Clip);
+    public sealed record Shape(PixelTexture Texture, DrawVertex[] Corners, Rectangle? Clip, bool Opaque = false);
 
     public List<Shape> Shapes { get; } = new();
+
+    /// <summary>The colours the clip area was cleared to, in order.</summary>
+    public List<Color> Clears { get; } = new();
     public List<Rectangle?> Clips { get; } = new();
     private Rectangle? _clip;
 
@@ -22,6 +25,10 @@ internal sealed class RecordingSink : IDrawSink
     public void Quad(PixelTexture texture, in DrawVertex a, in DrawVertex b, in DrawVertex c, in DrawVertex d) => Shapes.Add(new(texture, [a, b, c, d], _clip));
 
     public void Triangle(PixelTexture texture, in DrawVertex a, in DrawVertex b, in DrawVertex c) => Shapes.Add(new(texture, [a, b, c], _clip));
+
+    public void OpaqueQuad(PixelTexture texture, in DrawVertex a, in DrawVertex b, in DrawVertex c, in DrawVertex d) => Shapes.Add(new(texture, [a, b, c, d], _clip, Opaque: true));
+
+    public void Clear(Color color) => Clears.Add(color);
 
     /// <summary>The box around a shape's corners.</summary>
     public static (float Left, float Top, float Right, float Bottom) Box(Shape s) =>

@@ -6,11 +6,25 @@ namespace Zorvik.Desktop.Tests.Drawing;
 
 public class WorldDrawPassTests
 {
-    private static readonly PixelTexture Atlas = new("atlas", 100, 100);
+    // Half see-through all over: every pixel shows, none hides what is under it.
+    private static readonly PixelTexture Atlas = Filled("atlas", 100, 100, (_, _) => 128);
     // 100 x 50 pixels at 100 a unit: 1 x 0.5 units, pivot in the middle.
     private static readonly Sprite Box = new("box", Atlas, new Rectangle(0, 0, 100, 50), new Vector2(0.5f, 0.5f), 100f);
 
     private static readonly ScreenFit Full = new(1920, 1080);
+
+    private static PixelTexture Filled(string name, int width, int height, Func<int, int, byte> alpha)
+    {
+        var rgba = new byte[width * height * 4];
+        for (int y = 0; y < height; y++)
+            for (int x = 0; x < width; x++)
+            {
+                int i = (y * width + x) * 4;
+                rgba[i] = rgba[i + 1] = rgba[i + 2] = 200;
+                rgba[i + 3] = alpha(x, y);
+            }
+        return new PixelTexture(name, width, height, rgba);
+    }
 
     private static RecordingSink Draw(HeadlessHost host, CameraView? view = null)
     {
@@ -27,7 +41,7 @@ public class WorldDrawPassTests
     }
 
     [Fact]
-    public void The_background_comes_first_then_sprites_where_the_camera_sees_them()
+    public void The_background_is_a_clear_then_sprites_come_where_the_camera_sees_them()
     {
         using var host = new HeadlessHost();
         Sprite(new Vector2(2f, 1f));
@@ -35,11 +49,10 @@ public class WorldDrawPassTests
 
         var sink = Draw(host, view);
 
-        Assert.Equal(2, sink.Shapes.Count);
-        Assert.Equal((0f, 0f, 1920f, 1080f), RecordingSink.Box(sink.Shapes[0]));
-        Assert.Equal(new Color(10, 20, 30), sink.Shapes[0].Corners[0].Color);
+        Assert.Equal([new Color(10, 20, 30)], sink.Clears);
+        Assert.Single(sink.Shapes);
         // One unit right and up of the camera's centre: 100 pixels right, 100 up.
-        Assert.Equal((1010f, 415f, 1110f, 465f), RecordingSink.Box(sink.Shapes[1]));
+        Assert.Equal((1010f, 415f, 1110f, 465f), RecordingSink.Box(sink.Shapes[0]));
     }
 
     [Fact]
@@ -47,7 +60,7 @@ public class WorldDrawPassTests
     {
         using var host = new HeadlessHost();
         Sprite(Vector2.Zero, s => s.FlipX = true);
-        var quad = Draw(host).Shapes[1];
+        var quad = Draw(host).Shapes[0];
         // The left corner now shows the right edge of the region.
         Assert.Equal(1010f, quad.Corners[0].Position.X, 3);
         Assert.Equal(0f, quad.Corners[0].Uv.X);
@@ -60,7 +73,7 @@ public class WorldDrawPassTests
         var s = Sprite(Vector2.Zero);
         s.Transform.LocalRotation = 90f;
         s.Transform.LocalScale = new Vector2(2f, 2f);
-        Assert.Equal((910f, 440f, 1010f, 640f), RecordingSink.Box(Draw(host).Shapes[1]));
+        Assert.Equal((910f, 440f, 1010f, 640f), RecordingSink.Box(Draw(host).Shapes[0]));
     }
 
     [Fact]
@@ -70,7 +83,7 @@ public class WorldDrawPassTests
         Sprite(new Vector2(30f, 0f));
         Sprite(Vector2.Zero, s => s.Alpha = 0f);
         Sprite(new Vector2(9.8f, 0f)); // half on screen
-        Assert.Equal(2, Draw(host).Shapes.Count);
+        Assert.Single(Draw(host).Shapes);
     }
 
     [Fact]
@@ -79,11 +92,11 @@ public class WorldDrawPassTests
         using var host = new HeadlessHost();
         var plank = new Sprite("plank", Atlas, new Rectangle(0, 0, 90, 30), new Vector2(0.5f, 0.5f), 30f, new Thickness(30, 0, 30, 0));
         var s = new GameObject("p").AddComponent<SpriteRenderer>(r => { r.Sprite = plank; r.DrawMode = SpriteDrawMode.Tiled; r.Width = 3f; });
-        int Pieces() => Draw(host).Shapes.Count - 1;
+        int Pieces() => Draw(host).Shapes.Count;
         Assert.Equal(3, Pieces());   // two ends and one middle tile
         s.Width = 6.5f;
         Assert.Equal(7, Pieces());   // two ends, four whole middle tiles and a half one
-        var last = Draw(host).Shapes.Skip(1).Select(RecordingSink.Box).Max(b => b.Right);
+        var last = Draw(host).Shapes.Select(RecordingSink.Box).Max(b => b.Right);
         Assert.Equal(960f + 325f, last, 2);
     }
 
@@ -93,8 +106,8 @@ public class WorldDrawPassTests
         using var host = new HeadlessHost();
         new GameObject("l").AddComponent<LineRenderer>(l => { l.SetPositions([new(0f, 0f), new(2f, 0f), new(2f, 2f)]); l.Width = 0.2f; });
         var sink = Draw(host);
-        Assert.Equal(3, sink.Shapes.Count);
-        var first = RecordingSink.Box(sink.Shapes[1]);
+        Assert.Equal(2, sink.Shapes.Count);
+        var first = RecordingSink.Box(sink.Shapes[0]);
         Assert.Equal(960f - 0f, first.Left, 2);
         Assert.Equal(530f, first.Top, 2);
         Assert.Equal(550f, first.Bottom, 2);
@@ -106,7 +119,71 @@ public class WorldDrawPassTests
         using var host = new HeadlessHost();
         new GameObject("fx").AddComponent<ParticleEffect>(e => { ParticlePresets.Burst(e); e.BurstCount = 7; e.Lifetime = new Vector2(5f, 5f); });
         host.Step();
-        Assert.Equal(8, Draw(host).Shapes.Count);
+        Assert.Equal(7, Draw(host).Shapes.Count);
+    }
+
+    [Fact]
+    public void A_sprite_covers_only_its_visible_pixels_and_the_filter_fringe_around_them()
+    {
+        using var host = new HeadlessHost();
+        // A 100 x 100 region, clear but for the block x 40..59, y 20..29.
+        var texture = Filled("mostly clear", 100, 100, (x, y) => x is >= 40 and < 60 && y is >= 20 and < 30 ? (byte)255 : (byte)0);
+        var sprite = new Sprite("block", texture, new Rectangle(0, 0, 100, 100), new Vector2(0.5f, 0.5f), 100f);
+        new GameObject("s").AddComponent<SpriteRenderer>(s => s.Sprite = sprite);
+
+        var quad = Assert.Single(Draw(host).Shapes);
+
+        // The block and one texel around it: x 39..61, y 19..31 of the region, which spans 910..1010 x 490..590.
+        Assert.Equal((949f, 509f, 971f, 521f), RecordingSink.Box(quad));
+        Assert.Equal(new Vector2(0.39f, 0.19f), quad.Corners[0].Uv);
+        Assert.Equal(new Vector2(0.61f, 0.31f), quad.Corners[2].Uv);
+        Assert.False(quad.Opaque); // its fringe blends
+    }
+
+    [Theory]
+    [InlineData(255, 255, true)]   // opaque texels, opaque tint: no blending needed
+    [InlineData(255, 254, false)]  // a see-through tint blends
+    [InlineData(254, 255, false)]  // a see-through texel blends
+    public void Only_wholly_opaque_sprites_are_drawn_without_blending(byte texelAlpha, byte tintAlpha, bool opaque)
+    {
+        using var host = new HeadlessHost();
+        var texture = Filled("solid", 20, 20, (_, _) => texelAlpha);
+        var sprite = new Sprite("solid", texture, new Rectangle(0, 0, 20, 20), new Vector2(0.5f, 0.5f), 100f);
+        new GameObject("s").AddComponent<SpriteRenderer>(s => { s.Sprite = sprite; s.Color = new Color(255, 255, 255, (int)tintAlpha); });
+        Assert.Equal(opaque, Assert.Single(Draw(host).Shapes).Opaque);
+    }
+
+    [Fact]
+    public void A_region_whose_neighbours_in_the_atlas_are_clear_is_blended_at_its_edges()
+    {
+        // The filter reads one texel past the region's edge, so an opaque region set in clear pixels still blends there.
+        var texture = Filled("framed", 12, 12, (x, y) => x is >= 1 and < 11 && y is >= 1 and < 11 ? (byte)255 : (byte)0);
+        Assert.False(RegionCoverage.Measure(texture, new Rectangle(1, 1, 10, 10)).Opaque);
+        Assert.True(RegionCoverage.Measure(texture, new Rectangle(2, 2, 8, 8)).Opaque);
+        Assert.True(RegionCoverage.Measure(texture, new Rectangle(0, 0, 12, 12)).Visible == new Rectangle(0, 0, 12, 12));
+    }
+
+    [Fact]
+    public void A_wholly_clear_sprite_draws_nothing()
+    {
+        using var host = new HeadlessHost();
+        var sprite = new Sprite("air", new PixelTexture("clear", 10, 10), new Rectangle(0, 0, 10, 10), new Vector2(0.5f, 0.5f), 100f);
+        new GameObject("s").AddComponent<SpriteRenderer>(s => s.Sprite = sprite);
+        Assert.Empty(Draw(host).Shapes);
+    }
+
+    [Fact]
+    public void A_tiled_sprite_keeps_its_tiles_in_place_when_each_is_trimmed()
+    {
+        using var host = new HeadlessHost();
+        // 30 x 10 tiles whose left half is clear: each piece keeps only its right half (and the fringe texel).
+        var texture = Filled("half", 30, 10, (x, _) => x >= 15 ? (byte)255 : (byte)0);
+        var strip = new Sprite("strip", texture, new Rectangle(0, 0, 30, 10), new Vector2(0f, 0.5f), 10f);
+        new GameObject("p").AddComponent<SpriteRenderer>(r => { r.Sprite = strip; r.DrawMode = SpriteDrawMode.Tiled; r.Width = 9f; });
+        var boxes = Draw(host).Shapes.Select(RecordingSink.Box).ToList();
+        // Three tiles of 3 units (300 px) from x = 960; each drawn from 14/30 of its width on.
+        Assert.Equal([1100f, 1400f, 1700f], boxes.Select(b => b.Left));
+        Assert.Equal([1260f, 1560f, 1860f], boxes.Select(b => b.Right));
     }
 
     public static TheoryData<TextAlign, float, float> TextPlaces => new()

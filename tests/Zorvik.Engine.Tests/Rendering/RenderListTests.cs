@@ -58,6 +58,34 @@ public class RenderListTests
     }
 
     [Theory]
+    [InlineData(3)]    // a few moves are mended one by one
+    [InlineData(200)]  // many at once are sorted afresh
+    public void The_kept_order_follows_changes_between_frames(int moved)
+    {
+        using var host = new HeadlessHost();
+        SortingLayers.Of(host.Runtime).Define("Back", SortingLayers.Default, "Front");
+        var random = new Random(7);
+        var all = Enumerable.Range(0, 400).Select(i => Add($"r{i}", SortingLayers.Default, random.Next(0, 10))).ToList();
+        var list = RenderList.Of(host.Runtime);
+        list.InDrawOrder();
+
+        string[] layers = ["Back", SortingLayers.Default, "Front"];
+        foreach (var r in all.OrderBy(_ => random.Next()).Take(moved))
+        {
+            r.SortingOrder = random.Next(-5, 15);
+            r.SortingLayerName = layers[random.Next(0, 3)];
+        }
+        GameObject.Destroy(all[10].GameObject);
+        host.Step();
+        all.RemoveAt(10);
+        all.Add(Add("late", "Back", -100));
+
+        // What a fresh sort of the same renderers gives: layer, order, then the order they became live.
+        var expected = all.OrderBy(r => Array.IndexOf(layers, r.SortingLayerName)).ThenBy(r => r.SortingOrder).Select(r => r.Name);
+        Assert.Equal(expected, list.InDrawOrder().Select(r => r.Name));
+    }
+
+    [Theory]
     [InlineData(new[] { "A", "A" }, "named twice")]
     [InlineData(new[] { "A", " " }, "needs a name")]
     public void Bad_layer_lists_are_refused(string[] names, string message)

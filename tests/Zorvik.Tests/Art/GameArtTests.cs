@@ -102,7 +102,8 @@ public sealed class GameArtTests
         Assert.Contains(TileArt.AtlasName(ArtChapter.Cave), art.Atlases.Keys);
         Assert.Contains(BackdropArt.AtlasName(ArtChapter.Cave), art.Atlases.Keys);
         Assert.DoesNotContain(TileArt.AtlasName(ArtChapter.Forest), art.Atlases.Keys);
-        Assert.Equal(ArtCatalog.Atlases.Count - 8, art.Atlases.Count);
+        Assert.DoesNotContain(UiArt.ScreensAtlasName, art.Atlases.Keys); // the menus' big pictures
+        Assert.Equal(ArtCatalog.Atlases.Count - 9, art.Atlases.Count);
         Assert.Equal(SharedArt.Value.Skeletons.Count, art.Skeletons.Count); // no creature needs a chapter atlas
     }
 

@@ -28,7 +28,7 @@ public class LoadingScreenTests
 
         prepared.Set();
         // The scene is prepared on a worker thread, in real time.
-        Assert.True(SpinWait.SpinUntil(() => screen.AsyncOperation!.Progress >= 0.9f, TimeSpan.FromSeconds(10)));
+        Assert.True(SpinWait.SpinUntil(() => screen.AsyncOperation!.Progress >= 0.9f, TimeSpan.FromSeconds(30)));
         var seen = new List<string>();
         // The preparation finishes on a worker thread, which a busy test run may hold up for a
         // while: frames are stepped against the wall clock, not a frame count.

@@ -18,13 +18,13 @@ public class MonsterStatsTests
         new("every fifth level, 20 more health", false, 12, 50, 15, 0, [("LevelUpEnemy", 5), ("HPEnemyNew", 20)], 90, 35),
         new("stored damage growth", false, 9, 50, 15, 0, [("DmgEnemyNew", 4)], 80, 27),
         new("defense above the damage falls back to the base", false, 9, 50, 15, 60, [], 80, 15),
-        new("boss of level 15", true, 15, 300, 10, 0, [], 1000, 50),
-        new("boss of level 15 against a defense of 50", true, 15, 300, 10, 50, [], 1000, 20),
+        new("boss of level 15", true, 15, 300, 10, 0, [], 3000, 50),
+        new("boss of level 15 against a defense of 50", true, 15, 300, 10, 50, [], 3000, 20),
         new("boss of level 15 with stored values", true, 15, 300, 10, 5, [("HP_BOSS_SPIDER", 1200), ("DAMAGE_BOSS_SPIDER", 70)], 1200, 65),
         new("boss of level 20 keeps the scene's values", true, 20, 700, 55, 5, [("HP_BOSS_SPIDER", 1200)], 700, 50),
-        new("boss of level 30", true, 30, 700, 55, 0, [], 1500, 60),
-        new("boss of level 45", true, 45, 700, 55, 10, [("HP_BOSS_DESERT", 1800)], 2000, 50),
-        new("boss of level 45 with stored damage", true, 45, 700, 55, 10, [("DAMAGE_BOSS_DESERT", 80)], 2000, 70),
+        new("boss of level 30", true, 30, 700, 55, 0, [], 6000, 120),
+        new("boss of level 45", true, 45, 700, 55, 10, [("HP_BOSS_DESERT", 1800)], 12000, 110),
+        new("boss of level 45 with stored damage", true, 45, 700, 55, 10, [("DAMAGE_BOSS_DESERT", 80)], 12000, 70),
     };
 
     [Theory]

@@ -55,6 +55,98 @@ public class ChallengeRunTests
         Assert.Equal(before, run.timeRun);
     }
 
+    private static readonly Dictionary<string, Action<LevelWorld>> Moves = new()
+    {
+        { "keyboard: the right arrow", w => w.Runtime.Input.SetKey(Microsoft.Xna.Framework.Input.Keys.Right, true) },
+        { "keyboard: A walks left", w => w.Runtime.Input.SetKey(Microsoft.Xna.Framework.Input.Keys.A, true) },
+        { "gamepad: the left stick", w => w.Runtime.Input.SetLeftStick(new Vector2(0.8f, 0f)) },
+        { "gamepad: the pad", w => w.Runtime.Input.SetButton(Microsoft.Xna.Framework.Input.Buttons.DPadLeft, true) },
+        { "touch: the joystick's push", w => w.Input.SetHorizontalMovement(1f) },
+        { "touch: the jump button", w => w.Input.JumpButtonDown() },
+    };
+
+    public static TheoryData<string> FirstMoves => new(Moves.Keys);
+
+    [Theory]
+    [MemberData(nameof(FirstMoves))]
+    public void The_clock_starts_on_the_first_move_of_any_device(string device)
+    {
+        var move = Moves[device];
+        var (world, run) = Start();
+        using var _ = world;
+        world.Wait(0.5f);
+        Assert.False(run.isTimeRunning, $"{device}: the clock ran before any input");
+
+        move(world);
+        world.Host.Step();
+        Assert.True(run.isTimeRunning, $"{device}: the first move did not start the clock");
+        world.Wait(1);
+        Assert.InRange(run.timeRun, 0.95f, 1.05f);
+    }
+
+    [Fact]
+    public void The_run_is_taken_down_for_the_ghost_only_while_the_clock_runs()
+    {
+        var (world, run) = Start();
+        using var _ = world;
+        run.Player = world.Hero(new Vector2(-5f, 0f)).GameObject;
+        world.Wait(1);
+        Assert.Equal(0, run.Recording.Count);
+
+        world.Runtime.Input.SetKey(Microsoft.Xna.Framework.Input.Keys.Right, true);
+        world.Wait(1);
+        Assert.InRange(run.Recording.Count, 55, 65);
+        var ghost = run.Recording.ToRun(run.timeRun);
+        Assert.True(ghost.Frames[^1].X > ghost.Frames[0].X + 1f, "the hero walked right but the recording did not follow");
+        Assert.True(ghost.Frames[^1].FacingRight);
+    }
+
+    [Fact]
+    public void A_won_run_on_the_profile_database_becomes_the_next_try_s_ghost()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "zorvik-ghost-run-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            using var world = new LevelWorld(1, challenge: true);
+            using var store = new SqliteKeyValueStore(Path.Combine(folder, "profile.db"));
+            world.Runtime.Store = store;
+            var first = new GameObject("ChallengeMode").AddComponent<ChallengeModeIngame>();
+            world.Host.Step();
+            Assert.Null(first.Ghost);
+            first.Player = world.Hero(new Vector2(-5f, 0f)).GameObject;
+            first.isTimeRunning = true;
+            world.Wait(1);
+            first.ShowCompleted();
+            Assert.Null(first.PreviousBest);
+            float won = first.timeRun;
+            GameObject.Destroy(first.GameObject);
+            world.Host.Step();
+
+            var second = new GameObject("ChallengeMode").AddComponent<ChallengeModeIngame>();
+            world.Host.Step();
+            Assert.NotNull(second.Ghost);
+            Assert.Equal(won, second.Ghost!.Time);
+            Assert.InRange(second.Ghost.Frames.Count, 55, 65);
+        }
+        finally
+        {
+            Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_stick_resting_in_its_dead_zone_does_not_start_the_clock()
+    {
+        var (world, run) = Start();
+        using var _ = world;
+        world.Runtime.Input.SetLeftStick(new Vector2(0.1f, 0.05f));
+        world.Wait(1);
+        Assert.False(run.isTimeRunning);
+        Assert.Equal(0f, run.timeRun);
+    }
+
     [Fact]
     public void At_a_hundred_seconds_the_time_out_comes_once()
     {

@@ -1,4 +1,5 @@
 using Zorvik.Data;
+using Zorvik.LevelForge;
 using Zorvik.Levels;
 using Zorvik.Ulity;
 
@@ -33,9 +34,15 @@ public class BossLevelLoopTests
         Assert.Equal(2, game.Materials.Achievements[MapBoss.BossAchievement]);
     }
 
-    /// <summary>Level 15 chosen as its briefing would and played by its route to the boss's gems.</summary>
+    /// <summary>
+    /// Level 15 chosen as its briefing would and played by its route to the boss's gems; the hero has the upgrade a
+    /// player brings to it, as the route was recorded with.
+    /// </summary>
     private static void Play(LoopHost game)
     {
+        var data = DataManager.Instance;
+        int hero = ExpectedHero.ForRoute(TmjReader.ReadFile(Path.Combine(LevelScenes.DefaultFolder, "Level15.tmj"))) ?? 1;
+        data.HeroDataSave = ExpectedHero.StatsAt(data.ListHeroDetails[0], hero);
         DataManager.SelectLevel(LevelId.Adventure(15));
         game.Runtime.Scenes.LoadNow("Level 15");
         game.StepUntilLevelStarts("Level 15");

@@ -107,7 +107,7 @@ public class ForestChapterLoopTests
     }
 
     /// <summary>From a won level to the world map: the rating offer, when it comes, is put off; the victory's menu button is pressed.</summary>
-    private static void LeaveTheVictoryForTheMap(LoopHost game)
+    internal static void LeaveTheVictoryForTheMap(LoopHost game)
     {
         game.StepUntil(() => game.IsShown(PopupType.PopupRateGame) || game.FindButton("ButtonMenu") is not null, 25f, "the rating offer or the victory's menu button");
         if (game.IsShown(PopupType.PopupRateGame)) game.Tap("ButtonNo");
@@ -119,7 +119,7 @@ public class ForestChapterLoopTests
     /// Out of energy, the player leaves the game for a while and comes back: the energy timer
     /// catches up from the clock. (A refill popup would be the other way; this player waits.)
     /// </summary>
-    private static void WaitForEnergyAway(LoopHost game)
+    internal static void WaitForEnergyAway(LoopHost game)
     {
         game.Runtime.NotifyFocus(false);
         game.Clock.Advance(MinutesAway * 60);

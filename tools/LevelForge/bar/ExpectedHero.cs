@@ -48,6 +48,31 @@ public static class ExpectedHero
         return best;
     }
 
+    /// <summary>
+    /// The balance page, found from the working folder (the repository's root, as the tool runs) or, for a test run
+    /// from its build folder, from the nearest folder above it that holds it.
+    /// </summary>
+    public static string FindBalanceDoc()
+    {
+        if (File.Exists(BalanceDoc)) return BalanceDoc;
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            string candidate = Path.Combine(dir.FullName, BalanceDoc);
+            if (File.Exists(candidate)) return candidate;
+        }
+        throw new LevelSourceException($"{BalanceDoc} was not found from {Directory.GetCurrentDirectory()} or {AppContext.BaseDirectory}");
+    }
+
+    /// <summary>
+    /// The hero a level's recorded route plays with: a boss level's fight is tuned for the hero a player brings to
+    /// it, so its route is recorded and replayed with that upgrade; every other route with a new hero. Null: a new hero.
+    /// </summary>
+    public static int? ForRoute(LevelMap map) => map.Id.IsBoss ? LevelFor(map, ReadTable(FindBalanceDoc())) : null;
+
+    /// <summary>For <see cref="RouteReplayer.Replay"/>: the data a route of <paramref name="map"/> is replayed with (see <see cref="ForRoute"/>).</summary>
+    public static Action<Runtime, LevelMap>? RoutePreparation(LevelMap map) =>
+        ForRoute(map) is { } hero ? (runtime, m) => StartData(runtime, m, hero) : null;
+
     /// <summary>The hero record after upgrading from level 1 to <paramref name="heroLevel"/>.</summary>
     public static HeroDataSave StatsAt(HeroDetail row, int heroLevel)
     {

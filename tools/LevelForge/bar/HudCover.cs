@@ -11,20 +11,20 @@ namespace Zorvik.LevelForge;
 /// </summary>
 public sealed class HudCover
 {
-    private readonly IReadOnlyList<(string Name, RectangleF Screen)> _controls;
+    private readonly IReadOnlyList<(string Name, RectangleF Screen, GameObject Control)> _controls;
 
-    private HudCover(IReadOnlyList<(string Name, RectangleF Screen)> controls) => _controls = controls;
+    private HudCover(IReadOnlyList<(string Name, RectangleF Screen, GameObject Control)> controls) => _controls = controls;
 
     /// <summary>The control rectangles, in logical screen pixels (y down).</summary>
-    public IReadOnlyList<(string Name, RectangleF Screen)> Controls => _controls;
+    public IReadOnlyList<(string Name, RectangleF Screen)> Controls => _controls.Select(c => (c.Name, c.Screen)).ToList();
 
     /// <summary>The controls of the level's HUD: joystick (its drawn base), jump, attack, potion and shield.</summary>
     public static HudCover Of(LevelHud? hud)
     {
-        var list = new List<(string, RectangleF)>();
+        var list = new List<(string, RectangleF, GameObject)>();
         void Add(string name, GameObject? go)
         {
-            if (go?.GetComponent<RectTransform>() is { } rect) list.Add((name, rect.ScreenRect));
+            if (go?.GetComponent<RectTransform>() is { } rect) list.Add((name, rect.ScreenRect, go));
         }
         if (hud is not null)
         {
@@ -46,7 +46,8 @@ public sealed class HudCover
         Vector2 a = view.WorldToScreen(box.Min), b = view.WorldToScreen(box.Max);
         float left = MathF.Min(a.X, b.X), right = MathF.Max(a.X, b.X), top = MathF.Min(a.Y, b.Y), bottom = MathF.Max(a.Y, b.Y);
         float area = MathF.Max((right - left) * (bottom - top), 1e-3f);
-        foreach (var (name, r) in _controls)
+        // A control put away (the potion and shield buttons in a boss arena) covers nothing.
+        foreach (var (name, r, _) in _controls.Where(c => c.Control.ActiveInHierarchy))
         {
             float w = MathF.Min(right, r.X + r.Width) - MathF.Max(left, r.X), h = MathF.Min(bottom, r.Y + r.Height) - MathF.Max(top, r.Y);
             if (w > 0 && h > 0 && w * h / area >= HiddenShare) return name;

@@ -121,8 +121,8 @@ public static class ReportCommand
         int hero = ExpectedHero.LevelFor(map, table);
         var parsed = InputScript.Parse(File.ReadAllText(RouteReplayer.RouteOf(mapPath)));
         var script = parsed.Script ?? throw new LevelSourceException($"{RouteReplayer.RouteOf(mapPath)}: {parsed.Error}");
-        // The route is replayed as it was recorded and as the route test replays it: with a new hero.
-        var route = RouteBot.Run(mapPath, new BotSetup(script.Length + RouteReplayer.GraceSeconds, Script: script));
+        // The route is replayed as it was recorded and as the route test replays it: with a new hero, or at a boss the one expected there.
+        var route = RouteBot.Run(mapPath, new BotSetup(script.Length + RouteReplayer.GraceSeconds, Script: script) { HeroLevel = ExpectedHero.ForRoute(map) });
         var person = PersonRuns.Play(mapPath, heroLevel: hero);
         var strength = MonsterStrength.At(mapPath, map, hero);
         var lint = MapLint.Problems(map).Concat(HudLint.Problems(mapPath, map)).ToList();

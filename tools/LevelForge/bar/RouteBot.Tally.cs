@@ -34,11 +34,19 @@ public sealed partial class RouteBot
     {
         if (e.AffectedHealth != _hero.Health || e.DamageCaused <= 0) return;
         var from = e.Instigator;
-        bool seen = _person is null || from is null || Noticed(from) || (from.Transform.Parent?.GameObject is { } parent && Noticed(parent));
+        bool seen = _person is null || from is null || Noticed(from) || (from.Transform.Parent?.GameObject is { } parent && Noticed(parent))
+            || SprayedBySeenKing(from);
         string name = from?.Name ?? "?";
         if (!seen && from is not null) name += ": " + WhyUnseen(from);
         _hits.Add(new HeroHit((float)_now, _hero.Transform.Position.X, e.DamageCaused, name, seen));
     }
+
+    /// <summary>
+    /// A frog child is the frog king's spray, as a shot is its shooter's: it leaves his mouth as he rears up, so with
+    /// the king in sight it is no surprise, however soon it lands.
+    /// </summary>
+    private bool SprayedBySeenKing(GameObject from) =>
+        from.GetComponent<FrogJump>() is not null && AIBossFrog.Instance is { } king && Noticed(king.GameObject);
 
     /// <summary>Why a person would not have seen <paramref name="go"/> coming.</summary>
     private string WhyUnseen(GameObject go)

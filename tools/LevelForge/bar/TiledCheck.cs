@@ -33,7 +33,7 @@ public static class TiledCheck
             if (process.ExitCode != 0 || !File.Exists(saved)) return $"tiled could not re-save it (exit {process.ExitCode}): {FirstLine(errors.Result)}";
             try { TmjReader.ReadFile(saved); }
             catch (LevelMapException e) { return "re-saved by tiled, it is refused: " + e.Message; }
-            var outcome = RouteReplayer.Replay(saved, RouteReplayer.RouteOf(mapPath));
+            var outcome = RouteReplayer.Replay(saved, RouteReplayer.RouteOf(mapPath), prepare: ExpectedHero.RoutePreparation(TmjReader.ReadFile(mapPath)));
             return outcome.Won ? "ok" : "re-saved by tiled, its route fails: " + outcome;
         }
         finally

@@ -27,3 +27,36 @@ public class HudLintTests
         Assert.DoesNotContain(problems, p => p.Contains("at x 5.5:") || p.Contains("at x 7.5:") || p.Contains("at x 9.5:"));
     }
 }
+
+/// <summary>What the controls hide from the person mode: only the controls on screen.</summary>
+public class HudCoverTests
+{
+    [Fact]
+    public void A_control_put_away_hides_nothing_behind_it()
+    {
+        using var fixture = new ForgeFixture();
+        string map = fixture.Build(7,
+        [
+            .. Enumerable.Repeat("                        ", 10),
+            "                     HHH",
+            " @                   HHH",
+            "########################",
+            "########################",
+        ]);
+        using var host = new Zorvik.Engine.HeadlessHost();
+        LevelScenes.RegisterMap(host.Runtime, "Level 7", map, new LevelSceneOptions());
+        host.Runtime.Scenes.LoadNow("Level 7");
+        host.StepSeconds(1f);
+        var hud = LevelHud.Current!;
+        var cover = HudCover.Of(hud);
+        var view = Zorvik.Engine.Camera2D.Main!.View;
+        // A small box in the world right behind the potion button's middle.
+        var button = cover.Controls.Single(c => c.Name == "potion").Screen;
+        var middle = view.ScreenToWorld(new Microsoft.Xna.Framework.Vector2(button.X + button.Width / 2, button.Y + button.Height / 2));
+        var box = new Zorvik.Engine.WorldRect(middle - new Microsoft.Xna.Framework.Vector2(0.2f), middle + new Microsoft.Xna.Framework.Vector2(0.2f));
+
+        Assert.Equal("potion", cover.Hiding(view, box));
+        hud.PotionButton!.SetActive(false); // as a boss arena does when its fight starts
+        Assert.Null(cover.Hiding(view, box));
+    }
+}

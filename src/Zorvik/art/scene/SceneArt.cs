@@ -2,9 +2,15 @@ using Zorvik.Engine;
 
 namespace Zorvik.Art;
 
-/// <summary>The art a scene draws with, loaded once per build.</summary>
+/// <summary>
+/// The art a scene draws with, loaded once per build. The last scene's atlases are kept for the
+/// next: a level played again, or the menus after a level, take the atlases they share as they
+/// are (no reading, no new pictures for the GPU), and those no longer wanted are let go.
+/// </summary>
 public static class SceneArt
 {
+    private static readonly Zorvik.Platform.RuntimeLocal<GameArt?> Last = new();
+
     /// <summary>
     /// The atlases a scene of <paramref name="chapter"/> shows: from the runtime's services if
     /// the host already loaded them, else drawn or read from the cache in the data folder (a
@@ -21,6 +27,8 @@ public static class SceneArt
         string folder = runtime.Services.TryGet<SaveProfile>(out var profile) && profile is not null
             ? GameArt.CacheFolderIn(profile.DataFolder)
             : Path.Combine(Path.GetTempPath(), "zorvik", GameArt.CacheFolderName);
-        return GameArt.Load(folder, log: line => Log.Info(line), only: only);
+        var art = GameArt.Load(folder, log: line => Log.Info(line), only: only, reuse: Last.Value?.Atlases);
+        Last.Value = art;
+        return art;
     }
 }

@@ -56,7 +56,20 @@ public class AIBossFrog : Component
 
     protected override void OnDestroy() => Slot.Release(this);
 
-    protected override void Start() => StartCoroutine(AttackCycle());
+    private Coroutine? _cycle;
+
+    protected override void Start() => _cycle = StartCoroutine(AttackCycle());
+
+    protected override void OnEnable() => DelegateManager.EventRevive += OnHeroRevived;
+
+    protected override void OnDisable() => DelegateManager.EventRevive -= OnHeroRevived;
+
+    /// <summary>The sprays stop when the hero falls; a hero revived in the arena meets them again.</summary>
+    private void OnHeroRevived()
+    {
+        if (isDead || _cycle is { IsDone: false }) return;
+        _cycle = StartCoroutine(AttackCycle());
+    }
 
     protected override void Update()
     {

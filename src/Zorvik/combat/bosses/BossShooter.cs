@@ -40,11 +40,27 @@ public abstract class BossShooter : Component
         OwnAnimator = GetComponent<Animator>();
     }
 
+    private Coroutine? _cycle;
+
     protected override void Start()
     {
         player = GameObject.FindWithTag("Player");
         Invoke(TakeWeapon, WeaponLookupSeconds);
-        StartCoroutine(AttackCycle());
+        _cycle = StartCoroutine(AttackCycle());
+    }
+
+    protected override void OnEnable() => DelegateManager.EventRevive += OnHeroRevived;
+
+    protected override void OnDisable() => DelegateManager.EventRevive -= OnHeroRevived;
+
+    /// <summary>
+    /// The cycle ends when the hero falls; a hero revived in the arena would otherwise face a boss that never
+    /// attacks again. A cycle still playing out its last attack is left to go on.
+    /// </summary>
+    private void OnHeroRevived()
+    {
+        if (IsDead || _cycle is { IsDone: false }) return;
+        _cycle = StartCoroutine(AttackCycle());
     }
 
     private void TakeWeapon()

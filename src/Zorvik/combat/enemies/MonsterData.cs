@@ -14,8 +14,8 @@ using Zorvik.Ulity;
 public class MonsterData : Component
 {
     public const int DefaultEnemyHealthGrowth = 10, DefaultEnemyDamageGrowth = 10, DefaultLevelsPerGrowth = 3;
-    public const int DefaultSpiderBossHealth = 1000, DefaultDesertBossHealth = 1500, LastChapterBossHealth = 2000;
-    public const int DefaultSpiderBossDamage = 50, DefaultDesertBossDamage = 60, BossDamageFloor = 20;
+    public const int DefaultSpiderBossHealth = 3000, DefaultDesertBossHealth = 6000, LastChapterBossHealth = 12000;
+    public const int DefaultSpiderBossDamage = 50, DefaultDesertBossDamage = 120, BossDamageFloor = 20;
 
     /// <summary>Not read.</summary>
     public int Id;

@@ -19,6 +19,8 @@ public static class KEY
     // ----- settings (int, 1 = muted) -----
     public const string MUSIC = "MUSIC";
     public const string SOUND = "SOUND";
+    /// <summary>1 hides the ghost of the best run in challenge mode.</summary>
+    public const string GHOST = "GHOST";
 
     // ----- desktop-grade settings (read through PlayerSettings, each with its default there) -----
     /// <summary>The on-screen controls: 0 follow the device in use, 1 always shown, 2 always hidden (int).</summary>

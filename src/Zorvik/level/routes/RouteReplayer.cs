@@ -24,8 +24,13 @@ public static class RouteReplayer
     public static string RouteOf(string mapPath) =>
         Path.Combine(Path.GetDirectoryName(mapPath) ?? ".", RoutesFolder, Path.GetFileNameWithoutExtension(mapPath) + RouteExtension);
 
-    /// <summary>Replays the route of <paramref name="mapPath"/>; a map or route that cannot be read throws with its reason.</summary>
-    public static RouteOutcome Replay(string mapPath, string? routePath = null, LevelSceneOptions? options = null, float? timeLimit = null)
+    /// <summary>
+    /// Replays the route of <paramref name="mapPath"/>; a map or route that cannot be read throws with its reason.
+    /// <paramref name="prepare"/>, when given, sets up the player's data before the scene is built (a hero of the
+    /// upgrade a player brings to a boss); without it the level is played with a new profile.
+    /// </summary>
+    public static RouteOutcome Replay(string mapPath, string? routePath = null, LevelSceneOptions? options = null, float? timeLimit = null,
+        Action<Runtime, LevelMap>? prepare = null)
     {
         routePath ??= RouteOf(mapPath);
         string map = Path.GetFileName(mapPath);
@@ -36,10 +41,11 @@ public static class RouteReplayer
 
         using var host = new HeadlessHost();
         var runtime = host.Runtime;
+        var levelMap = LevelScenes.Read(scene, mapPath, options);
+        prepare?.Invoke(runtime, levelMap);
         LevelScenes.RegisterMap(runtime, scene, mapPath, (options ?? new LevelSceneOptions()) with { Drawn = false });
         runtime.Scenes.LoadNow(scene);
         TutInGame.Instance?.SetAllSeen(); // the route was recorded by a player past the lessons
-        var levelMap = LevelScenes.Read(scene, mapPath, options);
 
         var watch = new Watch(runtime, levelMap);
         var player = new InputScriptPlayer(script);

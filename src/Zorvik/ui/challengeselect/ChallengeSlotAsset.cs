@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using Zorvik.Engine;
 
-/// <summary>The challenge slot asset: the level's face with its number, and its three stars beneath.</summary>
+/// <summary>The challenge slot asset: the level's face with its number and best time, and its three stars beneath.</summary>
 public static class ChallengeSlotAsset
 {
     public static readonly Vector2 FaceSize = new(168f, 176f);
@@ -19,6 +19,9 @@ public static class ChallengeSlotAsset
         var icon = PopupSkin.Picture(face, skin.Ui("slot_unlocked"), raycast: true);
         // The number sits on the face, a little above the picture's middle where the face's own middle is.
         var number = PopupSkin.Label(PopupSkin.Element("txtLevel", face.Transform, RectTransform.Centre, new Vector2(140f, 100f), NumberLook.Position), "1", NumberLook.Size, outline: 5f);
+
+        // The best time, small, on the face's lower edge under the number; empty until a first clear.
+        var best = PopupSkin.Label(PopupSkin.Element("txtBest", face.Transform, RectTransform.Centre, new Vector2(150f, 44f), new Vector2(0f, -56f)), "", 30f, outline: 4f);
 
         var boss = PopupSkin.Element("IconBoss", face.Transform, Vector2.One, new Vector2(64f), new Vector2(-18f, -18f));
         PopupSkin.Picture(boss, skin.Icon("Skull"));
@@ -43,6 +46,7 @@ public static class ChallengeSlotAsset
             s.IconLock = skin.Ui("slot_locked");
             s.IconBoss = boss.GameObject;
             s.txtLevel = number;
+            s.txtBest = best;
             s.Stars = stars;
             s.Icon = icon;
             s.StarSprites = starPictures;

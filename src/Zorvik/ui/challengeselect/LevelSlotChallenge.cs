@@ -17,6 +17,9 @@ public sealed class LevelSlotChallenge : Component
 
     public Text? txtLevel;
 
+    /// <summary>The level's best time ("12.34''"); empty on a level not yet cleared and on a locked one.</summary>
+    public Text? txtBest;
+
     public Image[] Stars = [];
 
     public int Level;
@@ -45,6 +48,7 @@ public sealed class LevelSlotChallenge : Component
     {
         Level = id + 1;
         if (txtLevel is not null) txtLevel.Value = Level.ToString(CultureInfo.InvariantCulture);
+        if (txtBest is not null) txtBest.Value = IsUnlocked ? BestText(Level) : "";
         if (!IsUnlocked)
         {
             foreach (var star in Stars) star.GameObject.SetActive(false);
@@ -56,6 +60,14 @@ public sealed class LevelSlotChallenge : Component
             Stars[k].GameObject.SetActive(true);
             StarSprites.Paint(Stars[k], lit: k < won.star);
         }
+    }
+
+    /// <summary>The best time of challenge <paramref name="level"/> as the victory popup shows it, or "" before a first clear.</summary>
+    public static string BestText(int level)
+    {
+        var bests = DataManager.Instance.MaterialDataSave.timeBestChallenge;
+        float best = level >= 1 && level <= bests.Length ? bests[level - 1] : 0f;
+        return best > 0f ? ChallengeModeIngame.ClockText(best) + PopupVictoryChallenge.Seconds : "";
     }
 
     protected override void OnEnable() => DelegateManager.EventClickLevel += OnClickLevel;

@@ -10,7 +10,7 @@ using Zorvik.Sound;
 /// </summary>
 public sealed class PopupSetting : Component
 {
-    public Toggle? toggleSound, toggleMusic;
+    public Toggle? toggleSound, toggleMusic, toggleGhost;
 
     /// <summary>The store page the rate button opens.</summary>
     public string StoreLink = StorePage.DefaultAddress;
@@ -22,6 +22,7 @@ public sealed class PopupSetting : Component
     {
         toggleSound?.SetIsOnWithoutNotify(SoundFX.SoundOn);
         toggleMusic?.SetIsOnWithoutNotify(SoundFX.MusicOn);
+        toggleGhost?.SetIsOnWithoutNotify(Zorvik.Ghost.GhostHero.Shown);
     }
 
     /// <summary>Bound to the sound switch: applies its new state.</summary>
@@ -34,6 +35,12 @@ public sealed class PopupSetting : Component
     public void ButtonMusic()
     {
         if (toggleMusic is not null) SoundFX.SetMusic(toggleMusic.IsOn);
+    }
+
+    /// <summary>Bound to the ghost switch: shows or hides the best run's ghost in challenge mode.</summary>
+    public void ButtonGhost()
+    {
+        if (toggleGhost is not null) Zorvik.Ghost.GhostHero.SetShown(toggleGhost.IsOn);
     }
 
     /// <summary>The rate button: asks before the store page opens in the browser.</summary>

@@ -20,8 +20,8 @@ public static class SettingsAssets
 
     /// <summary>
     /// A scrolling list of rows (the sound and music switches, the volumes, the on-screen
-    /// controls, screen shake, flashes, colour-safe marks, fullscreen, the controls screen and the
-    /// touch layout editor), and the rate and fan-page buttons beneath.
+    /// controls, screen shake, flashes, colour-safe marks, fullscreen, the controls screen, the
+    /// touch layout editor and the challenge ghost's switch), and the rate and fan-page buttons beneath.
     /// </summary>
     public static GameObject BuildSetting(PopupSkin skin)
     {
@@ -33,6 +33,8 @@ public static class SettingsAssets
         var sound = Row(skin, list, "Sound", "SOUND", "SoundOn", "SoundOff", Vector2.Zero, () => popup?.ButtonSound());
         var music = Row(skin, list, "Music", "MUSIC", "MusicOn", "MusicOff", Vector2.Zero, () => popup?.ButtonMusic());
         var extras = BuildExtras(skin, list);
+        // Last in the list: a challenge-mode switch, after the ones every mode shares.
+        var ghost = Row(skin, list, "Ghost", "GHOST", "Star", "Star", Vector2.Zero, () => popup?.ButtonGhost());
         ResultsWidgets.Wide(skin, content, "ButtonRate", "green", "Star", "RATE", new Vector2(-215f, -330f), new Vector2(390f, 130f), () => popup?.OnClickRate());
         ResultsWidgets.Wide(skin, content, "ButtonFanpage", "blue", "Heart", "FAN PAGE", new Vector2(215f, -330f), new Vector2(390f, 130f), () => popup?.OnClickFanpage());
         frame.Scope.DefaultControl = sound;
@@ -41,6 +43,7 @@ public static class SettingsAssets
         {
             p.toggleSound = sound;
             p.toggleMusic = music;
+            p.toggleGhost = ghost;
         });
         frame.Root.AddComponent(extras);
         return frame.Root;

@@ -163,7 +163,7 @@ public class BossArenaTests
         Assert.False(bar.GameObject.ActiveSelf);
         f.Walk(Inside);
         Assert.True(bar.GameObject.ActiveSelf);
-        f.BossHealth.Damage(250, null, 0f, 0f);
+        f.BossHealth.Damage(f.BossHealth.MaximumHealth / 4, null, 0f, 0f);
         f.World.Host.Step();
         Assert.Equal(0.75f, bar.Fraction, 3);
         f.KillBoss();

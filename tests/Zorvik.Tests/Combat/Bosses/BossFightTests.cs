@@ -139,7 +139,45 @@ public class BossFightTests
         Zorvik.Data.DataManager.LevelSelect = 45;
         var frog = BossPrefabs.AIBossFrog(w.Runtime, new Vector2(6f, 0f), Boss);
         w.Host.Step();
-        Assert.Equal(2000, frog.GetComponent<Health>()!.MaximumHealth);
+        Assert.Equal(MonsterData.LastChapterBossHealth, frog.GetComponent<Health>()!.MaximumHealth);
         Assert.True(frog.GetComponent<MonsterData>()!.IsBoss);
+    }
+}
+
+public class BossReviveTests
+{
+    private static readonly MonsterStats Boss = new(HPBase: 1000, AttackBase: 50);
+
+    /// <summary>Each boss, and what of it counts its attacks.</summary>
+    public static TheoryData<string> Bosses => new() { "skull", "spider", "frog" };
+
+    private static Func<int> Attacks(EnemyWorld w, string boss) => boss switch
+    {
+        "skull" => BossPrefabs.SkullGapBoss(w.Runtime, new Vector2(0f, 3f), Boss).GetComponentInChildren<BossWeapon>() is { } weapon ? () => weapon.Uses : () => -1,
+        "spider" => BossPrefabs.SpiderBoss(w.Runtime, [new Vector2(0f, 10f), new Vector2(0f, 4f)], posDestin: 5f, Boss) is { } spider ? () => spider.Passes : () => -1,
+        _ => BossPrefabs.AIBossFrog(w.Runtime, new Vector2(6f, 0f), Boss) is { } frog ? () => frog.Sprayed : () => -1,
+    };
+
+    [Theory]
+    [MemberData(nameof(Bosses))]
+    public void A_boss_attacks_again_once_the_hero_is_revived(string boss)
+    {
+        using var w = new EnemyWorld();
+        var hero = w.Hero(new Vector2(-12f, 0f));
+        var attacks = Attacks(w, boss);
+        w.Run(12f);
+        Assert.True(attacks() > 0, $"the {boss} never attacked");
+
+        hero.Health!.CurrentHealth = 0;
+        hero.Health.Kill();
+        w.Run(15f); // the attack under way plays out, and the cycle ends with the hero down
+        int whileDown = attacks();
+        w.Run(10f);
+        Assert.Equal(whileDown, attacks());
+
+        hero.Health.Revive();
+        DelegateManager.Revive();
+        w.Run(15f);
+        Assert.True(attacks() > whileDown, $"the {boss} stayed passive after the revive: {attacks()} attacks, {whileDown} before");
     }
 }

@@ -1,3 +1,4 @@
+using Zorvik.LevelForge;
 using Zorvik.Levels;
 
 namespace Zorvik.Tests.Level.Maps;
@@ -24,7 +25,10 @@ public class ShippedRoutesTests
         string map = Path.Combine(shipped ? LevelScenes.DefaultFolder : FixtureMaps.Folder, file);
         Assert.True(File.Exists(RouteReplayer.RouteOf(map)), $"{file} has no route: write {RouteReplayer.RouteOf(map)}");
 
-        var outcome = RouteReplayer.Replay(map, options: shipped ? null : new LevelSceneOptions { Catalog = FixtureMaps.Find });
+        // A boss level's route plays with the hero a player brings to it, as its fight is tuned for that hero.
+        var outcome = shipped
+            ? RouteReplayer.Replay(map, prepare: ExpectedHero.RoutePreparation(TmjReader.ReadFile(map)))
+            : RouteReplayer.Replay(map, options: new LevelSceneOptions { Catalog = FixtureMaps.Find });
 
         Assert.True(outcome.Won, outcome.ToString());
     }

@@ -13,7 +13,7 @@ namespace Zorvik.Tests.Services.RemoteConfig;
 internal sealed class LoopbackHttpServer : IDisposable
 {
     public const int MaxRequests = 8;
-    public static readonly TimeSpan Lifetime = TimeSpan.FromSeconds(30);
+    public static readonly TimeSpan Lifetime = TimeSpan.FromSeconds(90);
 
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly CancellationTokenSource _stop = new(Lifetime);

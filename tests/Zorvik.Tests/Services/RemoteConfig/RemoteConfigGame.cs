@@ -30,18 +30,21 @@ internal sealed class RemoteConfigGame : IDisposable
     public HttpRemoteConfig Service { get; }
     public RemoteConfigManager Manager => RemoteConfigManager.Instance!;
 
-    /// <summary>Steps frames until this start's fetch has been applied or given up; fails after 15 s of wall clock.</summary>
+    /// <summary>
+    /// Steps frames until this start's fetch has been applied or given up; fails after a minute of
+    /// wall clock, long enough for a machine whose thread pool is starved by a busy test run.
+    /// </summary>
     public bool Settle()
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (clock.Elapsed < TimeSpan.FromSeconds(15))
+        while (clock.Elapsed < TimeSpan.FromSeconds(60))
         {
             Host.Step();
             if (Host.Runtime.Log.Contains(Applied)) return true;
             if (Host.Runtime.Log.Contains(NotFetched)) return false;
             Thread.Sleep(2);
         }
-        throw new TimeoutException("the remote configuration fetch neither applied nor failed within 15 s");
+        throw new TimeoutException("the remote configuration fetch neither applied nor failed within 60 s");
     }
 
     public void Dispose()

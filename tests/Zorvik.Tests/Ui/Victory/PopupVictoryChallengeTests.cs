@@ -122,8 +122,9 @@ public class PopupVictoryChallengeTests
     {
         // stored best, time run, best after, current text, best text
         { 0f, 41.237f, 41.24f, "Time current :41.24''", "Time best :41.24''" },   // a first finish, to the hundredth
-        { 30.5f, 41.237f, 30.5f, "Time current :41.24''", "Time best :30.5''" },  // slower: the best stays
-        { 50f, 41.237f, 41.24f, "Time current :41.24''", "Time best :41.24''" },
+        { 30.5f, 41.237f, 30.5f, "Time current :41.24'' (10.74'' slower)", "Time best :30.5''" },  // slower: the best stays
+        { 50f, 41.237f, 41.24f, "Time current :41.24'' (8.76'' faster)", "Time best :41.24''" },
+        { 41.24f, 41.237f, 41.24f, "Time current :41.24'' (equal to your best)", "Time best :41.24''" },
     };
 
     [Theory]

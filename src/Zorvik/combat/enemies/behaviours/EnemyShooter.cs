@@ -96,7 +96,10 @@ public abstract class EnemyShooter : Component
     protected GameObject? Shoot(Vector2 velocity) =>
         CanAttack ? EnemyShot.Fire(this, bullet, positionBullet?.Position ?? Transform.Position, velocity) : null;
 
-    protected static WaitForSeconds Wait(float seconds) => new(seconds);
+    /// <summary>A wait of this length, shared: a wait holds only its length, and enemies wait all the time.</summary>
+    protected static WaitForSeconds Wait(float seconds) => Waits.GetOrAdd(seconds, static s => new WaitForSeconds(s));
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<float, WaitForSeconds> Waits = new();
 }
 
 /// <summary>Launching a monster's shot from the pool "Bullet".</summary>

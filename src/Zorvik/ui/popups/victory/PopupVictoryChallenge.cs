@@ -113,9 +113,10 @@ public sealed class PopupVictoryChallenge : Component
     {
         float time = MathF.Round(timeRun, 2, MidpointRounding.AwayFromZero);
         var bests = Materials.timeBestChallenge;
-        float best = 0f;
+        float best = 0f, previous = 0f;
         if (level >= 1 && level <= bests.Length)
         {
+            previous = bests[level - 1];
             if (bests[level - 1] == 0f || timeRun < bests[level - 1]) bests[level - 1] = time;
             best = bests[level - 1];
         }
@@ -124,7 +125,7 @@ public sealed class PopupVictoryChallenge : Component
             Log.Warning($"Challenge level {level} has no best-time slot; its time is shown but not kept.");
         }
         DataManager.Instance.SaveMaterials();
-        if (txtTimeCurrent is not null) txtTimeCurrent.Value = "Time current :" + Number(time) + Seconds;
+        if (txtTimeCurrent is not null) txtTimeCurrent.Value = "Time current :" + Number(time) + Seconds + Comparison(time, previous);
         if (txtTimeBest is not null) txtTimeBest.Value = "Time best :" + Number(best) + Seconds;
     }
 
@@ -201,6 +202,15 @@ public sealed class PopupVictoryChallenge : Component
     {
         var rows = DataManager.Instance.LevelChallengeSaves;
         return level >= 1 && level <= rows.Count ? rows[level - 1] : null;
+    }
+
+    /// <summary>By how much the run beat or missed the best before it: " (1.5'' faster)", " (0.25'' slower)"; nothing on a first clear.</summary>
+    public static string Comparison(float time, float previousBest)
+    {
+        if (previousBest <= 0f) return "";
+        float gap = MathF.Round(time - previousBest, 2, MidpointRounding.AwayFromZero);
+        if (gap == 0f) return " (equal to your best)";
+        return " (" + Number(MathF.Abs(gap)) + Seconds + (gap < 0f ? " faster)" : " slower)");
     }
 
     private static string Number(float value) => value.ToString(CultureInfo.InvariantCulture);
