@@ -227,6 +227,7 @@ public sealed partial class RouteBot
             bool pit = grounded && !riding && PitAhead(feet, dir);
             bool waiting = pit && (WaitForPlank(feet, dir) || WaitForStones(feet, dir, now)
                 || (!PlankComing(feet, dir) && FallZoneAhead(feet, dir) && !LandingInReach(feet, dir)));
+            waiting |= grounded && SpiderInTheWay(feet, dir);
             if (!waiting) keys.Add(dir > 0 ? Keys.Right : Keys.Left);
             else _progressAt = now;
             if (grounded && !waiting && PadAhead(feet, dir)) StartJump(now, 0.06f);
@@ -418,7 +419,12 @@ public sealed partial class RouteBot
     private bool LandingInReach(Vector2 feet, int dir)
     {
         for (float d = 1f; d <= 5f; d += 0.25f)
-            if (Physics2D.Raycast(new Vector2(feet.X + dir * d, feet.Y + 3f), new Vector2(0f, -1f), 8f, _solidMask)) return true;
+        {
+            // Under a low roof the probe would start in the rock and take the roof for a landing.
+            var from = new Vector2(feet.X + dir * d, feet.Y + 3f);
+            if (Solid(from)) from = new Vector2(from.X, feet.Y + 1f);
+            if (Physics2D.Raycast(from, new Vector2(0f, -1f), 8f, _solidMask)) return true;
+        }
         return false;
     }
 
@@ -432,7 +438,9 @@ public sealed partial class RouteBot
     {
         var box = plank.GameObject.GetComponent<BoxCollider2D>()?.Bounds;
         if (box is not { } b) return false;
-        return MathF.Abs(b.Max.Y - feet.Y) < 1.5f && MathF.Abs((dir > 0 ? b.Min.X : b.Max.X) - feet.X) < 16f;
+        // A plank wholly behind the hero (the one it came over by) serves no gap ahead.
+        bool behind = dir > 0 ? b.Max.X < feet.X - 0.5f : b.Min.X > feet.X + 0.5f;
+        return !behind && MathF.Abs(b.Max.Y - feet.Y) < 1.5f && MathF.Abs((dir > 0 ? b.Min.X : b.Max.X) - feet.X) < 16f;
     }
 
     /// <summary>At a gap a plank ferries over: wait until it is alongside.</summary>
@@ -479,7 +487,8 @@ public sealed partial class RouteBot
     /// <summary>A low passage the plank carries the hero into, just ahead or around it: crouch, or drop through the plank.</summary>
     private static bool LowPassageNear(Vector2 feet) =>
         GameObject.FindObjectsOfType<PlatformCrouch>().Select(p => p.GetComponent<BoxCollider2D>()?.Bounds).OfType<Bounds2D>().Any(b =>
-            feet.X > b.Min.X - 2.5f && feet.X < b.Max.X + 0.5f && feet.Y > b.Min.Y - 1f && feet.Y < b.Max.Y);
+            // Any part of the hero's height in the passage's band: a passage drawn as one row above the plank counts too.
+            feet.X > b.Min.X - 2.5f && feet.X < b.Max.X + 0.5f && feet.Y + HeroHeight > b.Min.Y && feet.Y < b.Max.Y);
 
     private bool RidingPlatform(out MovingPlatform plank)
     {

@@ -61,10 +61,15 @@ public static class HudLint
         for (float x = x0 - patrol; patrol > 0f && x <= x0 + patrol; x += 0.5f) yield return x;
     }
 
-    /// <summary>A monster's body standing at <paramref name="x"/>: on the ground, or round its point for a flyer.</summary>
+    /// <summary>
+    /// A monster's body standing at <paramref name="x"/>: on the ground, round its point for a flyer, or for a spider on its
+    /// thread at the thread's foot, where it comes down to the hero.
+    /// </summary>
     private static WorldRect Body(MapObject monster, float x)
     {
         var p = new Vector2(x, monster.Position.Y);
+        if (monster.Type == "SpiderLine")
+            return WorldRect.FromCenter(p - new Vector2(0f, monster.Float("Drop") - 0.3f), new Vector2(0.8f, 0.6f));
         return monster.Type is "EnemyFly" or "EnemyFlyPath" or "StoneSpawn"
             ? WorldRect.FromCenter(p, new Vector2(1f, 1f))
             : new WorldRect(p - new Vector2(0.5f, 0f), p + new Vector2(0.5f, 1.8f));

@@ -17,6 +17,7 @@ public sealed record LevelFacts(string File, string Name, int Level, int Length,
     {
         ["MonsterWalker"] = "goblin", ["Monster1"] = "knife goblin", ["EnemyFlower"] = "flower", ["EnemyGreenHuman"] = "brute",
         ["HeadWoft"] = "wolf-head", ["StoneSpawn"] = "rock dropper", ["EnemyFly"] = "bat", ["EnemyFlyPath"] = "wasp", ["StoneSquare"] = "stone block",
+        ["SpiderLine"] = "spider",
     };
 
     public static LevelFacts Of(LevelMap map)

@@ -35,8 +35,13 @@ public static class BossHelpers
                 go.AddComponent<SkeletonAnimatorController>(c => c.Default("Idle").OnTrigger("Damage", "Hurt", 2));
             }
             MonsterLooks.DieOnDeath(go.GetComponent<HealthExtend>()!, animator);
-            // A dead spider falls off its thread.
-            go.GetComponent<HealthExtend>()!.Died += () => { if (go.GetComponent<PathMovement>() is { } path) path.Enabled = false; };
+            // A dead spider stops on its thread and hurts no more: it has no controller to switch its touch off, and
+            // it hangs on in the road for the moment before it goes.
+            go.GetComponent<HealthExtend>()!.Died += () =>
+            {
+                if (go.GetComponent<PathMovement>() is { } path) path.Enabled = false;
+                if (go.GetComponent<DamageOnTouch>() is { } touch) touch.Enabled = false;
+            };
             return go;
         }
     }

@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Zorvik.Engine;
+using Zorvik.Engine.Platformer;
 using Zorvik.Tests.Level;
 
 namespace Zorvik.Tests.Combat.Bosses;
@@ -20,6 +21,23 @@ public class BossHelperMapTests
         Assert.Equal([new Vector2(5f, 8f), spider.Transform.Position], line.Points);
         world.Wait(3.2); // a second at the bottom, then back up
         Assert.Equal(8f, spider.Transform.Position.Y, 1);
+    }
+
+    [Fact]
+    public void A_spider_struck_dead_on_its_thread_does_not_hurt_the_hero_who_walks_under_it()
+    {
+        using var world = new LevelWorld(level: 45);
+        var hero = world.Hero(new Vector2(-15f, 0f));
+        var ctx = world.Build(40, 20, LevelWorld.Point(1, "SpiderLine", new Vector2(5f, 2f),
+            new Dictionary<string, object> { ["HPBase"] = 40, ["AttackBase"] = 20, ["Drop"] = 1.5f, ["Speed"] = 1.5f }));
+        var spider = ctx.Object(1)!;
+        world.Wait(1.5); // coming down, low in the road
+        spider.GetComponent<Health>()!.Kill();
+        var health = hero.GetComponent<Health>()!;
+        int before = health.CurrentHealth;
+        hero.Transform.Position = spider.Transform.Position - new Vector2(0f, 0.5f);
+        world.Wait(0.3);
+        Assert.Equal(before, health.CurrentHealth);
     }
 
     [Theory]
