@@ -40,9 +40,7 @@ public class BossLevelLoopTests
     /// </summary>
     private static void Play(LoopHost game)
     {
-        var data = DataManager.Instance;
-        int hero = ExpectedHero.ForRoute(TmjReader.ReadFile(Path.Combine(LevelScenes.DefaultFolder, "Level15.tmj"))) ?? 1;
-        data.HeroDataSave = ExpectedHero.StatsAt(data.ListHeroDetails[0], hero);
+        game.BringTheExpectedHero("Level15");
         DataManager.SelectLevel(LevelId.Adventure(15));
         game.Runtime.Scenes.LoadNow("Level 15");
         game.StepUntilLevelStarts("Level 15");

@@ -37,6 +37,7 @@ public class CaveChapterLoopTests
                 WaitForEnergyAway(game);
             }
             int energy = game.Materials.Energy, gold = game.Materials.Gold;
+            game.BringTheExpectedHero("Level" + level); // as a player who kept up with the upgrades, and as the route was recorded
             game.Tap("ButtonStart");
             game.StepUntilLevelStarts("Level " + level);
             Assert.Equal(energy - 1, game.Materials.Energy); // spent once the level has built

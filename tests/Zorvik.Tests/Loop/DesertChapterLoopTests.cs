@@ -35,13 +35,7 @@ public class DesertChapterLoopTests
             if (game.Materials.Energy < 1) ForestChapterLoopTests.WaitForEnergyAway(game);
             int energy = game.Materials.Energy;
             var (gold, gems) = (game.Materials.Gold, game.Materials.Gem);
-            // The boss's fight is tuned for, and its route recorded with, the hero a player brings to it.
-            if (level == BossLevel)
-            {
-                var data = DataManager.Instance;
-                int hero = ExpectedHero.ForRoute(TmjReader.ReadFile(Path.Combine(LevelScenes.DefaultFolder, $"Level{BossLevel}.tmj"))) ?? 1;
-                data.HeroDataSave = ExpectedHero.StatsAt(data.ListHeroDetails[0], hero);
-            }
+            game.BringTheExpectedHero("Level" + level); // as a player who kept up with the upgrades, and as the route was recorded
             game.Tap("ButtonStart");
             game.StepUntilLevelStarts("Level " + level);
             Assert.True(energy - 1 == game.Materials.Energy, $"level {level}: the start spent one of {energy} energy, left {game.Materials.Energy}");

@@ -48,6 +48,7 @@ public class ForestChapterLoopTests
                 WaitForEnergyAway(game);
             }
             int energy = game.Materials.Energy;
+            game.BringTheExpectedHero("Level" + level); // as a player who kept up with the upgrades, and as the route was recorded
             if (level == 2) game.TapLifted();
             else game.Tap("ButtonStart");
             game.StepUntilLevelStarts("Level " + level);

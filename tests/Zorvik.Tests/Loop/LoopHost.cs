@@ -3,6 +3,7 @@ using Zorvik.Ads.Desktop;
 using Zorvik.Data;
 using Zorvik.Material;
 using Zorvik.Engine;
+using Zorvik.LevelForge;
 using Zorvik.Levels;
 using Zorvik.Platform.Services;
 using Zorvik.Tests.Boot;
@@ -225,6 +226,17 @@ internal sealed class LoopHost : IDisposable
     private void Press(Selectable button) => ScreenHost.Press(Host, button);
 
     public bool IsShown(PopupType type) => PopupManager.Instance?.FindPopup(type) is { ActiveSelf: true };
+
+    /// <summary>
+    /// Gives the profile the hero a player brings to <paramref name="map"/> (docs/balance.md's expected upgrade), as
+    /// the level's route was recorded with; call it before the level builds, as the hero's health is set as it wakes.
+    /// </summary>
+    public void BringTheExpectedHero(string map)
+    {
+        var data = DataManager.Instance;
+        int hero = ExpectedHero.ForRoute(TmjReader.ReadFile(Path.Combine(LevelScenes.DefaultFolder, map + ".tmj"))) ?? 1;
+        data.HeroDataSave = ExpectedHero.StatsAt(data.ListHeroDetails[0], hero);
+    }
 
     /// <summary>
     /// Plays the recorded route of the active level from <paramref name="from"/> seconds into it

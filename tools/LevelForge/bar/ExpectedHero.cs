@@ -64,10 +64,10 @@ public static class ExpectedHero
     }
 
     /// <summary>
-    /// The hero a level's recorded route plays with: a boss level's fight is tuned for the hero a player brings to
-    /// it, so its route is recorded and replayed with that upgrade; every other route with a new hero. Null: a new hero.
+    /// The hero a level's recorded route plays with: the upgrade a player brings to that level, as the level's
+    /// monsters are tuned for it (a brand-new hero would make every later level a test of a hero nobody plays).
     /// </summary>
-    public static int? ForRoute(LevelMap map) => map.Id.IsBoss ? LevelFor(map, ReadTable(FindBalanceDoc())) : null;
+    public static int? ForRoute(LevelMap map) => LevelFor(map, ReadTable(FindBalanceDoc()));
 
     /// <summary>For <see cref="RouteReplayer.Replay"/>: the data a route of <paramref name="map"/> is replayed with (see <see cref="ForRoute"/>).</summary>
     public static Action<Runtime, LevelMap>? RoutePreparation(LevelMap map) =>
