@@ -63,6 +63,7 @@ internal static class GameWindowRuns
                 case Phase.Playing:
                     if (GameManagerExtend.Instance is null) return;
                     levelFrames++;
+                    if (levelFrames is 1 or WarmUpFrames || levelFrames == routeFrames - 1) MemoryLine($"level frame {levelFrames}");
                     if (levelFrames <= WarmUpFrames) return;
                     if (sampler is not null) sampler.Counting = true;
                     var (blended, opaque) = game.FilledPixels;
@@ -74,6 +75,7 @@ internal static class GameWindowRuns
                     runtime.Scenes.LoadNow(scene);
                     return;
                 case Phase.Loading:
+                    MemoryLine("the level opened again");
                     loadMs = now - loadStarted;
                     game.Exit();
                     phase = Phase.Done;
@@ -98,6 +100,18 @@ internal static class GameWindowRuns
 
     private enum Phase { Playing, Loading, Done }
 
+    /// <summary>Set ZORVIK_BENCH_MEMORY=1 to see the memory at each moment of a run (where the peak comes from).</summary>
+    private static readonly bool MemoryWanted = Environment.GetEnvironmentVariable("ZORVIK_BENCH_MEMORY") == "1";
+
+    private static void MemoryLine(string moment)
+    {
+        if (!MemoryWanted) return;
+        var gc = GC.GetGCMemoryInfo();
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"memory at {moment}: RSS {ProcessMemory.ResidentMegabytes():0} MB (peak {ProcessMemory.PeakResidentMegabytes():0}), managed {GC.GetTotalMemory(false) / 1048576.0:0.0} MB live or garbage, {gc.TotalCommittedBytes / 1048576.0:0.0} MB committed at the last collection"));
+        Console.WriteLine("  " + ProcessMemory.LargestMappings(12));
+    }
+
     private const double Screen = 1280.0 * 720.0;
 
     private static DesktopGameSettings Unpaced(Action<DesktopGame> afterFrame) => new() { VSync = false, Unpaced = true, AfterFrame = afterFrame };
@@ -115,11 +129,16 @@ internal static class GameWindowRuns
         using var session = Open(dataFolder, null, null);
         void AfterFrame(DesktopGame game)
         {
-            if (first == 0) first = SinceProcessStart();
+            if (first == 0)
+            {
+                first = SinceProcessStart();
+                MemoryLine("the boot screen's first frame");
+            }
             bool left = session.Runtime.Scenes.Active.Name != BootScene.Name;
             if ((left || limit.Elapsed > TimeSpan.FromSeconds(120)) && done == 0)
             {
                 done = left ? SinceProcessStart() : -1;
+                MemoryLine("the boot done");
                 game.Exit();
             }
         }

@@ -12,7 +12,8 @@ namespace Zorvik.Bench.LevelFrames;
 /// on warm caches: a level playing its route (frame median and p99, screens of pixels blended
 /// and written opaque, draw calls, managed bytes allocated a frame on the main thread, the load
 /// of the level to its first frame, peak memory), the start to the boot screen's first frame,
-/// and the world map's peak memory; then every shipped route replayed headless.
+/// and the world map's peak memory; then every shipped route replayed headless. The game's sound
+/// plays, into nowhere (<see cref="PlaySoundToNowhere"/>), so its music is measured too.
 /// Run: dotnet run -c Release --project bench/Zorvik.Bench -- level-frames [rounds] [--level "Level 16"]
 /// (under taskset -c 0-7 for the 8-core figures; children inherit the affinity).
 /// </summary>
@@ -49,6 +50,7 @@ public sealed class LevelFramesHarness : IHarness
         string data = Directory.CreateTempSubdirectory("zorvik-bench-level-frames-").FullName;
         try
         {
+            PlaySoundToNowhere(data);
             return Measure(rounds, level, route, data);
         }
         finally
@@ -79,6 +81,20 @@ public sealed class LevelFramesHarness : IHarness
         table.Print(cold);
         Console.WriteLine();
         return HeadlessRoutes() ? 0 : 1;
+    }
+
+    /// <summary>
+    /// The game's runs play their sound as a player's do, mixed in real time by the sound library,
+    /// but into OpenAL's file writer aimed at /dev/null: the same on every machine, a server with
+    /// no sound device too (where the game would otherwise run silent and skip its music). An
+    /// ALSOFT_CONF already set is kept (to measure a real device).
+    /// </summary>
+    private static void PlaySoundToNowhere(string folder)
+    {
+        if (Environment.GetEnvironmentVariable("ALSOFT_CONF") is { Length: > 0 } || OperatingSystem.IsWindows()) return;
+        string conf = Path.Combine(folder, "alsoft.conf");
+        File.WriteAllText(conf, "drivers=wave\n[wave]\nfile=/dev/null\n");
+        Environment.SetEnvironmentVariable("ALSOFT_CONF", conf);
     }
 
     private static double[]? Numbers(string? sample) =>

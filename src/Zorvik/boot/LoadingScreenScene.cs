@@ -13,7 +13,7 @@ public static class LoadingScreenScene
         var runtime = Runtime.Current;
         var canvas = new GameObject(runtime, "LoadingScreen");
         canvas.AddComponent<Canvas>();
-        runtime.Services.TryGet<GameArt>(out var art);
+        var art = SceneArt.Current(runtime);
         var backdrop = Loaded(art, UiArt.ScreensAtlasName, "boot_background") ?? BootArt.Sprite("boot_background");
         HudElements.Picture(HudElements.Filling("Background", canvas.Transform), backdrop, Color.White);
         HudElements.Picture(HudElements.Filling("Dim", canvas.Transform), null, new Color(20, 12, 40, 120));
