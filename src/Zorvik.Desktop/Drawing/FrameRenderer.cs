@@ -35,6 +35,9 @@ public sealed class FrameRenderer : IDisposable
         _fonts.SetTarget(_batch);
     }
 
+    /// <summary>Textures sent to the GPU so far.</summary>
+    public int Uploads => _textures.UploadCount;
+
     /// <summary>GPU draw calls of the last frame.</summary>
     public int DrawCalls => _batch.DrawCalls;
 

@@ -25,6 +25,9 @@ public sealed class TextureCache(GraphicsDevice device) : IDisposable
 
     public int Count => _entries.Count;
 
+    /// <summary>Textures sent to the GPU since the cache was made (a frame that sends one pays for it).</summary>
+    public int UploadCount { get; private set; }
+
     /// <summary>Raised as a texture is let go, for those that keep something of it (just before its GPU copy is disposed).</summary>
     public event Action<PixelTexture, Texture2D>? Released;
 
@@ -45,6 +48,7 @@ public sealed class TextureCache(GraphicsDevice device) : IDisposable
         if (entry.Version != texture.Version)
         {
             Upload(texture, entry.Texture);
+            UploadCount++;
             entry.Version = texture.Version;
             Uploaded?.Invoke(texture);
             if (texture.CanRelease)

@@ -93,6 +93,9 @@ public sealed class DesktopGame : Game
 
     public int DrawCalls => _renderer?.DrawCalls ?? 0;
 
+    /// <summary>Textures sent to the GPU so far (for the benchmarks: a frame that sent one paid for it).</summary>
+    public int TextureUploads => _renderer?.Uploads ?? 0;
+
     /// <summary>Pixels the last frame blended and wrote opaque, in window pixels (see <see cref="GpuBatch"/>).</summary>
     public (double Blended, double Opaque) FilledPixels => _renderer?.FilledPixels ?? default;
 
