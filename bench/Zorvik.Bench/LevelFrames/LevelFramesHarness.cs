@@ -27,7 +27,7 @@ public sealed class LevelFramesHarness : IHarness
     public int Run(string[] args)
     {
         if (!UnderXvfb.HasDisplay) return UnderXvfb.Restart(Name, args);
-        if (args.Length >= 3 && args[0] == ChildFlag) return RunChild(args[1], args[2..]);
+        if (args.Length >= 2 && args[0] == ChildFlag) return RunChild(args[1], args[2..]);
 
         int rounds = 3;
         string level = DefaultLevel;
@@ -114,28 +114,45 @@ public sealed class LevelFramesHarness : IHarness
 
     private static int RunChild(string kind, string[] args) => kind switch
     {
-        "headless" => HeadlessOnly(),
+        "headless" => HeadlessRoutes(args.Length > 0 ? args[0] : null) ? 0 : 1,
         "level" when args.Length == 3 => GameWindowRuns.Level(args[0], args[1], args[2]),
         "start" => GameWindowRuns.Start(args[0]),
         "map" => GameWindowRuns.WorldMap(args[0]),
         _ => 2,
     };
 
-    private static int HeadlessOnly() => HeadlessRoutes() ? 0 : 1;
+    /// <summary>
+    /// Every shipped route (or only <paramref name="only"/>'s: "--child headless \"Level 1\"") replayed
+    /// headless, with the hero a player brings to each level, as the tests replay them: game seconds
+    /// per wall second, and what a drawn frame allocates.
+    /// </summary>
+    private const int WarmUpReplays = 4;
 
-    /// <summary>Every shipped route replayed headless: game seconds per wall second, and what a drawn frame allocates.</summary>
-    private static bool HeadlessRoutes()
+    private static bool HeadlessRoutes(string? only = null)
     {
         var c = CultureInfo.InvariantCulture;
         Console.WriteLine("headless route replays (goal: 200x real time or faster); managed bytes a drawn headless frame allocates (goal: zero)");
-        bool allWon = true;
+        bool allWon = true, warmed = false;
         foreach (var (scene, path) in LevelScenes.MapsIn(LevelScenes.DefaultFolder))
         {
-            if (!File.Exists(RouteReplayer.RouteOf(path))) continue;
-            RouteReplayer.Replay(path); // warms the code up
-            long t0 = Stopwatch.GetTimestamp();
-            var outcome = RouteReplayer.Replay(path);
-            double wall = Stopwatch.GetElapsedTime(t0).TotalSeconds;
+            if (!File.Exists(RouteReplayer.RouteOf(path)) || (only is not null && scene != only)) continue;
+            var hero = Zorvik.LevelForge.ExpectedHero.RoutePreparation(TmjReader.ReadFile(path));
+            // The runtime compiles hot code again, optimised, a while after its first calls: the
+            // first routes would be timed half on the quick first compile. Warmed up until that is
+            // done, each route is then timed at the faster of two replays.
+            if (!warmed)
+            {
+                for (int i = 0; i < WarmUpReplays; i++) RouteReplayer.Replay(path, prepare: hero);
+                warmed = true;
+            }
+            RouteOutcome outcome = default!;
+            double wall = double.MaxValue;
+            for (int i = 0; i < 2; i++)
+            {
+                long t0 = Stopwatch.GetTimestamp();
+                outcome = RouteReplayer.Replay(path, prepare: hero);
+                wall = Math.Min(wall, Stopwatch.GetElapsedTime(t0).TotalSeconds);
+            }
             allWon &= outcome.Won;
             var bytes = HeadlessLevelRun.Allocations(scene, path).Split(' ');
             Console.WriteLine(string.Create(c, $"  {scene,-20} {outcome.GameSeconds / wall,7:0}x  ({outcome.GameSeconds:0.0} game s in {wall * 1000:0} ms; {(outcome.Won ? "won" : "NOT WON")});  bytes a frame: median {bytes[0]}, mean {bytes[1]}, {bytes[2]} of {bytes[3]} frames allocated"));
