@@ -23,8 +23,8 @@ public sealed class TouchLayoutWindowTests : IDisposable
         Skip.If(DesktopProcess.DisplayProblem is not null, DesktopProcess.DisplayProblem);
         var script = new System.Text.StringBuilder("1.0 key tap Escape\n1.6 pointer down 760 740\n1.7 pointer up 760 740\n");
         // Down the settings list to its last row, MOVE TOUCH CONTROLS (the first key shows the ring on the first row).
-        for (int i = 0; i < 11; i++) script.Append(System.FormattableString.Invariant($"{2.0 + i * 0.1:0.0} key tap Down\n"));
-        script.Append("3.4 key tap Enter\n4.0 pointer down 1730 890\n");
+        for (int i = 0; i < 12; i++) script.Append(System.FormattableString.Invariant($"{2.0 + i * 0.1:0.0} key tap Down\n"));
+        script.Append("3.5 key tap Enter\n4.0 pointer down 1730 890\n");
         for (int i = 1; i <= 10; i++) script.Append(System.FormattableString.Invariant($"{4.0 + i * 0.05:0.00} pointer move {1730 - 73 * i} {890 - 39 * i}\n"));
         script.Append("4.6 pointer up 1000 500\n");
         string scriptPath = Path.Combine(_dir, "drag.txt"), shot = Path.Combine(_dir, "drag.png");
