@@ -17,6 +17,7 @@ internal sealed class WindowMode(GraphicsDeviceManager graphics, GameWindow wind
     // The saved size as the window opened: only a change after that (the settings' choice) resizes
     // it, so a size given on the command line stands until the player picks another.
     private Point? _sizeSetting = WindowSizes.Saved;
+    private string _sizeText = WindowSizes.SavedText;
     private bool _applying;
 
     /// <summary>The window covers the display, without a border.</summary>
@@ -83,7 +84,12 @@ internal sealed class WindowMode(GraphicsDeviceManager graphics, GameWindow wind
     /// </summary>
     private bool FollowSizeSetting()
     {
+        // Read each frame, so the saved text is compared first and parsed only when it changed.
+        string text = WindowSizes.SavedText;
+        if (text == _sizeText) return false;
+        _sizeText = text;
         var setting = WindowSizes.Saved;
+        _sizeText = WindowSizes.SavedText; // a damaged one was just moved aside
         if (setting is not { } wanted || setting == _sizeSetting) return false;
         _sizeSetting = setting;
         var size = WindowSizes.Fit(wanted, Display);
@@ -116,6 +122,7 @@ internal sealed class WindowMode(GraphicsDeviceManager graphics, GameWindow wind
         _windowedSize = size;
         _sizeSetting = size;
         if (WindowSizes.Saved != size) WindowSizes.Save(size);
+        _sizeText = WindowSizes.SavedText;
     }
 
     /// <summary>

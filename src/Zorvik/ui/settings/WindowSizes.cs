@@ -55,6 +55,9 @@ public static class WindowSizes
     public static Point? Saved =>
         PlayerRecord.Load<Point?>(KEY.WINDOW_SIZE, KEY.WINDOW_SIZE_DAMAGED, "window size's figures", "the window opens at its default size", TryParse, () => null);
 
+    /// <summary>The saved text as it stands ("" when none): cheap to compare each frame before reading it.</summary>
+    public static string SavedText => Prefs.GetString(KEY.WINDOW_SIZE);
+
     public static void Save(Point size) => Prefs.SetString(KEY.WINDOW_SIZE, string.Create(CultureInfo.InvariantCulture, $"{size.X}x{size.Y}"));
 
     /// <summary>Reads "WIDTHxHEIGHT" within the smallest and largest windows.</summary>
