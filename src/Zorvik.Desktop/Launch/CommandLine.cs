@@ -20,7 +20,10 @@ public sealed record CommandLineResult(LaunchOptions? Options, string? Error)
 /// </summary>
 public static partial class CommandLine
 {
-    public const int MinWindowWidth = 320, MinWindowHeight = 240, MaxWindowWidth = 7680, MaxWindowHeight = 4320;
+    /// <summary>The hero screen's last upgrade level.</summary>
+    public const int MaxHeroLevel = 50;
+
+    public const int MinWindowWidth = WindowSizes.MinWidth, MinWindowHeight = WindowSizes.MinHeight, MaxWindowWidth = WindowSizes.MaxWidth, MaxWindowHeight = WindowSizes.MaxHeight;
 
     public const string Usage = """
         Usage: Zorvik [options]
@@ -29,6 +32,7 @@ public static partial class CommandLine
           --data-dir DIR         keep profiles, logs and caches in DIR
           --seed N               seed the game's random numbers with N (0 to 18446744073709551615)
           --scene NAME           open the scene NAME directly, for development
+          --hero-level N         with --scene and a level: the hero has upgrade level N (1 to 50), as the level's route was recorded
           --screenshot PATH      save a PNG of the window to PATH (and go on running)
           --after SECONDS        take the screenshot after this many seconds (default 0: the first frame)
           --exit-after SECONDS   close the game after this many seconds
@@ -47,7 +51,7 @@ public static partial class CommandLine
         """;
 
     private static readonly HashSet<string> Known =
-        ["--profile", "--data-dir", "--seed", "--scene", "--screenshot", "--after", "--exit-after", "--input-script", "--windowed", "--ads-fill", "--review-assets", "--remote-config", "--analytics", "--notifications", "--help", "--version", "--crash-test"];
+        ["--profile", "--data-dir", "--seed", "--scene", "--hero-level", "--screenshot", "--after", "--exit-after", "--input-script", "--windowed", "--ads-fill", "--review-assets", "--remote-config", "--analytics", "--notifications", "--help", "--version", "--crash-test"];
 
     // Options that take no value.
     private static readonly HashSet<string> Flags = ["--help", "--analytics", "--notifications", "--version", "--crash-test"];
@@ -126,6 +130,15 @@ public static partial class CommandLine
 
         if (values.TryGetValue("--scene", out var scene)) options = options with { Scene = scene };
 
+        if (values.TryGetValue("--hero-level", out var heroLevel))
+        {
+            if (!int.TryParse(heroLevel, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n is < 1 or > MaxHeroLevel)
+                return Fail($"--hero-level \"{heroLevel}\" is not a hero level from 1 to {MaxHeroLevel}.");
+            if (options.Scene is null || !Zorvik.Levels.LevelId.TryParseScene(options.Scene, out _))
+                return Fail("--hero-level sets the hero of a level opened on its own, so it needs --scene with a level (\"Level 16\", \"LevelChallenge 1\").");
+            options = options with { HeroLevel = n };
+        }
+
         if (values.TryGetValue("--screenshot", out var shot))
         {
             if (!shot.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) return Fail($"--screenshot \"{shot}\": the picture is saved as PNG, so the path must end in .png.");
@@ -166,7 +179,7 @@ public static partial class CommandLine
             int w = int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), h = int.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture);
             if (w is < MinWindowWidth or > MaxWindowWidth || h is < MinWindowHeight or > MaxWindowHeight)
                 return Fail($"--windowed {windowed}: the window must be {MinWindowWidth}x{MinWindowHeight} to {MaxWindowWidth}x{MaxWindowHeight}.");
-            options = options with { WindowSize = new Point(w, h) };
+            options = options with { WindowSize = new Point(w, h), WindowSizeGiven = true };
         }
 
         if (values.TryGetValue("--ads-fill", out var fill))

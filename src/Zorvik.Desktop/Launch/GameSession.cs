@@ -72,6 +72,7 @@ public sealed class GameSession : IDisposable
         // would hold the hero while the script runs on.
         if (options.InputScript is not null && LevelId.TryParseScene(scene, out _))
             runtime.Scenes.SceneLoaded += _ => TutInGame.Instance?.SetAllSeen();
+        LevelTemplate.OwnRunHeroLevel = options.HeroLevel;
         return new GameSession(profile, runtime, log, scene, seed);
     }
 

@@ -24,6 +24,9 @@ public sealed record LaunchOptions
     /// <summary>A scene to open at once instead of the first scene of the game.</summary>
     public string? Scene { get; init; }
 
+    /// <summary>The hero's upgrade level in a level opened on its own; null for a new hero.</summary>
+    public int? HeroLevel { get; init; }
+
     public string? ScreenshotPath { get; init; }
 
     /// <summary>Seconds of running before the screenshot is taken.</summary>
@@ -37,6 +40,9 @@ public sealed record LaunchOptions
     public InputScript? InputScript { get; init; }
 
     public Point WindowSize { get; init; } = DefaultWindowSize;
+
+    /// <summary><c>--windowed</c> named the size: it wins over the size the profile saved.</summary>
+    public bool WindowSizeGiven { get; init; }
 
     public bool ShowHelp { get; init; }
 

@@ -29,8 +29,24 @@ public sealed partial class DataManager : AppSingleton<DataManager>
         ReadTables();
         bool mayWrite = !TablesRejected;
         LoadHeroRecord(mayWrite);
+        if (_heroLevelOnWake is { } heroLevel) UpgradeHeroTo(heroLevel);
         LoadMaterialsRecord(mayWrite);
         SavedRanges.CheckLooseKeys(mayWrite);
+    }
+
+    // A hero level asked for before this manager woke (it wakes when the scene building it goes live).
+    private int? _heroLevelOnWake;
+
+    /// <summary>
+    /// Gives the hero the stats of upgrade level <paramref name="heroLevel"/>, for a level opened on its own to play
+    /// with the hero its route was recorded with; not saved. Asked before the tables are read, it applies as they are.
+    /// </summary>
+    public void UpgradeHeroTo(int heroLevel)
+    {
+        _heroLevelOnWake = ListHeroDetails.Count == 0 ? heroLevel : null;
+        if (ListHeroDetails.Count == 0) return;
+        HeroDataSave = HeroUpgradePrice.StatsAt(ListHeroDetails[0], heroLevel);
+        Log.Info($"The hero has the stats of upgrade level {heroLevel} for this run.");
     }
 
     public void SaveHero() => SavedRecordSlot.Write(KEY.HERO_DATA_SAVE, HeroDataSave);

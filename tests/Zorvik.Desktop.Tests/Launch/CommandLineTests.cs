@@ -31,6 +31,8 @@ public class CommandLineTests
         Assert.True(o.PrintAnalytics && o.PrintNotifications);
         Assert.True(o.ShowVersion && o.CrashTest);
         Assert.Equal(Path.GetFullPath("remote.json"), Parse("--remote-config", "remote.json").Options!.RemoteConfig!.File);
+        Assert.Equal(9, Parse("--scene", "Level 16", "--hero-level", "9").Options!.HeroLevel);
+        Assert.Null(o.HeroLevel);
     }
 
     [Fact]
@@ -72,6 +74,11 @@ public class CommandLineTests
     [InlineData(new[] { "--ads-fill", "sometimes" }, "--ads-fill \"sometimes\" is not always, never or a fill rate from 0.0 to 1.0")]
     [InlineData(new[] { "--ads-fill", "1.2" }, "is not always, never or a fill rate")]
     [InlineData(new[] { "--ads-fill", "-0.5" }, "--ads-fill \"-0.5\" is not always")]
+    [InlineData(new[] { "--scene", "Level 16", "--hero-level", "0" }, "--hero-level \"0\" is not a hero level from 1 to 50")]
+    [InlineData(new[] { "--scene", "Level 16", "--hero-level", "51" }, "is not a hero level from 1 to 50")]
+    [InlineData(new[] { "--scene", "Level 16", "--hero-level", "+5" }, "is not a hero level")]
+    [InlineData(new[] { "--hero-level", "5" }, "needs --scene with a level")]
+    [InlineData(new[] { "--scene", "WorldMap", "--hero-level", "5" }, "needs --scene with a level")]
     public void Bad_command_lines_are_refused_with_the_reason(string[] args, string message)
     {
         var r = Parse(args);

@@ -74,19 +74,7 @@ public static class ExpectedHero
         ForRoute(map) is { } hero ? (runtime, m) => StartData(runtime, m, hero) : null;
 
     /// <summary>The hero record after upgrading from level 1 to <paramref name="heroLevel"/>.</summary>
-    public static HeroDataSave StatsAt(HeroDetail row, int heroLevel)
-    {
-        var hero = new HeroDataSave { Level = 1, Attack = row.Attack, Health = row.Health, Defense = row.Defense };
-        for (int level = 1; level < heroLevel; level++)
-        {
-            var gain = HeroUpgradePrice.GainAt(row, level);
-            hero.Level++;
-            hero.Health += gain.Health;
-            hero.Attack += gain.Attack;
-            hero.Defense += gain.Defense;
-        }
-        return hero;
-    }
+    public static HeroDataSave StatsAt(HeroDetail row, int heroLevel) => HeroUpgradePrice.StatsAt(row, heroLevel);
 
     /// <summary>
     /// Starts the data a level opened on its own would start (a scratch store, the level selected), but with a hero

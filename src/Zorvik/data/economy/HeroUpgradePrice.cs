@@ -35,5 +35,20 @@ public static class HeroUpgradePrice
         return data.ListHeroDetails.Count == 0 ? default : GainAt(data.ListHeroDetails[0], data.HeroDataSave.Level);
     }
 
+    /// <summary>The hero record of a hero upgraded from level 1 to <paramref name="heroLevel"/> by the gains above.</summary>
+    public static HeroDataSave StatsAt(HeroDetail row, int heroLevel)
+    {
+        var hero = new HeroDataSave { Level = 1, Attack = row.Attack, Health = row.Health, Defense = row.Defense };
+        for (int level = 1; level < heroLevel; level++)
+        {
+            var gain = GainAt(row, level);
+            hero.Level++;
+            hero.Health += gain.Health;
+            hero.Attack += gain.Attack;
+            hero.Defense += gain.Defense;
+        }
+        return hero;
+    }
+
     public static bool IsAffordable() => DataManager.Instance.MaterialDataSave.Gold >= Next();
 }

@@ -96,6 +96,12 @@ public static class LevelTemplate
     }
 
     /// <summary>
+    /// The hero level a level opened on its own plays with (the desktop's --hero-level), so a later level's route
+    /// plays in the window with the hero it was recorded with; null: a new hero.
+    /// </summary>
+    public static int? OwnRunHeroLevel { get; set; }
+
+    /// <summary>
     /// A level opened on its own (for development, from the command line) has no boot scene
     /// before it: it plays on a scratch store so no saved game is touched, as the level the map is.
     /// </summary>
@@ -104,7 +110,8 @@ public static class LevelTemplate
         if (DataManager.TryGetInstance(out _)) return;
         runtime.Store = new InMemoryKeyValueStore();
         Log.Info($"{map.SceneName} opened on its own plays on a scratch store; no saved game is read or written.");
-        new GameObject(runtime, "DataManager").AddComponent<DataManager>();
+        var data = new GameObject(runtime, "DataManager").AddComponent<DataManager>();
+        if (OwnRunHeroLevel is { } heroLevel) data.UpgradeHeroTo(heroLevel);
         // As if its briefing had chosen it, so its victory pays the level's reward.
         DataManager.SelectLevel(map.Id);
     }
