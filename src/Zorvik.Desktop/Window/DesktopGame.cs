@@ -71,6 +71,9 @@ public sealed class DesktopGame : Game
             SynchronizeWithVerticalRetrace = _settings.VSync,
             HardwareModeSwitch = false,
             GraphicsProfile = GraphicsProfile.HiDef,
+            // The picture is drawn in order with scissor clips, never with depth or stencil: a
+            // depth buffer would only be cleared every frame (and take 3.6 MB at 1280x720).
+            PreferredDepthStencilFormat = DepthFormat.None,
         };
         // A scripted run steps the game in the headless host's fixed frames (catching up when
         // drawing is slow), so the script lands on the same frames as in a headless replay.
