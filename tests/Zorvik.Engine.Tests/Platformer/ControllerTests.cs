@@ -206,4 +206,25 @@ public class ControllerTests
 
         Assert.Equal(3f, mover.Bounds.Max.X, 3);
     }
+
+    [Theory]
+    [InlineData(1f)]   // coming down onto the corner from the left
+    [InlineData(-1f)]  // and from the right
+    public void A_box_that_clips_a_blocks_top_corner_by_a_hair_is_stopped_at_its_side_and_never_sinks_into_it(float side)
+    {
+        using var host = Host();
+        // A pillar from x 0 to 4, its top at 3; the box's leading edge touches its side, the feet a hair above its top.
+        var pillar = Block("Pillar", new Vector2(0f, -5f), new Vector2(4f, 3f)).GetComponent<Collider2D>()!;
+        float start = side > 0f ? -HeroSize.X / 2f : 4f + HeroSize.X / 2f;
+        var mover = Mover(new Vector2(start, 3.01f));
+        host.Step();
+
+        mover.Move(new Vector2(side * 0.015f, -0.3f)); // past the face by less than the side skin while dropping below the top
+        mover.Move(new Vector2(side * 1f, 0f));        // then on towards the pillar
+        mover.Move(new Vector2(0f, -2f));              // and down
+
+        var box = mover.GetComponent<Collider2D>()!.Bounds;
+        float overlap = side > 0f ? box.Max.X - pillar.Bounds.Min.X : pillar.Bounds.Max.X - box.Min.X;
+        Assert.True(overlap <= CharacterController2D.ContactTolerance, $"the box went {overlap} into the pillar's side, its feet at {mover.Feet()}");
+    }
 }

@@ -56,13 +56,16 @@ public partial class CharacterController2D
             if (dx > 0f)
             {
                 float face = other.Min.X;
-                if (face < front - ContactTolerance) continue; // already inside it: free to walk out
+                // Already inside it: free to walk out. A face passed by no more than the skin is still in front: the
+                // floor sweep's band is that much narrower, so a box that clipped a corner that finely would otherwise
+                // sink into the block unseen by both sweeps and walk on through it.
+                if (face < front - SideSkin) continue;
                 if (face - front < allowed) { allowed = face - front; hit = candidate; }
             }
             else
             {
                 float face = other.Max.X;
-                if (face > front + ContactTolerance) continue;
+                if (face > front + SideSkin) continue;
                 if (face - front > allowed) { allowed = face - front; hit = candidate; }
             }
         }
