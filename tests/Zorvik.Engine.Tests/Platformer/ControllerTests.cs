@@ -208,23 +208,30 @@ public class ControllerTests
     }
 
     [Theory]
-    [InlineData(1f)]   // coming down onto the corner from the left
-    [InlineData(-1f)]  // and from the right
-    public void A_box_that_clips_a_blocks_top_corner_by_a_hair_is_stopped_at_its_side_and_never_sinks_into_it(float side)
+    // The box's leading edge starts this far from the pillar's side, its feet a hair above its top, and one move
+    // takes it on and down; the move's substeps pass the side by less than the skin while the feet drop:
+    [InlineData(1f, 0f, 0.015f, -0.3f, false)]   // below the top: it missed the jump and slides down beside the pillar
+    [InlineData(-1f, 0f, 0.015f, -0.3f, false)]  // the same from the right
+    [InlineData(1f, 0.19f, 0.4f, -0.04f, true)]  // just under the top: it made the jump and stands on the pillar
+    [InlineData(-1f, 0.19f, 0.4f, -0.04f, true)]
+    public void A_box_that_clips_a_blocks_top_corner_by_a_hair_ends_beside_it_or_on_it_never_inside_it(float side, float gap, float dx, float dy, bool onTop)
     {
         using var host = Host();
-        // A pillar from x 0 to 4, its top at 3; the box's leading edge touches its side, the feet a hair above its top.
         var pillar = Block("Pillar", new Vector2(0f, -5f), new Vector2(4f, 3f)).GetComponent<Collider2D>()!;
-        float start = side > 0f ? -HeroSize.X / 2f : 4f + HeroSize.X / 2f;
+        float start = side > 0f ? -HeroSize.X / 2f - gap : 4f + HeroSize.X / 2f + gap;
         var mover = Mover(new Vector2(start, 3.01f));
+        mover.GravityActive = false; // held where it is put while the level settles in for a frame
         host.Step();
 
-        mover.Move(new Vector2(side * 0.015f, -0.3f)); // past the face by less than the side skin while dropping below the top
-        mover.Move(new Vector2(side * 1f, 0f));        // then on towards the pillar
-        mover.Move(new Vector2(0f, -2f));              // and down
+        mover.Move(new Vector2(side * dx, dy));
+        mover.Move(new Vector2(side * 1f, 0f)); // then on towards the pillar
+        mover.Move(new Vector2(0f, -2f));       // and down
 
         var box = mover.GetComponent<Collider2D>()!.Bounds;
-        float overlap = side > 0f ? box.Max.X - pillar.Bounds.Min.X : pillar.Bounds.Max.X - box.Min.X;
-        Assert.True(overlap <= CharacterController2D.ContactTolerance, $"the box went {overlap} into the pillar's side, its feet at {mover.Feet()}");
+        float across = side > 0f ? box.Max.X - pillar.Bounds.Min.X : pillar.Bounds.Max.X - box.Min.X;
+        float below = pillar.Bounds.Max.Y - box.Min.Y;
+        Assert.False(across > CharacterController2D.ContactTolerance && below > CharacterController2D.ContactTolerance,
+            $"the box is {across} into the pillar's side and {below} under its top");
+        Assert.True(onTop == mover.State.IsCollidingBelow, $"feet {mover.Feet()} x {mover.Transform.Position.X} below {mover.State.IsCollidingBelow}");
     }
 }

@@ -53,6 +53,7 @@ public partial class CharacterController2D
         {
             if (IsIgnored(candidate, ignoreRoot)) continue;
             var other = candidate.Bounds;
+            if (other.Max.Y <= bottom || other.Min.Y >= top) continue; // a floor or ceiling the band only grazes
             if (dx > 0f)
             {
                 float face = other.Min.X;
@@ -97,9 +98,12 @@ public partial class CharacterController2D
             var other = candidate.Bounds;
             if (down)
             {
-                // For a one-way platform this is the landing rule: the feet were at or above its top.
+                // For a one-way platform this is the landing rule: the feet were at or above its top. A solid block
+                // whose top corner the box has just slipped under by no more than the skin (the sideways sweep passed
+                // it as floor) is stepped back up onto, not fallen through.
                 float face = other.Max.Y;
-                if (face > front + ContactTolerance) continue;
+                float reach = _layers.IsOneWay(candidate.GameObject.Layer) ? ContactTolerance : SideSkin;
+                if (face > front + reach) continue;
                 if (face - front > allowed) { allowed = face - front; hit = candidate; }
             }
             else
