@@ -18,7 +18,7 @@ public class WinterChapterLoopTests
     [Fact]
     public void From_a_profile_that_has_just_unlocked_level_46_through_the_shipped_winter_levels_in_order_by_the_world_map_to_the_building_notice_after_them()
     {
-        int last = ShippedWinterLevels();
+        int last = ChapterRun.ShippedInARow(FirstWinterLevel, WinterBoss - 1); // the boss level 60 not yet among them
         Assert.True(last >= 50, $"the winter levels 46 to 50 are shipped (found up to {last})");
         using var game = new LoopHost();
         game.Store.SetInt(KEY.FIRST_OPEN_GAME, 1);
@@ -28,24 +28,11 @@ public class WinterChapterLoopTests
         game.Boot();
         game.StepUntilScene("WorldMap");
         game.PutOffTheDailyReward();
-        OpenTheWinterLevelList(game);
+        ChapterRun.OpenTheLevelList(game, 4, "the winter's level list");
 
         for (int level = FirstWinterLevel; level <= last; level++)
         {
-            Assert.Equal((level, false), (DataManager.LevelSelect, DataManager.IsReplay));
-            if (game.Materials.Energy < 1) ForestChapterLoopTests.WaitForEnergyAway(game);
-            int energy = game.Materials.Energy;
-            var (gold, gems) = (game.Materials.Gold, game.Materials.Gem);
-            game.BringTheExpectedHero("Level" + level); // as a player who kept up with the upgrades, and as the route was recorded
-            game.Tap("ButtonStart");
-            game.StepUntilLevelStarts("Level " + level);
-            Assert.True(energy - 1 == game.Materials.Energy, $"level {level}: the start spent one of {energy} energy, left {game.Materials.Energy}");
-            game.PlayRoute("Level" + level);
-            Assert.True(GameManagerExtend.Instance!.star1 == 1, $"level {level} won with its first star");
-            ForestChapterLoopTests.LeaveTheVictoryForTheMap(game);
-            var paid = BriefingReward.For(level, level, 0);
-            Assert.True(game.Materials.Gold >= gold + paid.Gold && game.Materials.Gem >= gems + paid.Gem, $"level {level} paid {game.Materials.Gold - gold} gold and {game.Materials.Gem - gems} gems, less than its {paid.Gold} and {paid.Gem}");
-            Assert.Equal(level + 1, DataManager.GetLevelLast());
+            ChapterRun.WinTheBriefedLevel(game, level);
             game.StepUntil(() => game.IsShown(PopupType.PopupLevelSelect), 5f, $"the level list reopened after level {level}");
             game.Wait(0.5f);
         }
@@ -60,22 +47,5 @@ public class WinterChapterLoopTests
         game.Tap("ButtonStart");
         game.StepUntil(() => game.IsShown(PopupType.PopupBuilding), 3f, $"the notice that level {last + 1} is being built");
         Assert.Equal(("WorldMap", before, last + 1), (game.Scene, game.Materials.Energy, DataManager.GetLevelLast()));
-    }
-
-    /// <summary>The highest winter level n such that levels 46 to n are all shipped (the boss level 60 not yet among them).</summary>
-    private static int ShippedWinterLevels()
-    {
-        int n = FirstWinterLevel - 1;
-        while (n < WinterBoss - 1 && File.Exists(Path.Combine(LevelScenes.DefaultFolder, $"Level{n + 1}.tmj"))) n++;
-        return n;
-    }
-
-    /// <summary>BATTLE, the winter's picture in the chapter select, and the level list, briefing the last unlocked level.</summary>
-    private static void OpenTheWinterLevelList(LoopHost game)
-    {
-        game.Tap("ButtonBattle");
-        game.Tap(PopupType.PopupChapterSelect, "Root/Scroll/Content/Chapter4/Picture");
-        game.StepUntil(() => game.IsShown(PopupType.PopupLevelSelect), 5f, "the winter's level list");
-        game.Wait(0.5f);
     }
 }
