@@ -53,20 +53,16 @@ public partial class CharacterController2D
         {
             if (IsIgnored(candidate, ignoreRoot)) continue;
             var other = candidate.Bounds;
-            if (other.Max.Y <= bottom || other.Min.Y >= top) continue; // a floor or ceiling the band only grazes
             if (dx > 0f)
             {
                 float face = other.Min.X;
-                // Already inside it: free to walk out. A face passed by no more than the skin is still in front: the
-                // floor sweep's band is that much narrower, so a box that clipped a corner that finely would otherwise
-                // sink into the block unseen by both sweeps and walk on through it.
-                if (face < front - SideSkin) continue;
+                if (face < front - WalkOutDepth) continue; // already inside it: free to walk out
                 if (face - front < allowed) { allowed = face - front; hit = candidate; }
             }
             else
             {
                 float face = other.Max.X;
-                if (face > front + SideSkin) continue;
+                if (face > front + WalkOutDepth) continue;
                 if (face - front > allowed) { allowed = face - front; hit = candidate; }
             }
         }
@@ -98,18 +94,15 @@ public partial class CharacterController2D
             var other = candidate.Bounds;
             if (down)
             {
-                // For a one-way platform this is the landing rule: the feet were at or above its top. A solid block
-                // whose top corner the box has just slipped under by no more than the skin (the sideways sweep passed
-                // it as floor) is stepped back up onto, not fallen through.
+                // For a one-way platform this is the landing rule: the feet were at or above its top.
                 float face = other.Max.Y;
-                float reach = _layers.IsOneWay(candidate.GameObject.Layer) ? ContactTolerance : SideSkin;
-                if (face > front + reach) continue;
+                if (face > front + (_layers.IsOneWay(candidate.GameObject.Layer) ? ContactTolerance : WalkOutDepth)) continue;
                 if (face - front > allowed) { allowed = face - front; hit = candidate; }
             }
             else
             {
                 float face = other.Min.Y;
-                if (face < front - ContactTolerance) continue;
+                if (face < front - WalkOutDepth) continue;
                 if (face - front < allowed) { allowed = face - front; hit = candidate; }
             }
         }
