@@ -34,6 +34,19 @@ public static class SceneArt
     public static GameArt? Current(Runtime runtime) =>
         runtime.Services.TryGet<GameArt>(out var loaded) && loaded is not null ? loaded : Last.Value;
 
+    /// <summary>
+    /// The art the scenes draw with now, with <paramref name="atlas"/> among it: read from the
+    /// cache (or drawn) when the last scene did not have it, and kept with the rest for the next
+    /// scene, which takes it as it is if it shows it too. The loading screen asks for the menus'
+    /// big pictures so, coming from a level, that the world map finds them ready.
+    /// </summary>
+    public static GameArt With(Runtime runtime, string atlas)
+    {
+        if (Current(runtime) is { } now && now.Atlases.ContainsKey(atlas)) return now;
+        var kept = Last.Value?.Atlases;
+        return Load(runtime, name => name == atlas || (kept?.ContainsKey(name) ?? false));
+    }
+
     private static GameArt Load(Runtime runtime, Func<string, bool> only)
     {
         if (runtime.Services.TryGet<GameArt>(out var loaded) && loaded is not null) return loaded;
