@@ -8,15 +8,16 @@ namespace Zorvik.Desktop.Audio;
 /// A long clip (a song) played a piece at a time: a few short buffers are kept queued on the
 /// device and refilled from the clip as each one finishes, so the song is never held whole,
 /// not by us and not by the sound library. MonoGame asks for buffers from its per-frame
-/// update on the main thread; the queue covers a third of a second, more than any hitch.
+/// update on the main thread; the queue covers a second, more than any hitch. Long buffers keep
+/// the hand-overs few: MonoGame makes a small object for each one, the only garbage music makes.
 /// </summary>
 internal sealed class StreamedVoice : IAudioVoice, IDisposable
 {
-    /// <summary>Frames in one buffer: about 93 ms at 44.1 kHz.</summary>
-    private const int FramesPerBuffer = 4096;
+    /// <summary>Frames in one buffer: about 0.37 s at 44.1 kHz.</summary>
+    private const int FramesPerBuffer = 16384;
 
     /// <summary>Buffers kept queued ahead of the one playing.</summary>
-    private const int BuffersQueued = 4;
+    private const int BuffersQueued = 3;
 
     private readonly DynamicSoundEffectInstance _instance;
     private readonly PcmCursor _cursor;
