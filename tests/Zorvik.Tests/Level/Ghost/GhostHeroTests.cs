@@ -122,4 +122,32 @@ public sealed class GhostHeroTests : IDisposable
         Assert.NotNull(next);
         Assert.Equal(0, DrawnParts(next!));
     }
+
+    [Fact]
+    public void A_challenge_opened_on_its_own_keeps_its_ghost_on_the_profile_and_nothing_of_the_saved_game()
+    {
+        string folder = Path.Combine(_folder, "own-run");
+        Directory.CreateDirectory(folder);
+        using var profile = new SqliteKeyValueStore(Path.Combine(folder, "profile.db"));
+        for (int attempt = 1; attempt <= 2; attempt++)
+        {
+            using var host = new HeadlessHost(new RuntimeOptions { Store = profile });
+            LevelScenes.Register(host.Runtime, new LevelSceneOptions());
+            host.Runtime.Scenes.LoadNow("LevelChallenge 1");
+            TutInGame.Instance?.SetAllSeen(); // past the challenge's lesson, which holds the clock
+            host.Step();
+            var run = ChallengeModeIngame.Instance!;
+            if (attempt == 2)
+            {
+                // The second start finds the first one's run waiting as its ghost.
+                Assert.Equal(1.5f, run.Ghost?.Time ?? 0f, 1);
+                break;
+            }
+            Assert.Null(run.Ghost);
+            ChallengeTimer.StartIfChallenge();
+            host.StepSeconds(1.5f);
+            run.ShowCompleted();
+        }
+        Assert.False(profile.HasKey(KEY.MATERIAL_DATA_SAVE), "the run wrote the saved game into the profile");
+    }
 }
