@@ -107,8 +107,8 @@ public static class VictoryAssets
         }
 
         // The run's time carries the comparison with the best (" (0.75'' slower)"), so its box is the wider one.
-        var current = ResultsWidgets.Caption(content, "TxtTimeCurrent", "", PopupVictoryChallenge.TimeTextSize, new Vector2(-215f, -125f), new Vector2(640f, 60f));
-        var best = ResultsWidgets.Caption(content, "TxtTimeBest", "", PopupVictoryChallenge.TimeTextSize, new Vector2(330f, -125f), new Vector2(400f, 60f));
+        var current = ResultsWidgets.Caption(content, "TxtTimeCurrent", "", PopupVictoryChallenge.TimeTextSize, new Vector2(-235f, -125f), new Vector2(620f, 60f));
+        var best = ResultsWidgets.Caption(content, "TxtTimeBest", "", PopupVictoryChallenge.TimeTextSize, new Vector2(350f, -125f), new Vector2(400f, 60f));
 
         var menu = ResultsWidgets.Round(skin, content, "ButtonMenu", "orange", "Home", "Menu", new Vector2(-380f, -245f), 140f, () => popup?.OnClickButtonMenu());
         var x2 = ResultsWidgets.Wide(skin, content, "X2Gold", "green", "Video", "x2 GOLD", new Vector2(0f, -240f), new Vector2(400f, 130f), () => popup?.OnClickButtonX2Video());
