@@ -67,13 +67,15 @@ public sealed class TouchLayoutWindowTests : IDisposable
         // The first start draws the game's pictures into the cache; later ones boot in a few seconds.
         RunFromBoot("warm", "", 8f);
 
-        var drag = ToTheEditor(6.5).Append("10.0 pointer down 1730 890\n");
-        for (int i = 1; i <= 10; i++) drag.Append(System.FormattableString.Invariant($"{10.0 + i * 0.05:0.00} pointer move {1730 - 73 * i} {890 - 39 * i}\n"));
-        drag.Append("10.6 pointer up 1000 500\n");
-        var moved = RunFromBoot("drag", drag.ToString(), 11f);
+        // The boot's pictures load on worker threads on the wall clock: the script waits long enough
+        // for a busy machine to have the first level up before it pauses it.
+        var drag = ToTheEditor(9.5).Append("13.0 pointer down 1730 890\n");
+        for (int i = 1; i <= 10; i++) drag.Append(System.FormattableString.Invariant($"{13.0 + i * 0.05:0.00} pointer move {1730 - 73 * i} {890 - 39 * i}\n"));
+        drag.Append("13.6 pointer up 1000 500\n");
+        var moved = RunFromBoot("drag", drag.ToString(), 14f);
         Assert.True(BlueAt(moved, 1000, 560), "the jump button did not move in the first run");
 
-        var again = RunFromBoot("again", ToTheEditor(6.5).ToString(), 10f);
+        var again = RunFromBoot("again", ToTheEditor(9.5).ToString(), 13f);
         var (r, g, _) = ImageMean.Of(again, 150 * 2 / 3, 300 * 2 / 3, 20, 20);
         Assert.True(r > 200 && g > 190, $"the second run did not reach the editor ({r}, {g})");
         Assert.True(BlueAt(again, 1000, 560), "after the restart the jump button is not where it was put");
