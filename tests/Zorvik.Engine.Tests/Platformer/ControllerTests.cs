@@ -206,6 +206,29 @@ public class ControllerTests
 
         Assert.Equal(3f, mover.Bounds.Max.X, 3);
     }
+
+    [Theory]
+    [InlineData(1f)]   // coming at the pillar from the left
+    [InlineData(-1f)]  // and from the right
+    public void A_box_that_passes_a_blocks_side_by_a_hair_while_dropping_below_its_top_slides_down_beside_it_never_into_it(float side)
+    {
+        using var host = Host();
+        var pillar = Block("Pillar", new Vector2(0f, -5f), new Vector2(4f, 3f)).GetComponent<Collider2D>()!;
+        // The leading edge touches the pillar's side, the feet a hair above its top; the move's two substeps pass the
+        // side by less than the skin each while the feet drop well below the top: a jump that just missed the ledge.
+        var mover = Mover(new Vector2(side > 0f ? -HeroSize.X / 2f : 4f + HeroSize.X / 2f, 3.01f));
+        mover.GravityActive = false; // held where it is put while the level settles in for a frame
+        host.Step();
+
+        mover.Move(new Vector2(side * 0.015f, -0.3f));
+        mover.Move(new Vector2(side * 1f, 0f)); // then on towards the pillar
+        mover.Move(new Vector2(0f, -2f));       // and down
+
+        var box = mover.GetComponent<Collider2D>()!.Bounds;
+        float across = side > 0f ? box.Max.X - pillar.Bounds.Min.X : pillar.Bounds.Max.X - box.Min.X;
+        Assert.True(across <= CharacterController2D.ContactTolerance, $"the box went {across} into the pillar's side, its feet at {mover.Feet()}");
+    }
+
     /// <summary>
     /// A box beside a block, its feet (or head) just past the block's top (or underside) by less
     /// than the side skin, moving diagonally onto the corner: the sideways sweep leaves the block
