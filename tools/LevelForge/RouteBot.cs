@@ -228,6 +228,7 @@ public sealed partial class RouteBot
             bool waiting = pit && (WaitForPlank(feet, dir) || WaitForStones(feet, dir, now)
                 || (!PlankComing(feet, dir) && FallZoneAhead(feet, dir) && !LandingInReach(feet, dir)));
             waiting |= grounded && SpiderInTheWay(feet, dir);
+            waiting |= grounded && FrogWillLeapAtHero(feet, dir);
             if (!waiting) keys.Add(dir > 0 ? Keys.Right : Keys.Left);
             else _progressAt = now;
             if (grounded && !waiting && PadAhead(feet, dir)) StartJump(now, 0.06f);

@@ -90,8 +90,18 @@ internal sealed class MonkeyHands(HeadlessHost host, Random random)
             if (go.GetComponent<Button>() is not { } button || !button.IsInteractable()) continue;
             var rect = button.RectTransform.ScreenRect;
             if (rect.Width < 4 || rect.Height < 4 || !screen.Contains(rect.Center)) continue;
+            // A button under another popup is seen only at its edges if at all, and a press on it lands on
+            // what covers it: a person presses what is on top.
+            if (!IsOnTop(button, rect.Center)) continue;
             yield return button;
         }
+    }
+
+    private bool IsOnTop(Button button, Vector2 at)
+    {
+        for (var hit = EventSystem.For(Runtime).Raycast(at)?.Transform; hit is not null; hit = hit.Parent)
+            if (hit == button.Transform) return true;
+        return false;
     }
 
     public DesktopAdScreen? AdOnScreen => Runtime.Scenes.Persistent.Roots.Concat(Runtime.Scenes.Active.Roots)

@@ -77,6 +77,9 @@ internal static class MonkeyRun
         return report;
     }
 
+    /// <summary>Longer than any curtain before a load (the briefing's and the results' 1 s).</summary>
+    private const double SettleSeconds = 1.5;
+
     /// <summary>
     /// Opens a scene as the game would: a level with its selection made, the loading screen with
     /// somewhere to go. A loading screen under way is let finish first: a player cannot leave it,
@@ -84,6 +87,11 @@ internal static class MonkeyRun
     /// </summary>
     private static void Open(Runtime runtime, string scene)
     {
+        // A level already on its way (START pressed as the last episode ended: the curtain falls and the
+        // level loads a second later) arrives first, as it would for a person, who cannot open another
+        // scene behind a closed curtain; opened over it, the two loads would land one after the other.
+        for (double settleFrom = runtime.Time.RealTime; runtime.Time.RealTime - settleFrom < SettleSeconds;)
+            runtime.Step(HeadlessHost.DefaultFrameSeconds);
         double waitFrom = runtime.Time.RealTime;
         var wall = Stopwatch.StartNew();
         while (runtime.Scenes.Active.Name == LoadingScreenScene.Name && runtime.Time.RealTime - waitFrom < 20 && wall.Elapsed < TimeSpan.FromSeconds(20))

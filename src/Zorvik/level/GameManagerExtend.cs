@@ -50,6 +50,8 @@ public partial class GameManagerExtend : Component, ILevelAttempt
 
     /// <summary>The victory's reward, saved with the stars; the victory popup counts it in.</summary>
     public CreditCountUp? VictoryPayment { get; private set; }
+    /// <summary>The won challenge as saved with its stars; the challenge victory popup shows it.</summary>
+    public ChallengeResult? ChallengeVictory { get; private set; }
     public bool IsWinChallenge { get; set; }
     public bool IsLoseChallenge { get; set; }
 
@@ -162,10 +164,17 @@ public partial class GameManagerExtend : Component, ILevelAttempt
     private void ChallengeComplete()
     {
         StartCoroutine(OpenNextFrame(PopupType.PopupVictoryChallenge));
-        AddToChapter(Materials.StarChapsChallenge, StarsChallenge);
         Analytics.Current.LogEvent("level_win_challenge_" + DataManager.LevelSelect);
         DataManager.IsVictoryChallenge = true;
-        UnlockLevelChallenge();
+        // The stars, the unlock, the best time and the stars' rewards land in one save: a kill after the last
+        // chest leaves the challenge either not won or won and paid.
+        Prefs.InTransaction(() =>
+        {
+            AddToChapter(Materials.StarChapsChallenge, StarsChallenge);
+            UnlockLevelChallenge();
+            var run = ChallengeModeIngame.Instance;
+            ChallengeVictory = ChallengeResult.Save(DataManager.LevelSelect, run?.timeRun ?? 0f, run?.CheckStar() ?? 0, ResultsRoute.ActiveScene);
+        });
     }
 
     private void AdventureComplete()

@@ -221,6 +221,31 @@ public class ChallengeRunTests
         Assert.Equal([PopupType.PopupVictoryChallenge], world.Opened);
     }
 
+    [Fact]
+    public void A_won_challenge_is_saved_whole_its_stars_best_time_and_reward_together_before_any_popup_shows()
+    {
+        // A kill between the level's end and the victory popup must not leave stars saved and the reward unpaid
+        // (the next try would be a replay, and the reward lost for good).
+        var (world, run) = Start(1); // three chests, 50 + 75 gold and 6 gems for three stars
+        using var _ = world;
+        world.Hero(new Vector2(-5f, 0f));
+        var built = world.Build(30, 10,
+            LevelWorld.Point(1, "BoxChallegen", new Vector2(0f, 0f)),
+            LevelWorld.Point(2, "BoxChallegen", new Vector2(3f, 0f)),
+            LevelWorld.Point(3, "BoxChallegen", new Vector2(6f, 0f)));
+        var (gold, gems) = (world.Materials.Gold, world.Materials.Gem);
+        run.isTimeRunning = true;
+        foreach (int chest in new[] { 1, 2, 3 }) Strike(world, built.Object(chest)!);
+        Assert.True(world.Host.StepUntil(() => world.CompletedAt.Count > 0, 400));
+
+        var saved = SavedRecordSlot.Read<Zorvik.Material.Materials>(KEY.MATERIAL_DATA_SAVE, mayWrite: false)!;
+        var row = world.Manager.LevelChallengeSaves[0];
+        Assert.Contains(saved.ListStarsWin, s => s.level == 1 && s.star == 3);
+        Assert.Equal(MathF.Round(run.timeRun, 2, MidpointRounding.AwayFromZero), saved.timeBestChallenge[0]);
+        Assert.Equal((gold + row.Reward_1 + row.Reward_2, gems + row.Reward_3), (saved.Gold, saved.Gem));
+        Assert.Equal(2, DataManager.GetLevelLastChallenge());
+    }
+
     /// <summary>A strike of the hero's weapon (tagged "Knife", on the weapons' layer) appears on the chest.</summary>
     private static void Strike(LevelWorld world, GameObject chest)
     {

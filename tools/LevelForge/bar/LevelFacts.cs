@@ -2,6 +2,7 @@ using System.Globalization;
 using Zorvik.Engine;
 using Zorvik.Engine.Platformer;
 using Zorvik.Levels;
+using Zorvik.Ulity;
 
 namespace Zorvik.LevelForge;
 
@@ -17,7 +18,7 @@ public sealed record LevelFacts(string File, string Name, int Level, int Length,
     {
         ["MonsterWalker"] = "goblin", ["Monster1"] = "knife goblin", ["EnemyFlower"] = "flower", ["EnemyGreenHuman"] = "brute",
         ["HeadWoft"] = "wolf-head", ["StoneSpawn"] = "rock dropper", ["EnemyFly"] = "bat", ["EnemyFlyPath"] = "wasp", ["StoneSquare"] = "stone block",
-        ["SpiderLine"] = "spider",
+        ["SpiderLine"] = "spider", ["FrogJump"] = "frog",
     };
 
     public static LevelFacts Of(LevelMap map)
@@ -65,11 +66,15 @@ public static class MonsterStrength
         ExpectedHero.StartData(runtime, map, heroLevel);
         LevelScenes.RegisterMap(runtime, scene, mapPath, new LevelSceneOptions());
         runtime.Scenes.LoadNow(scene);
+        // A frog waits in its nest until the hero comes near: one is let out to be measured (this scene is thrown away).
+        if (GameObject.FindObjectsOfType<SpawnNearHero>().FirstOrDefault(n => n.Prefab == MonsterShots.FrogChild) is { } nest)
+            runtime.Pools.GetOrCreate(KEY.Bullet).Spawn(MonsterShots.FrogChild, nest.Transform.Position);
         host.Step();
         var found = new SortedDictionary<string, SortedSet<string>>(StringComparer.Ordinal);
         foreach (var data in GameObject.FindObjectsOfType<MonsterData>())
         {
-            string type = data.GameObject.Name.Split(' ')[0];
+            string name = data.GameObject.Name.Split(' ')[0];
+            string type = name == "FrogChild" ? "FrogJump" : name;
             if (!LevelFacts.Kinds.TryGetValue(type, out var kind)) continue;
             int health = data.GetComponent<Health>()?.MaximumHealth ?? 0;
             int damage = data.GetComponent<DamageOnTouch>()?.DamageCaused ?? 0;

@@ -91,7 +91,8 @@ public static class PersonRuns
         {
             var r = summary.Runs[i];
             output.WriteLine(string.Create(c, $"seed {i + 1,2}: {(summary.Finished[i] ? "finished" : r.Died ? "died" : "stuck")} after {r.Seconds,6:0.0} s at x {r.LastX,6:0.0}, health lowest {r.LowestHealth:P0}, at the end {r.EndHealth:P0}, {r.Hits.Count} hits ({r.UnseenHits} unseen), {r.Falls} falls"));
-            if (!summary.Finished[i] && Environment.GetEnvironmentVariable("FORGE_TRACE") is not null) output.Write(r.Trace);
+            // FORGE_TRACE=all traces the finished seeds too: a finish that took twice as long as the others wants explaining.
+            if (Environment.GetEnvironmentVariable("FORGE_TRACE") is { } trace && (!summary.Finished[i] || trace == "all")) output.Write(r.Trace);
             foreach (var hit in r.Hits)
                 output.WriteLine(string.Create(c, $"         {hit.Seconds,6:0.0} s at x {hit.X,6:0.0}: {hit.Damage} from {hit.From}{(hit.Seen ? "" : ", unseen")}"));
         }

@@ -34,6 +34,28 @@ public class PersonModeTests
     }
 
     [Fact]
+    public void A_sitting_frog_facing_the_hero_is_waited_for_and_struck_where_it_lands()
+    {
+        // The frog wakes 18 tiles off, sits two seconds and leaps about ten tiles at the hero: run on and the leap
+        // comes down on the hero; wait beyond it and the frog lands at arm's length.
+        string[] road =
+        [
+            .. Enumerable.Repeat("                                                  ", 10),
+            "                                              HHH ",
+            " @                          f                 HHH ",
+            "##################################################",
+            "##################################################",
+        ];
+        using var fixture = new ForgeFixture();
+        string map = fixture.Build(7, road, "f FrogJump Distance=18");
+
+        var run = RouteBot.Run(map, new BotSetup(40f) { Person = new PersonTraits(1, 0.25f, JitterFrames: 0) });
+
+        Assert.True(run.Ended, run.Trace);
+        Assert.DoesNotContain(run.Hits, h => h.From.StartsWith("FrogChild", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_same_seed_plays_the_same_and_the_jitter_moves_the_presses()
     {
         using var fixture = new ForgeFixture();

@@ -46,6 +46,28 @@ public class ReportTests
     }
 
     [Fact]
+    public void A_frog_still_waiting_in_its_nest_is_counted_and_measured()
+    {
+        string[] road =
+        [
+            .. Enumerable.Repeat("                                        ", 10),
+            "                                     HHH",
+            " @                 f                 HHH",
+            "########################################",
+            "########################################",
+        ];
+        using var fixture = new ForgeFixture();
+        string map = fixture.Build(7, road, "f FrogJump Distance=4");
+        Assert.Equal(0, RouteCommand.Run(map, null, TextWriter.Null, TextWriter.Null));
+
+        var report = ReportCommand.Measure(map, Balance, fixture.Folder);
+
+        Assert.Equal("1 frog", report.Facts.MonsterList);
+        // The frog's own base, 20 health and 15 damage, grown as every monster's is, less the defense of hero level 2 (6).
+        Assert.Equal("40/29", report.Strength["frog"]);
+    }
+
+    [Fact]
     public void Two_levels_of_a_chapter_teaching_the_same_idea_miss_the_bar_and_the_report_says_so()
     {
         using var fixture = new ForgeFixture();

@@ -203,6 +203,23 @@ public sealed class PopupSpin : Component
         _prize = DataManager.Instance.Pay(Reward.Of(type, amount));
     }
 
+    /// <summary>Draws a turn the wheel cannot show yet and pays its prize now; the wheel shows it when free.</summary>
+    public (int Segment, CreditCountUp? Prize) DrawAndPay()
+    {
+        int segment = ReturnRewardIndex();
+        var row = global::Data.spin_Datas[segment];
+        return (segment, DataManager.Instance.Pay(Reward.Of(row.typeItem, row.number)));
+    }
+
+    /// <summary>The turn under way shows <paramref name="segment"/>, whose prize was paid when it was drawn.</summary>
+    public void ShowPaidPrize(int segment, CreditCountUp? prize)
+    {
+        var row = global::Data.spin_Datas[segment];
+        amount = row.number;
+        type = row.typeItem;
+        _prize = prize;
+    }
+
     /// <summary>The wheel has stopped on <paramref name="a_index"/>: the reward popup announces its prize.</summary>
     public void ShowReward(int a_index)
     {

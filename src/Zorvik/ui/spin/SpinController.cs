@@ -15,14 +15,18 @@ public sealed class SpinController : Component
     /// <summary>The segment of the turn under way, or -1 between turns.</summary>
     public int Drawn { get; private set; } = -1;
 
-    /// <summary>Starts a turn; its length in seconds, or 0 when the wheel was still moving and nothing happened.</summary>
-    public float spin()
+    /// <summary>
+    /// Starts a turn, drawing and paying its prize, or showing one <paramref name="paid"/> already; its length in
+    /// seconds, or 0 when the wheel was still moving and nothing happened.
+    /// </summary>
+    public float spin((int Segment, CreditCountUp? Prize)? paid = null)
     {
         if (popup is null || engine is null || !engine.IsIdle || Drawn >= 0) return 0f;
-        int segment = popup.ReturnRewardIndex();
+        int segment = paid?.Segment ?? popup.ReturnRewardIndex();
         float duration = engine.TurnTo(segment);
         if (duration <= 0f) return 0f;
-        popup.PayPrize(segment);
+        if (paid is { } owed) popup.ShowPaidPrize(owed.Segment, owed.Prize);
+        else popup.PayPrize(segment);
         Drawn = segment;
         StartCoroutine(PrizeAfter(segment, duration));
         return duration;

@@ -130,6 +130,40 @@ public class SpinTurnTests
     }
 
     [Fact]
+    public void A_kept_video_turn_is_drawn_and_saved_with_the_video_so_a_kill_before_the_wheel_frees_loses_nothing()
+    {
+        using var scene = new SpinScene(gems: 30);
+        var m = scene.Materials;
+        var before = new Reward(m.Gold, m.Gem, m.Potion, m.Shield, m.Energy);
+        scene.Button("ButtonFreeSpin").Click();
+        scene.Button("ButtonGemSpin").Click(); // pressed while the video was still loading
+        int gemTurn = scene.Popup.reward!.spin!.Drawn;
+        scene.Video.Finish(watched: true);
+        var atVideo = Saved(); // what a kill now would leave on disk
+
+        scene.Wait(SpinWheelEngine.TurnSeconds + 0.1f);
+        int videoTurn = scene.Popup.reward.spin!.Drawn; // the kept turn, now on the wheel
+        Assert.True(videoTurn >= 0);
+        var expected = before with { Gem = before.Gem - PopupSpin.GemPrice };
+        foreach (int segment in new[] { gemTurn, videoTurn })
+        {
+            var row = global::Data.spin_Datas[segment];
+            var prize = Reward.Of(row.typeItem, row.number);
+            expected = new(expected.Gold + prize.Gold, expected.Gem + prize.Gem, expected.Potion + prize.Potion, expected.Shield + prize.Shield, expected.Energy + prize.Energy);
+        }
+        Assert.Equal(expected, atVideo);
+        scene.FinishTurn();
+        Assert.Equal(expected, Saved()); // the wheel showing it paid nothing twice
+    }
+
+    /// <summary>The amounts the profile's stored record holds, read back from the store.</summary>
+    private static Reward Saved()
+    {
+        var m = Zorvik.Data.SavedRecordSlot.Read<Zorvik.Material.Materials>(Zorvik.Ulity.KEY.MATERIAL_DATA_SAVE, mayWrite: false)!;
+        return new Reward(m.Gold, m.Gem, m.Potion, m.Shield, m.Energy);
+    }
+
+    [Fact]
     public void A_kept_video_turn_runs_when_the_popup_shows_again_if_it_was_hidden_first()
     {
         using var scene = new SpinScene(gems: 30);

@@ -8,10 +8,10 @@ using Zorvik.Platform.Services;
 using Zorvik.Seams;
 
 /// <summary>
-/// The challenge victory: once the run is flagged won, the time and the best time are written
-/// (a better time is stored), the three star targets and rewards are shown, each star earned
-/// fills and pays (gold, gold, gems), then the time texts and the menu, x2 and replay buttons
-/// come in.
+/// The challenge victory: once the run is flagged won, the time against the best, the three star
+/// targets and rewards are shown (all saved with the run's stars by the level controller), each
+/// star earned fills (gold, gold, gems) and is counted in, then the time texts and the menu, x2
+/// and replay buttons come in.
 /// </summary>
 public sealed class PopupVictoryChallenge : Component
 {
@@ -56,21 +56,15 @@ public sealed class PopupVictoryChallenge : Component
     {
         int level = DataManager.LevelSelect;
         var run = ChallengeModeIngame.Instance;
-        float timeRun = run?.timeRun ?? 0f;
-        var row = RowOf(level);
-        ShowTargetsAndRewards(row, level);
-        int stars = run?.CheckStar() ?? 0;
-        // The best time and every star's reward are saved together before anything is shown;
-        // the fills below only show them, and the counters count them in at the end.
-        CreditCountUp? paid = null;
-        var earned = new Reward(
-            Gold: Currency.Add(stars >= 1 ? reward1 : 0, stars >= 2 ? reward2 : 0),
-            Gem: stars >= 3 ? reward3 : 0);
-        Prefs.InTransaction(() =>
-        {
-            ShowTimes(level, timeRun);
-            paid = DataManager.Instance.Pay(earned);
-        });
+        // The best time and every star's reward were saved with the run's stars when the level ended (a popup
+        // opened on its own saves them here); the fills below only show them, and the counters count them in at the end.
+        var result = GameManagerExtend.Instance?.ChallengeVictory
+            ?? ChallengeResult.Save(level, run?.timeRun ?? 0f, run?.CheckStar() ?? 0, ResultsRoute.ActiveScene);
+        (reward1, reward2, reward3) = (result.Reward1, result.Reward2, result.Reward3);
+        ShowTargetsAndRewards(ChallengeResult.RowOf(level));
+        ShowTimes(result);
+        int stars = result.Stars;
+        var paid = result.Payment;
 
         for (int i = 0; i < 3 && i < stars; i++)
         {
@@ -109,43 +103,21 @@ public sealed class PopupVictoryChallenge : Component
     }
 
     /// <summary>The run's time to the hundredth, and the best time, a better one stored first.</summary>
-    private void ShowTimes(int level, float timeRun)
+    private void ShowTimes(ChallengeResult result)
     {
-        float time = MathF.Round(timeRun, 2, MidpointRounding.AwayFromZero);
-        var bests = Materials.timeBestChallenge;
-        float best = 0f, previous = 0f;
-        if (level >= 1 && level <= bests.Length)
-        {
-            previous = bests[level - 1];
-            if (bests[level - 1] == 0f || timeRun < bests[level - 1]) bests[level - 1] = time;
-            best = bests[level - 1];
-        }
-        else
-        {
-            Log.Warning($"Challenge level {level} has no best-time slot; its time is shown but not kept.");
-        }
-        DataManager.Instance.SaveMaterials();
-        if (txtTimeCurrent is not null) txtTimeCurrent.Value = "Time current :" + Number(time) + Seconds + Comparison(time, previous);
-        if (txtTimeBest is not null) txtTimeBest.Value = "Time best :" + Number(best) + Seconds;
+        if (txtTimeCurrent is not null) txtTimeCurrent.Value = "Time current :" + Number(result.Time) + Seconds + Comparison(result.Time, result.PreviousBest);
+        if (txtTimeBest is not null) txtTimeBest.Value = "Time best :" + Number(result.Best) + Seconds;
     }
 
-    /// <summary>The star targets, slowest first, and the three rewards; a star the old level grid recorded pays less.</summary>
-    private void ShowTargetsAndRewards(LevelChallengeSave? row, int level)
+    /// <summary>The star targets, slowest first, and the three rewards on offer.</summary>
+    private void ShowTargetsAndRewards(LevelChallengeSave? row)
     {
-        if (row is null)
+        if (row is not null)
         {
-            Log.Warning($"The challenge table has no row for level {level}; the victory pays nothing.");
-            reward1 = reward2 = reward3 = 0;
-            return;
+            int[] targets = [row.Time_3, row.Time_2, row.Time_1];
+            for (int i = 0; i < listTimesTarget.Count && i < targets.Length; i++)
+                listTimesTarget[i].Value = targets[i].ToString(CultureInfo.InvariantCulture) + Seconds;
         }
-        int[] targets = [row.Time_3, row.Time_2, row.Time_1];
-        for (int i = 0; i < listTimesTarget.Count && i < targets.Length; i++)
-            listTimesTarget[i].Value = targets[i].ToString(CultureInfo.InvariantCulture) + Seconds;
-
-        string scene = ResultsRoute.ActiveScene;
-        reward1 = DataManager.IsCheckStar(scene, 1) ? row.Reward_1 / 2 : row.Reward_1;
-        reward2 = DataManager.IsCheckStar(scene, 2) ? row.Reward_2 / 2 : row.Reward_2;
-        reward3 = DataManager.IsCheckStar(scene, 3) ? 3 : row.Reward_3;
         SetReward(0, reward1);
         SetReward(1, reward2);
         SetReward(2, reward3);
@@ -198,12 +170,6 @@ public sealed class PopupVictoryChallenge : Component
         return false;
     }
 
-    private static LevelChallengeSave? RowOf(int level)
-    {
-        var rows = DataManager.Instance.LevelChallengeSaves;
-        return level >= 1 && level <= rows.Count ? rows[level - 1] : null;
-    }
-
     /// <summary>By how much the run beat or missed the best before it: " (1.5'' faster)", " (0.25'' slower)"; nothing on a first clear.</summary>
     public static string Comparison(float time, float previousBest)
     {
@@ -220,6 +186,4 @@ public sealed class PopupVictoryChallenge : Component
         var group = text.GetComponent<CanvasGroup>() ?? text.AddComponent<CanvasGroup>();
         group.Alpha = 0f;
     }
-
-    private static Materials Materials => DataManager.Instance.MaterialDataSave;
 }
