@@ -23,7 +23,7 @@ public static partial class CommandLine
     /// <summary>The hero screen's last upgrade level.</summary>
     public const int MaxHeroLevel = 50;
 
-    public const int MinWindowWidth = 320, MinWindowHeight = 240, MaxWindowWidth = 7680, MaxWindowHeight = 4320;
+    public const int MinWindowWidth = WindowSizes.MinWidth, MinWindowHeight = WindowSizes.MinHeight, MaxWindowWidth = WindowSizes.MaxWidth, MaxWindowHeight = WindowSizes.MaxHeight;
 
     public const string Usage = """
         Usage: Zorvik [options]
@@ -179,7 +179,7 @@ public static partial class CommandLine
             int w = int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), h = int.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture);
             if (w is < MinWindowWidth or > MaxWindowWidth || h is < MinWindowHeight or > MaxWindowHeight)
                 return Fail($"--windowed {windowed}: the window must be {MinWindowWidth}x{MinWindowHeight} to {MaxWindowWidth}x{MaxWindowHeight}.");
-            options = options with { WindowSize = new Point(w, h) };
+            options = options with { WindowSize = new Point(w, h), WindowSizeGiven = true };
         }
 
         if (values.TryGetValue("--ads-fill", out var fill))

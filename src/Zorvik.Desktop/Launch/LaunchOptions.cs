@@ -41,6 +41,9 @@ public sealed record LaunchOptions
 
     public Point WindowSize { get; init; } = DefaultWindowSize;
 
+    /// <summary><c>--windowed</c> named the size: it wins over the size the profile saved.</summary>
+    public bool WindowSizeGiven { get; init; }
+
     public bool ShowHelp { get; init; }
 
     /// <summary>Print the version and exit.</summary>

@@ -62,11 +62,12 @@ public sealed class DesktopGame : Game
         _fontFiles = fonts;
         _startScene = startScene;
         _settings = settings ?? new DesktopGameSettings();
-        _script = options.InputScript is { } s ? new InputScriptPlayer(s) : null;
+        _script = options.InputScript is { } s ? new InputScriptPlayer(s) { ResizeWindow = DragWindowEdge } : null;
+        _startSize = WindowMode.StartSize(options.WindowSize, options.WindowSizeGiven);
         _graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = options.WindowSize.X,
-            PreferredBackBufferHeight = options.WindowSize.Y,
+            PreferredBackBufferWidth = _startSize.X,
+            PreferredBackBufferHeight = _startSize.Y,
             SynchronizeWithVerticalRetrace = _settings.VSync,
             HardwareModeSwitch = false,
             GraphicsProfile = GraphicsProfile.HiDef,
@@ -81,6 +82,7 @@ public sealed class DesktopGame : Game
     }
 
     private readonly bool _fixedSteps;
+    private readonly Point _startSize;
     private bool _drawnSinceStep = true;
 
     /// <summary>0 when everything asked for was done; set before <see cref="Game.Run()"/> returns.</summary>
@@ -101,7 +103,7 @@ public sealed class DesktopGame : Game
         Window.Title = "Zorvik";
         WindowIcon.Apply(Window, _runtime.Log);
         Window.AllowUserResizing = true;
-        _windowMode = new WindowMode(_graphics, Window, _options.WindowSize);
+        _windowMode = new WindowMode(_graphics, Window, _startSize, _runtime.Services.Get<WindowInfo>());
         Window.ClientSizeChanged += (_, _) => _windowMode.FollowWindowSize();
         Activated += (_, _) => SetFocus(true);
         Deactivated += (_, _) => SetFocus(false);
@@ -212,6 +214,12 @@ public sealed class DesktopGame : Game
         // The pictures folder, or the game's own screenshots folder, is ours to make; a --screenshot folder is not.
         Directory.CreateDirectory(pictures);
         return Path.Combine(pictures, $"Zorvik-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+    }
+
+    /// <summary>An input script's window event: the window resized from outside, as a drag of its edge does.</summary>
+    private void DragWindowEdge(Point size)
+    {
+        if (!SdlNative.SetWindowSize(Window.Handle, size.X, size.Y)) _runtime.Log.Warning($"The window could not be resized to {size.X}x{size.Y}: {SdlNative.LastError()}");
     }
 
     private void SetFocus(bool focused)

@@ -4,7 +4,8 @@ using System.Text;
 namespace Zorvik.Desktop.Window;
 
 /// <summary>
-/// The few SDL calls MonoGame does not expose: the window icon and the error message box. The
+/// The few SDL calls MonoGame does not expose: the window icon, the error message box, and a
+/// resize from outside (an input script's drag of the window's edge). The
 /// library is the one MonoGame ships beside the game (already loaded once a window exists);
 /// where it cannot be found every call reports false and the caller goes on without it.
 /// </summary>
@@ -54,6 +55,18 @@ internal static unsafe class SdlNative
         fixed (byte* tp = t)
         fixed (byte* mp = m)
             return ((delegate* unmanaged[Cdecl]<uint, byte*, byte*, nint, int>)show)(MessageBoxError, tp, mp, window) == 0;
+    }
+
+    /// <summary>
+    /// Resizes the window from outside the game, as the system does when the player drags its
+    /// edge: the game hears of it through the window's size notice, not through its own call.
+    /// </summary>
+    public static bool SetWindowSize(nint window, int width, int height)
+    {
+        nint set = Function("SDL_SetWindowSize");
+        if (window == 0 || set == 0) return false;
+        ((delegate* unmanaged[Cdecl]<nint, int, int, void>)set)(window, width, height);
+        return true;
     }
 
     /// <summary>SDL's last error text, for the log when a call fails.</summary>

@@ -4,7 +4,7 @@ using Microsoft.Xna.Framework.Input;
 
 namespace Zorvik.Engine;
 
-public enum ScriptEventKind { KeyDown, KeyUp, KeyTap, ButtonDown, ButtonUp, ButtonTap, PointerDown, PointerMove, PointerUp, Stick }
+public enum ScriptEventKind { KeyDown, KeyUp, KeyTap, ButtonDown, ButtonUp, ButtonTap, PointerDown, PointerMove, PointerUp, Stick, Window }
 
 /// <summary>One line of an input script: at <see cref="Time"/> seconds, do this.</summary>
 public readonly record struct ScriptEvent(float Time, ScriptEventKind Kind, Keys Key = default, Buttons Button = default, Vector2 Value = default, int Line = 0);
@@ -64,7 +64,7 @@ public sealed class InputScript
         ev = default;
         if (!float.TryParse(w[0], NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out float time) || !float.IsFinite(time))
             return $"\"{w[0]}\" is not a time in seconds (like 1.5).";
-        if (w.Length < 2) return "a time needs an event after it (key, button, pointer or stick).";
+        if (w.Length < 2) return "a time needs an event after it (key, button, pointer, stick or window).";
         string what = w[1].ToLowerInvariant();
         switch (what)
         {
@@ -118,8 +118,17 @@ public sealed class InputScript
                 ev = new ScriptEvent(time, ScriptEventKind.Stick, Value: new Vector2(x, y), Line: line);
                 return null;
             }
+            case "window":
+            {
+                // The player drags the window's edge until the window is W by H pixels.
+                if (w.Length != 4 || !int.TryParse(w[2], NumberStyles.None, CultureInfo.InvariantCulture, out int width) || !int.TryParse(w[3], NumberStyles.None, CultureInfo.InvariantCulture, out int height)
+                    || width is < 320 or > 7680 || height is < 240 or > 4320)
+                    return "write \"window W H\" with the window's new size in pixels, 320x240 to 7680x4320.";
+                ev = new ScriptEvent(time, ScriptEventKind.Window, Value: new Vector2(width, height), Line: line);
+                return null;
+            }
             default:
-                return $"\"{w[1]}\" is not an event; use key, button, pointer or stick.";
+                return $"\"{w[1]}\" is not an event; use key, button, pointer, stick or window.";
         }
     }
 

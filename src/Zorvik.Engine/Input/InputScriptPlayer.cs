@@ -17,6 +17,9 @@ public sealed class InputScriptPlayer(InputScript script)
 
     public bool Finished => _next >= script.Events.Count && _releaseNextFrame.Count == 0;
 
+    /// <summary>Resizes the window as a drag of its edge would (a window event); without a window the event does nothing.</summary>
+    public Action<Point>? ResizeWindow { get; init; }
+
     /// <summary>Applies what is due by <paramref name="seconds"/> since the start; call once before each frame.</summary>
     public void Apply(InputState input, double seconds)
     {
@@ -58,6 +61,7 @@ public sealed class InputScriptPlayer(InputScript script)
                     input.SetPointer(ev.Value, false);
                     break;
                 case ScriptEventKind.Stick: input.SetLeftStick(ev.Value); break;
+                case ScriptEventKind.Window: ResizeWindow?.Invoke(new Point((int)ev.Value.X, (int)ev.Value.Y)); break;
             }
         }
     }
@@ -70,6 +74,7 @@ public sealed class InputScriptPlayer(InputScript script)
             ScriptEventKind.KeyDown or ScriptEventKind.KeyUp or ScriptEventKind.KeyTap => (ScriptEventKind.KeyDown, (int)ev.Key),
             ScriptEventKind.ButtonDown or ScriptEventKind.ButtonUp or ScriptEventKind.ButtonTap => (ScriptEventKind.ButtonDown, (int)ev.Button),
             ScriptEventKind.Stick => (ScriptEventKind.Stick, 0),
+            ScriptEventKind.Window => (ScriptEventKind.Window, 0),
             _ => (ScriptEventKind.PointerDown, 0),
         };
         return _changedThisFrame.Add(key);

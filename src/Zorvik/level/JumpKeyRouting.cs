@@ -9,16 +9,19 @@ using Zorvik.Engine.Platformer;
 /// </summary>
 internal sealed class JumpKeyRouting
 {
-    private PlayerInputBindings? _original;
+    private PlayerInputBindings? _original, _stripped;
     private bool _wasHeld;
 
     /// <summary>True on the frame the device's jump went down or came up.</summary>
     public bool Read(InputManager input, bool climbing)
     {
-        if (climbing && _original is null)
+        // Bindings put in since the jump was taken off (a rebinding from the pause popup) are the
+        // player's new ones: their jump comes off in turn, and they are what goes back later.
+        if (climbing && (_original is null || !ReferenceEquals(input.Bindings, _stripped)))
         {
             _original = input.Bindings;
-            input.Bindings = WithoutJump(_original);
+            _stripped = _original.WithoutButton(InputManager.JumpButtonName);
+            input.Bindings = _stripped;
         }
         else if (!climbing) Restore(input);
 
@@ -32,16 +35,8 @@ internal sealed class JumpKeyRouting
     public void Restore(InputManager input)
     {
         if (_original is null) return;
-        input.Bindings = _original;
-        _original = null;
+        // A rebinding made since stays: only the stripped copy is swapped back.
+        if (ReferenceEquals(input.Bindings, _stripped)) input.Bindings = _original;
+        _original = _stripped = null;
     }
-
-    private static PlayerInputBindings WithoutJump(PlayerInputBindings bindings) => new()
-    {
-        Left = bindings.Left,
-        Right = bindings.Right,
-        Up = bindings.Up,
-        Down = bindings.Down,
-        Buttons = bindings.Buttons.Where(b => b.Key != InputManager.JumpButtonName).ToDictionary(b => b.Key, b => b.Value, StringComparer.Ordinal),
-    };
 }

@@ -19,16 +19,18 @@ public class InputScriptTests
             2.1 pointer move 1000.5 540
             2.2 pointer up 1000 540
             3 stick -1 0.25
+            3.5 window 1000 600
             """);
 
         Assert.Null(parsed.Error);
         var kinds = parsed.Script!.Events.Select(e => e.Kind).ToArray();
         Assert.Equal(new[] { ScriptEventKind.KeyDown, ScriptEventKind.KeyUp, ScriptEventKind.ButtonTap, ScriptEventKind.PointerDown,
-            ScriptEventKind.PointerMove, ScriptEventKind.PointerUp, ScriptEventKind.Stick }, kinds);
+            ScriptEventKind.PointerMove, ScriptEventKind.PointerUp, ScriptEventKind.Stick, ScriptEventKind.Window }, kinds);
         Assert.Equal(Keys.Space, parsed.Script.Events[1].Key);
         Assert.Equal(Buttons.LeftShoulder, parsed.Script.Events[2].Button);
         Assert.Equal(new Vector2(1000.5f, 540f), parsed.Script.Events[4].Value);
-        Assert.Equal(3f, parsed.Script.Length);
+        Assert.Equal(new Vector2(1000f, 600f), parsed.Script.Events[7].Value);
+        Assert.Equal(3.5f, parsed.Script.Length);
     }
 
     [Theory]
@@ -41,6 +43,8 @@ public class InputScriptTests
     [InlineData("1 pointer down 2000 10", "line 1", "not a point on the 1920x1080 screen")]
     [InlineData("1 pointer down 10", "line 1", "pointer down|move|up X Y")]
     [InlineData("1 stick 2 0", "line 1", "from -1 to 1")]
+    [InlineData("1 window 100 100", "line 1", "320x240 to 7680x4320")]
+    [InlineData("1 window 1000", "line 1", "window W H")]
     [InlineData("1 jump", "line 1", "not an event")]
     [InlineData("2 key down A\n1 key up A", "line 2", "events must be in time order")]
     public void Malformed_lines_are_named_with_the_reason(string text, string line, string message)

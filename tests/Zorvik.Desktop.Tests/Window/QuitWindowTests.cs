@@ -12,15 +12,17 @@ public sealed class QuitWindowTests : IDisposable
         string script = Path.Combine(_dir, "quit.txt");
         File.WriteAllText(script, "2.0 key tap Escape\n2.6 key tap Right\n3.0 key tap Enter\n");
 
-        var clock = System.Diagnostics.Stopwatch.StartNew();
         var run = DesktopProcess.RunWindowed(["--scene", "WorldMap", "--input-script", script, "--exit-after", "60", "--data-dir", _dir]);
-        clock.Stop();
+        var ended = DateTime.Now;
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Errors}");
-        string log = File.ReadAllText(Path.Combine(_dir, "logs", "zorvik.log"));
-        Assert.Contains("Quit requested: the game ends", log);
-        // Left alone the run would last a minute: the window closed at the press.
-        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(45), $"the run took {clock.Elapsed.TotalSeconds:0} s");
+        string[] log = File.ReadAllLines(Path.Combine(_dir, "logs", "zorvik.log"));
+        string quit = Assert.Single(log, l => l.Contains("Quit requested: the game ends"));
+        // Left alone the run would last a minute of play past the press: the window closed at it.
+        // Timed from the press's log line, not the launch, so a slow first start on a busy machine does not count.
+        var pressed = TimeSpan.ParseExact(quit[..12], @"hh\:mm\:ss\.fff", System.Globalization.CultureInfo.InvariantCulture);
+        double after = ((ended.TimeOfDay - pressed).TotalSeconds + 86400) % 86400;
+        Assert.True(after < 30, $"the window closed {after:0} s after the press");
     }
 
     public void Dispose()

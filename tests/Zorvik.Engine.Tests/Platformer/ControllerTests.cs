@@ -206,4 +206,67 @@ public class ControllerTests
 
         Assert.Equal(3f, mover.Bounds.Max.X, 3);
     }
+
+    [Theory]
+    [InlineData(1f)]   // coming at the pillar from the left
+    [InlineData(-1f)]  // and from the right
+    public void A_box_that_passes_a_blocks_side_by_a_hair_while_dropping_below_its_top_slides_down_beside_it_never_into_it(float side)
+    {
+        using var host = Host();
+        var pillar = Block("Pillar", new Vector2(0f, -5f), new Vector2(4f, 3f)).GetComponent<Collider2D>()!;
+        // The leading edge touches the pillar's side, the feet a hair above its top; the move's two substeps pass the
+        // side by less than the skin each while the feet drop well below the top: a jump that just missed the ledge.
+        var mover = Mover(new Vector2(side > 0f ? -HeroSize.X / 2f : 4f + HeroSize.X / 2f, 3.01f));
+        mover.GravityActive = false; // held where it is put while the level settles in for a frame
+        host.Step();
+
+        mover.Move(new Vector2(side * 0.015f, -0.3f));
+        mover.Move(new Vector2(side * 1f, 0f)); // then on towards the pillar
+        mover.Move(new Vector2(0f, -2f));       // and down
+
+        var box = mover.GetComponent<Collider2D>()!.Bounds;
+        float across = side > 0f ? box.Max.X - pillar.Bounds.Min.X : pillar.Bounds.Max.X - box.Min.X;
+        Assert.True(across <= CharacterController2D.ContactTolerance, $"the box went {across} into the pillar's side, its feet at {mover.Feet()}");
+    }
+
+    /// <summary>
+    /// A box beside a block, its feet (or head) just past the block's top (or underside) by less
+    /// than the side skin, moving diagonally onto the corner: the sideways sweep leaves the block
+    /// alone as inside the skin, and the vertical sweep must then still stop on the block's face.
+    /// </summary>
+    [Theory]
+    [InlineData(-1f, 0.008f)] // falling onto a lip's corner: lands on its top
+    [InlineData(-1f, 0.015f)]
+    [InlineData(1f, 0.008f)] // rising into a roof's edge: the head stops under it
+    [InlineData(1f, 0.015f)]
+    public void A_diagonal_move_onto_a_corner_inside_the_skin_stops_on_the_face_instead_of_slipping_into_the_rock(float vertical, float past)
+    {
+        using var host = Host();
+        var size = new Vector2(0.8f, 1.7f);
+        // The lip's top (or the roof's underside) is at y 3, its left face at x 5.
+        var block = vertical < 0f ? Block("Lip", new Vector2(5f, 0f), new Vector2(9f, 3f)) : Block("Roof", new Vector2(5f, 3f), new Vector2(9f, 4f));
+        float feet = vertical < 0f ? 3f - past : 3f + past - size.Y;
+        var mover = Mover(new Vector2(5f - size.X / 2f - 0.01f, feet), size);
+        mover.GravityActive = false;
+        var face = block.GetComponent<Collider2D>()!.Bounds;
+
+        for (int i = 0; i < 20; i++)
+        {
+            mover.Velocity = new Vector2(8f, 12f * vertical);
+            host.Step();
+            var box = mover.Bounds;
+            bool inRock = box.Max.X - face.Min.X > CharacterController2D.WalkOutDepth && box.Min.Y < face.Max.Y - CharacterController2D.WalkOutDepth
+                && box.Max.Y > face.Min.Y + CharacterController2D.WalkOutDepth;
+            Assert.False(inRock, $"frame {i}: the box {box.Min}..{box.Max} is in the block {face.Min}..{face.Max}");
+        }
+        if (vertical < 0f)
+        {
+            Assert.True(mover.State.IsGrounded);
+            Assert.Equal(3f, mover.Feet(), 3);
+        }
+        else
+        {
+            Assert.Equal(3f, mover.Bounds.Max.Y, 3);
+        }
+    }
 }

@@ -113,6 +113,38 @@ public class LevelControllerTests
         Assert.True(hero.Transform.Position.Y < 0.05f, "the hero did not jump");
     }
 
+    [Fact]
+    public void A_rebinding_made_mid_level_in_a_climbing_level_climbs_with_the_new_key_at_once_and_stays_after_the_level()
+    {
+        using var world = new LevelWorld(7, configure: c => c.IsClimb = true);
+        var hero = world.Hero(new Vector2(0f, 0f));
+        world.Host.Step(10);
+
+        // What the controls screen does from the pause popup: the hero's input gets the new layout.
+        var layout = ControlLayout.Default;
+        Assert.Null(layout.RebindKey(ControlAction.Jump, Keys.K));
+        var rebound = layout.ToBindings();
+        world.Input.Bindings = rebound;
+        world.Host.Step(2);
+
+        world.Runtime.Input.SetKey(Keys.K, true);
+        world.Host.Step(3);
+        Assert.Equal(1f, world.Input.Vertical); // K climbs
+        Assert.False(world.Input.JumpButton.IsHeld);
+        Assert.True(hero.Transform.Position.Y < 0.05f, "the hero did not jump");
+        world.Runtime.Input.SetKey(Keys.K, false);
+        world.Host.Step(2);
+        world.Input.SetVerticalMovement(0f);
+
+        world.Runtime.Input.SetKey(Keys.Space, true);
+        world.Host.Step(3);
+        Assert.Equal(0f, world.Input.Vertical); // the old key does nothing now
+
+        GameObject.Destroy(GameManagerExtend.Instance!.GameObject);
+        world.Host.Step(2);
+        Assert.Same(rebound, world.Input.Bindings); // the level hands back the new layout, jump and all
+    }
+
     private static void Press(TouchButton button, LevelWorld world)
     {
         button.OnPointerDown(new PointerEventData());

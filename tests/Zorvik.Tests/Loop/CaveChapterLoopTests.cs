@@ -6,17 +6,18 @@ namespace Zorvik.Tests.Loop;
 
 /// <summary>
 /// The cave chapter played in order from a profile that has just opened it (the desert's boss beaten), each level
-/// started from the world map's briefing and won on its recorded route, as a player who always wins would.
+/// started from the world map's briefing and won on its recorded route, as a player who always wins would, through the
+/// frog king of level 45 to the winter's first level.
 /// </summary>
 public class CaveChapterLoopTests
 {
     private const int FirstCaveLevel = 31, CaveBoss = 45;
 
     [Fact]
-    public void From_a_profile_that_has_just_opened_level_31_through_the_shipped_cave_levels_in_order_from_the_world_map_waiting_once_for_energy()
+    public void From_a_profile_that_has_just_opened_level_31_through_the_cave_levels_31_to_45_in_order_from_the_world_map_the_boss_included_to_level_46_open()
     {
         int last = ShippedCaveLevels();
-        Assert.True(last >= 37, $"the cave levels up to 37 are shipped (found up to {last})");
+        Assert.True(last == CaveBoss, $"the cave levels 31 to 45 are all shipped (found up to {last})");
         using var game = new LoopHost();
         game.Store.SetInt(KEY.FIRST_OPEN_GAME, 1);
         game.Store.SetInt(KEY.LEVEL_CURRENT, FirstCaveLevel);
@@ -28,7 +29,7 @@ public class CaveChapterLoopTests
         ToTheCaveLevelList(game);
 
         int waits = 0;
-        for (int level = FirstCaveLevel; level <= last; level++)
+        for (int level = FirstCaveLevel; level <= CaveBoss; level++)
         {
             Assert.Equal((level, false), (DataManager.LevelSelect, DataManager.IsReplay));
             if (game.Materials.Energy < 1)
@@ -36,7 +37,8 @@ public class CaveChapterLoopTests
                 waits++;
                 WaitForEnergyAway(game);
             }
-            int energy = game.Materials.Energy, gold = game.Materials.Gold;
+            int energy = game.Materials.Energy;
+            var (gold, gems) = (game.Materials.Gold, game.Materials.Gem);
             game.BringTheExpectedHero("Level" + level); // as a player who kept up with the upgrades, and as the route was recorded
             game.Tap("ButtonStart");
             game.StepUntilLevelStarts("Level " + level);
@@ -46,28 +48,23 @@ public class CaveChapterLoopTests
             Assert.True(attempt.star1 == 1, $"level {level} won with its first star");
             LeaveTheVictoryForTheMap(game);
             Assert.Equal(level + 1, DataManager.GetLevelLast());
-            Assert.True(game.Materials.Gold >= gold + 10 * level + 40, $"level {level}'s first clear paid {game.Materials.Gold - gold} gold, less than its {10 * level + 40}");
+            // A first clear pays at least the briefing's gold and gems (the coins picked up, and the frog king's gems, besides).
+            var paid = BriefingReward.For(level, level, 0);
+            Assert.True(game.Materials.Gold >= gold + paid.Gold && game.Materials.Gem >= gems + paid.Gem,
+                $"level {level} paid {game.Materials.Gold - gold} gold and {game.Materials.Gem - gems} gems, less than its {paid.Gold} and {paid.Gem}");
+            if (level == CaveBoss) break;
             game.StepUntil(() => game.IsShown(PopupType.PopupLevelSelect), 5f, $"the level list reopened after level {level}");
             game.Wait(0.5f);
         }
 
-        Assert.True(waits >= 1, $"{last - FirstCaveLevel + 1} starts on a bar of {KEY.Energy}: the player had to wait for energy");
+        Assert.True(waits >= 1, $"{CaveBoss - FirstCaveLevel + 1} starts on a bar of {KEY.Energy}: the player had to wait for energy");
 
-        // Every level won is recorded once, with its first star (the bonus chests ask for a video, which a route never watches).
-        var won = Enumerable.Range(FirstCaveLevel, last - FirstCaveLevel + 1).ToList();
+        // The frog king beaten, the winter's first level is the one open; every cave level won is recorded once, with its
+        // first star (the bonus chests ask for a video, which a route never watches).
+        Assert.Equal(CaveBoss + 1, DataManager.GetLevelLast());
+        var won = Enumerable.Range(FirstCaveLevel, CaveBoss - FirstCaveLevel + 1).ToList();
         var stars = game.Materials.ListStarsWinMain.Where(s => won.Contains(s.level)).Select(s => (s.level, s.star1)).ToList();
         Assert.Equal(won.Select(level => (level, 1)), stars);
-
-        // Past the last shipped level the briefing says more levels are being built, and spends nothing.
-        if (last < CaveBoss - 1)
-        {
-            Assert.Equal(last + 1, DataManager.LevelSelect);
-            if (game.Materials.Energy < 1) WaitForEnergyAway(game);
-            int energy = game.Materials.Energy;
-            game.Tap("ButtonStart");
-            game.StepUntil(() => game.IsShown(PopupType.PopupBuilding), 3f, "the notice that more levels are being built");
-            Assert.Equal(("WorldMap", energy), (game.Scene, game.Materials.Energy));
-        }
     }
 
     /// <summary>The highest cave level n such that levels 31 to n are all shipped.</summary>

@@ -56,13 +56,13 @@ public partial class CharacterController2D
             if (dx > 0f)
             {
                 float face = other.Min.X;
-                if (face < front - ContactTolerance) continue; // already inside it: free to walk out
+                if (face < front - WalkOutDepth) continue; // already inside it: free to walk out
                 if (face - front < allowed) { allowed = face - front; hit = candidate; }
             }
             else
             {
                 float face = other.Max.X;
-                if (face > front + ContactTolerance) continue;
+                if (face > front + WalkOutDepth) continue;
                 if (face - front > allowed) { allowed = face - front; hit = candidate; }
             }
         }
@@ -96,13 +96,13 @@ public partial class CharacterController2D
             {
                 // For a one-way platform this is the landing rule: the feet were at or above its top.
                 float face = other.Max.Y;
-                if (face > front + ContactTolerance) continue;
+                if (face > front + (_layers.IsOneWay(candidate.GameObject.Layer) ? ContactTolerance : WalkOutDepth)) continue;
                 if (face - front > allowed) { allowed = face - front; hit = candidate; }
             }
             else
             {
                 float face = other.Min.Y;
-                if (face < front - ContactTolerance) continue;
+                if (face < front - WalkOutDepth) continue;
                 if (face - front < allowed) { allowed = face - front; hit = candidate; }
             }
         }

@@ -31,11 +31,19 @@ namespace Zorvik.Engine.Platformer;
 /// </summary>
 public partial class CharacterController2D : Component
 {
-    /// <summary>Contacts this close count as touching; a collider deeper inside than this is not a blocker (so overlaps can be walked out of).</summary>
+    /// <summary>Contacts this close count as touching; feet deeper than this under a one-way platform's top fall on through it.</summary>
     public const float ContactTolerance = 0.005f;
 
     /// <summary>A sideways sweep is this much shorter than the box at top and bottom, so floors and ceilings are not walls.</summary>
     public const float SideSkin = 0.02f;
+
+    /// <summary>
+    /// A solid collider the box's leading edge is at most this deep into still stops it (the box is
+    /// put back on its face); one deeper inside is not a blocker, so a box that starts in rock can
+    /// walk out. It is the skin: a corner that one axis's sweep left alone because it lay inside
+    /// the skin has to stop the other axis's sweep, or a diagonal move past it slips into the rock.
+    /// </summary>
+    public const float WalkOutDepth = SideSkin;
 
     /// <summary>How long an explicit drop ignores the one-way platform that was under the feet.</summary>
     public const float DropThroughDuration = 0.25f;

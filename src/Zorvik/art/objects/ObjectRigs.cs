@@ -75,8 +75,11 @@ public static class ObjectRigs
             .Scale("top", (0f, 1f, 1f), (0.08f, 1.15f, 0.85f), (0.2f, 0.9f, 1.1f), (0.4f, 1f, 1f)).Build(),
     ]);
 
+    /// <summary>How far above the trap's foot the teeth stand (their bottom edge) when they are up.</summary>
+    public const float SpikeTeethRise = 0.2f;
+
     public static SkeletonData Spikes(Atlas a) => new("spikes", new SkeletonRig([
-        new SkeletonPart("teeth", null, a["spikes_teeth"], new Vector2(0f, 0.2f), DrawOrder: 0),
+        new SkeletonPart("teeth", null, a["spikes_teeth"], new Vector2(0f, SpikeTeethRise), DrawOrder: 0),
         new SkeletonPart("base", null, a["spikes_base"], Vector2.Zero, DrawOrder: 1),
     ]), [
         // The teeth fold down into the housing rather than sinking, so nothing shows below the ground.

@@ -36,6 +36,10 @@ public static class KEY
     public const string COLOUR_SAFE = "COLOUR_SAFE";
     /// <summary>1 = the desktop window fills the screen (int).</summary>
     public const string FULLSCREEN = "FULLSCREEN";
+    /// <summary>The desktop window's size out of fullscreen, picked in the settings or dragged ("WIDTHxHEIGHT" text; absent: the default).</summary>
+    public const string WINDOW_SIZE = "WINDOW_SIZE";
+    /// <summary>A window size that did not read, kept as it was for a look (text).</summary>
+    public const string WINDOW_SIZE_DAMAGED = "WINDOW_SIZE_DAMAGED";
     /// <summary>The player's own keys and pad buttons (JSON text, versioned; absent: the defaults).</summary>
     public const string CONTROL_LAYOUT = "CONTROL_LAYOUT";
     /// <summary>A control layout that did not read, kept as it was for a look (text).</summary>

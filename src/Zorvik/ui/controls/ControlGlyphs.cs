@@ -56,8 +56,10 @@ public static class ControlGlyphs
 
     private static ControlGlyph[] Gamepad(GameControl control, PlayerInputBindings b) => control switch
     {
-        GameControl.Move => [new ControlGlyph(GlyphKind.PadButton, "L", Buttons.LeftStick)],
-        GameControl.Crouch => [Pad(Buttons.DPadDown)],
+        GameControl.Move => b.PadLeft.Any(PlayerInputBindings.IsStickDirection) || b.PadRight.Any(PlayerInputBindings.IsStickDirection)
+            ? [Stick]
+            : [.. new[] { b.PadLeft, b.PadRight }.Where(p => p.Length > 0).Select(p => Pad(p[0]))],
+        GameControl.Crouch => b.PadDown is { Length: > 0 } down ? [Pad(down[0])] : [],
         GameControl.Press => [Pad(Buttons.A)],
         _ => PadsOf(b, ButtonName(control)) is { Length: > 0 } pads ? [Pad(pads[0])] : [],
     };
@@ -87,7 +89,10 @@ public static class ControlGlyphs
     private static ControlGlyph[] Caps(params Keys?[] keys) =>
         keys.Where(k => k is not null).Select(k => new ControlGlyph(GlyphKind.KeyCap, KeyName(k!.Value))).ToArray();
 
-    private static ControlGlyph Pad(Buttons button) => new(GlyphKind.PadButton, PadName(button), button);
+    private static readonly ControlGlyph Stick = new(GlyphKind.PadButton, "L", Buttons.LeftStick);
+
+    /// <summary>A button's round glyph; a stick direction shows as the stick itself.</summary>
+    private static ControlGlyph Pad(Buttons button) => PlayerInputBindings.IsStickDirection(button) ? Stick : new(GlyphKind.PadButton, PadName(button), button);
 
     private static string ScreenName(GameControl control) => control switch
     {
@@ -128,6 +133,7 @@ public static class ControlGlyphs
         Buttons.DPadRight => "\u25B6",
         Buttons.LeftStick => "L",
         Buttons.RightStick => "R",
+        Buttons.LeftThumbstickLeft or Buttons.LeftThumbstickRight or Buttons.LeftThumbstickUp or Buttons.LeftThumbstickDown => "Stick",
         _ => button.ToString(),
     };
 }

@@ -12,13 +12,21 @@ public enum ControlAction { Left, Right, Up, Down, Jump, Attack, Potion, Shield,
 /// The player's controls: for each action its keyboard keys and gamepad buttons, saved per
 /// profile as one versioned JSON record and turned into the hero's input bindings. A key or
 /// button serves one action only (a rebinding that would give it a second is refused with the
-/// reason), the window's own keys stay theirs, and Up's keys also jump where nothing is
-/// climbed (the level takes the jump off them where climbing is). A record that does not read
-/// is logged and kept aside, and the defaults are used.
+/// reason), the window's own keys and the pad's back button stay theirs, and Up's keys also
+/// jump where nothing is climbed (the level takes the jump off them where climbing is). On the
+/// pad each move has its d-pad direction and the left stick's; a stick direction given to a move
+/// moves in proportion to the tilt. Escape goes back on every screen, so it pauses a level
+/// whatever the pause key is. A record that does not read is logged and kept aside, and the
+/// defaults are used.
 /// </summary>
 public sealed class ControlLayout
 {
-    public const int Version = 1;
+    /// <summary>Version 2 saves the pad's moves; a version 1 record (whose moves were fixed) is read with the pad's own.</summary>
+    public const int Version = 2;
+
+    private const int FixedMovesVersion = 1;
+
+    private static readonly ControlAction[] Moves = [ControlAction.Left, ControlAction.Right, ControlAction.Up, ControlAction.Down];
 
     /// <summary>The keys the window and the menus keep: fullscreen, screenshots, back and confirm.</summary>
     public static readonly Keys[] Reserved = [Keys.F11, Keys.F12, Keys.Escape, Keys.Enter, Keys.LeftAlt, Keys.RightAlt, Keys.Tab];
@@ -32,7 +40,7 @@ public sealed class ControlLayout
         _pads = pads;
     }
 
-    /// <summary>The game's own controls: the arrows and WASD, Space, J, Q, E, Escape; on the pad A, X, LB, RB, Start.</summary>
+    /// <summary>The game's own controls: the arrows and WASD, Space, J, Q, E, Escape; on the pad the d-pad and the stick, A, X, LB, RB, Start.</summary>
     public static ControlLayout Default
     {
         get
@@ -52,10 +60,10 @@ public sealed class ControlLayout
             };
             var pads = new Dictionary<ControlAction, Buttons[]>
             {
-                [ControlAction.Left] = [Buttons.DPadLeft],
-                [ControlAction.Right] = [Buttons.DPadRight],
-                [ControlAction.Up] = [Buttons.DPadUp],
-                [ControlAction.Down] = [Buttons.DPadDown],
+                [ControlAction.Left] = b.PadLeft,
+                [ControlAction.Right] = b.PadRight,
+                [ControlAction.Up] = b.PadUp,
+                [ControlAction.Down] = b.PadDown,
                 [ControlAction.Jump] = b.Buttons[InputManager.JumpButtonName].Buttons,
                 [ControlAction.Attack] = b.Buttons[InputManager.ShootButtonName].Buttons,
                 [ControlAction.Potion] = b.Buttons[ItemInput.PotionButtonName].Buttons,
@@ -70,11 +78,7 @@ public sealed class ControlLayout
 
     public IReadOnlyList<Buttons> ButtonsOf(ControlAction action) => _pads.GetValueOrDefault(action) ?? [];
 
-    /// <summary>The pause key is the back key, which the menus keep; only its pad button can move.</summary>
-    public static bool CanRebindKeys(ControlAction action) => action != ControlAction.Pause;
-
-    /// <summary>On the pad the d-pad and the stick always move; the other actions' buttons can move.</summary>
-    public static bool CanRebindButtons(ControlAction action) => action is not (ControlAction.Left or ControlAction.Right or ControlAction.Up or ControlAction.Down);
+    public static bool IsMove(ControlAction action) => Array.IndexOf(Moves, action) >= 0;
 
     /// <summary>
     /// Makes <paramref name="key"/> the action's first key (its other keys stay after it). Null
@@ -82,7 +86,6 @@ public sealed class ControlLayout
     /// </summary>
     public string? RebindKey(ControlAction action, Keys key)
     {
-        if (!CanRebindKeys(action)) return "The pause key is Esc, which every screen uses to go back.";
         if (Array.IndexOf(Reserved, key) >= 0) return $"{ControlGlyphs.KeyName(key)} is kept for the window and the menus.";
         foreach (var (other, keys) in _keys)
             if (other != action && Array.IndexOf(keys, key) >= 0) return $"{ControlGlyphs.KeyName(key)} is already {Name(other)}.";
@@ -93,8 +96,7 @@ public sealed class ControlLayout
     /// <summary>Makes <paramref name="button"/> the action's pad button, as <see cref="RebindKey"/> does for keys.</summary>
     public string? RebindButton(ControlAction action, Buttons button)
     {
-        if (!CanRebindButtons(action)) return "On the pad the d-pad and the stick always move.";
-        if (button is Buttons.B or Buttons.Back or Buttons.DPadLeft or Buttons.DPadRight or Buttons.DPadUp or Buttons.DPadDown) return $"{ControlGlyphs.PadName(button)} is kept for moving and going back.";
+        if (button is Buttons.B or Buttons.Back) return $"{ControlGlyphs.PadName(button)} is kept for going back.";
         foreach (var (other, buttons) in _pads)
             if (other != action && Array.IndexOf(buttons, button) >= 0) return $"{ControlGlyphs.PadName(button)} is already {Name(other)}.";
         _pads[action] = [button, .. ButtonsOf(action).Skip(1).Where(b => b != button)];
@@ -125,7 +127,8 @@ public sealed class ControlLayout
             [InputManager.ShootButtonName] = ([.. KeysOf(ControlAction.Attack)], [.. ButtonsOf(ControlAction.Attack)]),
             [ItemInput.PotionButtonName] = ([.. KeysOf(ControlAction.Potion)], [.. ButtonsOf(ControlAction.Potion)]),
             [ItemInput.ShieldButtonName] = ([.. KeysOf(ControlAction.Shield)], [.. ButtonsOf(ControlAction.Shield)]),
-            [InputManager.PauseButtonName] = ([], [.. ButtonsOf(ControlAction.Pause)]),
+            // Escape pauses as the back key, whose press a popup's own back may take first; it is not pressed twice.
+            [InputManager.PauseButtonName] = ([.. KeysOf(ControlAction.Pause).Except(Reserved)], [.. ButtonsOf(ControlAction.Pause)]),
         };
         return new PlayerInputBindings
         {
@@ -133,6 +136,10 @@ public sealed class ControlLayout
             Right = [.. KeysOf(ControlAction.Right)],
             Up = [.. KeysOf(ControlAction.Up)],
             Down = [.. KeysOf(ControlAction.Down)],
+            PadLeft = [.. ButtonsOf(ControlAction.Left)],
+            PadRight = [.. ButtonsOf(ControlAction.Right)],
+            PadUp = [.. ButtonsOf(ControlAction.Up)],
+            PadDown = [.. ButtonsOf(ControlAction.Down)],
             Buttons = buttons,
         };
     }
@@ -172,9 +179,12 @@ public sealed class ControlLayout
         try
         {
             if (JsonNode.Parse(text) is not JsonObject root) return Fail("not a JSON object", out problem);
-            if (root["version"]?.GetValue<int>() is not { } version || version != Version) return Fail($"version {root["version"]?.ToJsonString() ?? "missing"}, this game reads {Version}", out problem);
+            if (root["version"]?.GetValue<int>() is not { } version || version is not (Version or FixedMovesVersion))
+                return Fail($"version {root["version"]?.ToJsonString() ?? "missing"}, this game reads {FixedMovesVersion} and {Version}", out problem);
             var read = Default;
             if (!ReadAll<Keys>(root["keys"], read._keys, out problem) || !ReadAll<Buttons>(root["pad"], read._pads, out problem)) return false;
+            if (version == FixedMovesVersion)
+                foreach (var move in Moves) read._pads[move] = Default._pads[move];
             string? clash = FirstClash(read._keys) ?? FirstClash(read._pads);
             if (clash is not null) return Fail(clash, out problem);
             layout = read;

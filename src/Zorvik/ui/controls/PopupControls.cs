@@ -3,10 +3,10 @@ using Zorvik.Engine;
 using Zorvik.Engine.Platformer;
 
 /// <summary>
-/// The controls screen: each action with its keys and its pad button. Pressing a cell listens
-/// for the next key (or pad button) and gives it to the action, unless another action has it
-/// or the window keeps it, which the line beneath says; reset brings back the game's own. Every
-/// change is saved to the profile and reaches the hero at once.
+/// The controls screen: each action with its keys and its pad buttons. Pressing a cell listens
+/// for the next key (or pad button, or a tilt of the stick) and gives it to the action, unless
+/// another action has it or the window keeps it, which the line beneath says; reset brings back
+/// the game's own. Every change is saved to the profile and reaches the hero at once.
 /// </summary>
 public sealed class PopupControls : Component
 {
@@ -55,14 +55,15 @@ public sealed class PopupControls : Component
         var input = GameObject.Runtime.Input;
         if (!_armed)
         {
-            // Wait for the Enter, A or click that opened the cell to be let go.
-            _armed = !input.PointerHeld && !input.IsKeyHeld(Keys.Enter) && !input.IsKeyHeld(Keys.Space) && !input.IsButtonHeld(Buttons.A);
+            // Wait for the Enter, A or click that opened the cell to be let go, and the stick to rest.
+            _armed = !input.PointerHeld && !input.IsKeyHeld(Keys.Enter) && !input.IsKeyHeld(Keys.Space) && !input.IsButtonHeld(Buttons.A)
+                && input.LeftStick.Length() < InputState.StickUseThreshold;
             return;
         }
         string? refused;
         if (listening.Pad)
         {
-            if (FirstPressed(Enum.GetValues<Buttons>(), input.IsButtonPressed) is not { } button) return;
+            if ((FirstPressed(Enum.GetValues<Buttons>(), input.IsButtonPressed) ?? StickTilt(input.LeftStick)) is not { } button) return;
             refused = _layout.RebindButton(listening.Action, button);
         }
         else
@@ -84,11 +85,6 @@ public sealed class PopupControls : Component
 
     private void Listen(ControlAction action, bool pad)
     {
-        if (pad ? !ControlLayout.CanRebindButtons(action) : !ControlLayout.CanRebindKeys(action))
-        {
-            Say(pad ? "On the pad the d-pad and the stick always move." : "The pause key is Esc, which every screen uses to go back.");
-            return;
-        }
         _listening = (action, pad);
         _armed = false;
         Say("");
@@ -109,12 +105,20 @@ public sealed class PopupControls : Component
             bool keys = _listening is { Pad: false } l && l.Action == row.Action;
             bool pad = _listening is { Pad: true } p && p.Action == row.Action;
             row.Keys.Value = keys ? ListeningKey : string.Join("  ", _layout.KeysOf(row.Action).Select(ControlGlyphs.KeyName));
-            row.Pad.Value = pad ? ListeningPad : string.Join("  ", PadNames(row.Action));
+            row.Pad.Value = pad ? ListeningPad : string.Join("  ", _layout.ButtonsOf(row.Action).Select(ControlGlyphs.PadName));
         }
     }
 
-    private IEnumerable<string> PadNames(ControlAction action) =>
-        ControlLayout.CanRebindButtons(action) ? _layout.ButtonsOf(action).Select(ControlGlyphs.PadName) : [.. _layout.ButtonsOf(action).Select(ControlGlyphs.PadName), "Stick"];
+    /// <summary>
+    /// The stick pushed well over to one side, as the stick's direction button: the desktop reports
+    /// those buttons itself, a script or a test moves only the stick.
+    /// </summary>
+    private static Buttons? StickTilt(Microsoft.Xna.Framework.Vector2 stick)
+    {
+        if (stick.Length() < InputState.StickUseThreshold) return null;
+        if (MathF.Abs(stick.X) >= MathF.Abs(stick.Y)) return stick.X < 0f ? Buttons.LeftThumbstickLeft : Buttons.LeftThumbstickRight;
+        return stick.Y < 0f ? Buttons.LeftThumbstickDown : Buttons.LeftThumbstickUp;
+    }
 
     private void Say(string text)
     {

@@ -20,7 +20,7 @@ public static class SettingsAssets
 
     /// <summary>
     /// A scrolling list of rows (the sound and music switches, the volumes, the on-screen
-    /// controls, screen shake, flashes, colour-safe marks, fullscreen, the controls screen, the
+    /// controls, screen shake, flashes, colour-safe marks, fullscreen, the window's size, the controls screen, the
     /// touch layout editor and the challenge ghost's switch), and the rate and fan-page buttons beneath.
     /// </summary>
     public static GameObject BuildSetting(PopupSkin skin)
@@ -59,6 +59,8 @@ public static class SettingsAssets
         var flashes = Row(skin, list, "Flashes", "FLASHES", null, null, Vector2.Zero, () => { });
         var colourSafe = Row(skin, list, "ColourSafe", "COLOUR-SAFE MARKS", null, null, Vector2.Zero, () => { });
         var fullscreen = Row(skin, list, "Fullscreen", "FULLSCREEN", null, null, Vector2.Zero, () => { });
+        // Its choices depend on the display, so the popup sets them each time it opens.
+        var windowSize = SettingsRows.Slider(skin, list, "WindowSize", "WINDOW SIZE", 1, withTrack: false);
         ResultsWidgets.Wide(skin, list, "ButtonControls", "blue", null, "CONTROLS", Vector2.Zero, SettingsRows.RowSize, () => PopupManager.Instance?.SpawnPopup(PopupType.PopupControls));
         ResultsWidgets.Wide(skin, list, "ButtonTouchLayout", "blue", null, "MOVE TOUCH CONTROLS", Vector2.Zero, SettingsRows.RowSize, () => PopupManager.Instance?.SpawnPopup(PopupType.PopupTouchLayout));
         return e =>
@@ -70,6 +72,7 @@ public static class SettingsAssets
             e.Flashes = flashes;
             e.ColourSafe = colourSafe;
             e.Fullscreen = fullscreen;
+            (e.WindowSize, e.WindowSizeText, _) = windowSize;
         };
     }
 

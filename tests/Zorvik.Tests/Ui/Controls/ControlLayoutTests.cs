@@ -37,10 +37,14 @@ public class ControlLayoutTests
     [InlineData(ControlAction.Jump, Keys.J, null, "J is already Attack.")]
     [InlineData(ControlAction.Attack, Keys.W, null, "W is already Up / climb.")]
     [InlineData(ControlAction.Potion, Keys.F11, null, "F11 is kept for the window and the menus.")]
-    [InlineData(ControlAction.Pause, Keys.P, null, "The pause key is Esc, which every screen uses to go back.")]
+    [InlineData(ControlAction.Pause, Keys.F12, null, "F12 is kept for the window and the menus.")]
+    [InlineData(ControlAction.Pause, Keys.Space, null, "Space is already Jump.")]
     [InlineData(ControlAction.Shield, Keys.None, Buttons.A, "A is already Jump.")]
-    [InlineData(ControlAction.Shield, Keys.None, Buttons.B, "B is kept for moving and going back.")]
-    [InlineData(ControlAction.Left, Keys.None, Buttons.Y, "On the pad the d-pad and the stick always move.")]
+    [InlineData(ControlAction.Shield, Keys.None, Buttons.B, "B is kept for going back.")]
+    [InlineData(ControlAction.Pause, Keys.None, Buttons.B, "B is kept for going back.")]
+    [InlineData(ControlAction.Left, Keys.None, Buttons.DPadUp, "\u25B2 is already Up / climb.")]
+    [InlineData(ControlAction.Right, Keys.None, Buttons.Start, "\u2261 is already Pause.")]
+    [InlineData(ControlAction.Jump, Keys.None, Buttons.LeftThumbstickLeft, "Stick is already Move left.")]
     public void A_key_or_button_another_action_or_the_window_has_is_refused_with_the_reason(ControlAction action, Keys key, Buttons? button, string reason)
     {
         using var host = new DataTestHost();
@@ -50,9 +54,56 @@ public class ControlLayoutTests
         Assert.Equal(before, layout.ToJson());
     }
 
+    [Fact]
+    public void Pause_and_the_pads_moves_rebind_and_play_the_stick_keeps_moving_until_a_move_is_given_to_it_alone()
+    {
+        using var data = new DataTestHost();
+        var input = data.Host.Runtime.Input;
+        var layout = ControlLayout.Default;
+        Assert.Null(layout.RebindKey(ControlAction.Pause, Keys.P));
+        Assert.Null(layout.RebindButton(ControlAction.Pause, Buttons.Y));
+        Assert.Null(layout.RebindButton(ControlAction.Left, Buttons.RightTrigger)); // the d-pad's left is free now...
+        Assert.Null(layout.RebindButton(ControlAction.Potion, Buttons.DPadLeft)); // ...for the potion
+        Assert.Null(layout.RebindButton(ControlAction.Right, Buttons.LeftThumbstickRight)); // right only on the stick
+        var b = layout.ToBindings();
+
+        Assert.Equal([Keys.P], b.Buttons[InputManager.PauseButtonName].Keys);
+        Assert.Equal([Buttons.Y], b.Buttons[InputManager.PauseButtonName].Buttons);
+        Assert.Equal([Buttons.DPadLeft], b.Buttons[ItemInput.PotionButtonName].Buttons);
+
+        float Horizontal(Buttons? held, float stick)
+        {
+            input.ReleaseAll();
+            if (held is { } button) input.SetButton(button, true);
+            input.SetLeftStick(new Microsoft.Xna.Framework.Vector2(stick, 0f));
+            data.Host.Step();
+            return b.Horizontal(input);
+        }
+        Assert.Equal(-1f, Horizontal(Buttons.RightTrigger, 0f));
+        Assert.Equal(0f, Horizontal(Buttons.DPadLeft, 0f)); // the potion's now
+        Assert.Equal(-0.6f, Horizontal(null, -0.6f), 3); // the stick still moves left, in proportion
+        Assert.Equal(0.6f, Horizontal(null, 0.6f), 3);
+        Assert.Equal(0f, Horizontal(Buttons.DPadRight, 0f)); // right went to the stick alone
+
+        layout.Save();
+        Assert.Equal(layout.ToJson(), ControlLayout.Load().ToJson());
+    }
+
+    [Fact]
+    public void A_record_of_the_first_version_keeps_its_keys_and_buttons_and_moves_with_the_d_pad_and_the_stick()
+    {
+        using var host = new DataTestHost();
+        Prefs.SetString(KEY.CONTROL_LAYOUT, "{\"version\":1,\"keys\":{\"Jump\":[\"K\"]},\"pad\":{\"Left\":[\"DPadLeft\"],\"Attack\":[\"Y\"]}}");
+        var layout = ControlLayout.Load();
+        Assert.Equal([Keys.K], layout.KeysOf(ControlAction.Jump));
+        Assert.Equal([Buttons.Y], layout.ButtonsOf(ControlAction.Attack));
+        Assert.Equal([Buttons.DPadLeft, Buttons.LeftThumbstickLeft], layout.ButtonsOf(ControlAction.Left));
+        Assert.False(Prefs.HasKey(KEY.CONTROL_LAYOUT_DAMAGED));
+    }
+
     [Theory]
     [InlineData("{not json")]
-    [InlineData("{\"version\":2,\"keys\":{}}")]
+    [InlineData("{\"version\":3,\"keys\":{}}")]
     [InlineData("{\"version\":1,\"keys\":{\"Jump\":[\"Spcae\"]}}")]
     [InlineData("{\"version\":1,\"keys\":{\"Fly\":[\"F\"]}}")]
     [InlineData("{\"version\":1,\"keys\":{\"Jump\":[\"J\"]}}")] // J is Attack's too
@@ -94,5 +145,18 @@ public class ControlLayoutTests
         popup.ResetToDefaults();
         Assert.Equal("Space", jump.Keys.Value);
         Assert.DoesNotContain(Keys.K, hero.Bindings.Buttons[InputManager.JumpButtonName].Keys);
+
+        // The pad's moves are cells too: a tilt of the stick gives a move to the stick alone.
+        var left = popup.Rows.Single(r => r.Action == ControlAction.Left);
+        Assert.Equal("\u25C0  Stick", left.Pad.Value);
+        popup.ListenForButton(ControlAction.Left);
+        map.Wait(0.05f);
+        Assert.Equal(PopupControls.ListeningPad, left.Pad.Value);
+        map.Runtime.Input.SetLeftStick(new Microsoft.Xna.Framework.Vector2(-0.9f, 0.1f));
+        map.Wait(0.05f);
+        map.Runtime.Input.SetLeftStick(Microsoft.Xna.Framework.Vector2.Zero);
+        Assert.Equal("Stick", left.Pad.Value);
+        Assert.Equal("Move left is set.", popup.Message!.Value);
+        Assert.Equal([Buttons.LeftThumbstickLeft], hero.Bindings.PadLeft);
     }
 }

@@ -104,6 +104,33 @@ public class PopupPauseTests
     }
 
     [Fact]
+    public void A_rebound_pause_key_and_pad_button_pause_and_resume_and_start_then_does_not()
+    {
+        using var p = new PauseLevel();
+        var layout = ControlLayout.Default;
+        Assert.Null(layout.RebindKey(ControlAction.Pause, Keys.P));
+        Assert.Null(layout.RebindButton(ControlAction.Pause, Buttons.Y));
+        // As the controls screen hands it to the hero, from the pause popup or the settings.
+        Zorvik.Engine.Platformer.InputManager.ForPlayer(p.Runtime, CharacterControllerExtend.PlayerId)!.Bindings = layout.ToBindings();
+
+        p.Tap(Keys.P);
+        Assert.True(p.Level.IsShown(PopupType.PopupPause));
+        p.Tap(Keys.P);
+        Assert.Equal(1f, p.Runtime.Time.TimeScale);
+        p.Level.World.Host.Step(60); // the popup slides away
+
+        p.Runtime.Input.SetButton(Buttons.Start, true);
+        p.Level.World.Host.Step(2);
+        p.Runtime.Input.SetButton(Buttons.Start, false);
+        Assert.False(p.Level.IsShown(PopupType.PopupPause));
+        p.Runtime.Input.SetButton(Buttons.Y, true);
+        p.Level.World.Host.Step();
+        Assert.True(p.Level.IsShown(PopupType.PopupPause));
+        p.Tap(Keys.Escape); // the back key still closes it
+        Assert.Equal(1f, p.Runtime.Time.TimeScale);
+    }
+
+    [Fact]
     public void The_gamepad_start_button_pauses()
     {
         using var p = new PauseLevel();

@@ -69,6 +69,62 @@ public class SettingsExtrasTests
     }
 
     [Fact]
+    public void The_window_size_row_offers_the_sizes_that_fit_the_display_and_a_pick_is_saved_and_leaves_fullscreen()
+    {
+        using var map = new WorldMapGame().Open();
+        var window = map.Runtime.Services.Get<WindowInfo>();
+        window.Display = new Point(1920, 1200);
+        window.Windowed = new Point(1000, 700); // dragged to a size of its own
+        PlayerSettings.Fullscreen = true;
+        var extras = Open(map);
+        var row = extras.WindowSize!;
+        Assert.Equal(4, row.Steps); // 1000x700, 1280x720, 1600x900, 1920x1080; 2560x1440 does not fit
+        Assert.Equal("1000 x 700", extras.WindowSizeText!.Value);
+
+        row.OnNavigationMove(NavigationMove.Right);
+        Assert.Equal("1280 x 720", extras.WindowSizeText.Value);
+        Assert.Equal("1280x720", Prefs.GetString(KEY.WINDOW_SIZE));
+        Assert.False(PlayerSettings.Fullscreen); // a size is shown in a window
+
+        window.Windowed = new Point(1600, 900); // the player drags the edge with the popup open
+        map.Wait(0.05f);
+        Assert.Equal("1600 x 900", extras.WindowSizeText.Value);
+        Assert.Equal((3, 1), (row.Steps, row.Value)); // 1000x700 is no longer the window's, so no longer offered
+    }
+
+    [Theory]
+    // saved text -> read back (null: not saved, or did not read and was kept aside)
+    [InlineData("1600x900", 1600, 900)]
+    [InlineData("320x240", 320, 240)]
+    [InlineData("1600 x 900", 0, 0)]
+    [InlineData("100x100", 0, 0)]
+    [InlineData("99999x900", 0, 0)]
+    [InlineData("-5x900", 0, 0)]
+    [InlineData("", 0, 0)]
+    public void A_saved_window_size_reads_back_or_is_kept_aside_as_damaged(string text, int width, int height)
+    {
+        using var host = new Zorvik.Tests.Data.DataTestHost();
+        Prefs.SetString(KEY.WINDOW_SIZE, text);
+        var read = WindowSizes.Saved;
+        if (width > 0)
+        {
+            Assert.Equal(new Point(width, height), read);
+            return;
+        }
+        Assert.Null(read);
+        Assert.Equal(text, Prefs.GetString(KEY.WINDOW_SIZE_DAMAGED));
+        Assert.False(Prefs.HasKey(KEY.WINDOW_SIZE));
+    }
+
+    [Fact]
+    public void A_window_opens_inside_the_display_and_the_sizes_offered_fit_it()
+    {
+        Assert.Equal(new Point(1366, 768), WindowSizes.Fit(new Point(1920, 1080), new Point(1366, 768)));
+        Assert.Equal(new Point(1280, 720), WindowSizes.Fit(new Point(1280, 720), new Point(1920, 1080)));
+        Assert.Equal([new Point(1280, 720), new Point(1366, 768)], WindowSizes.Choices(new Point(1366, 768), new Point(1366, 768)));
+    }
+
+    [Fact]
     public void A_drag_along_a_volume_bar_sets_it_where_the_pointer_is()
     {
         using var map = new WorldMapGame().Open();

@@ -290,10 +290,13 @@ public static class InteractiveObjectTypes
         }
         else go.AddComponent<Animator>(a => a.Enabled = false);
         go.AddComponent<Spike>(s => s.TimeDelay = o.Float("TimeDelay"));
+        // The mark floats clear of the teeth's tips at their full height (drawn taller than the trap's box), so it never hides among them.
+        float teethTop = ctx.Art is { } drawn ? ObjectRigs.SpikeTeethRise + drawn.Sprite(ObjectArt.AtlasName, "spikes_teeth").WorldSize.Y : height;
         go.AddComponent<HazardMark>(m =>
         {
             m.Style = HazardMark.Kind.Trap;
-            m.Offset = new Vector2(0f, height + 0.45f);
+            m.Size = 0.6f;
+            m.Offset = new Vector2(0f, MathF.Max(height, teethTop) + 0.5f);
         });
         return go;
     }
