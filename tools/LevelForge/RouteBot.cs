@@ -221,6 +221,13 @@ public sealed partial class RouteBot
             if (LowPassageNear(feet)) keys.Add(Keys.Down);
             _progressAt = now;
         }
+        else if (grounded && DropsToward(feet, target))
+        {
+            // A waypoint straight below the plank underfoot: down and jump drops through it, the quick way down.
+            keys.Add(Keys.Down);
+            StartJump(now, 0.1f);
+            _progressAt = now;
+        }
         else if (dir != 0)
         {
             bool riding = controller.State.StandingOnPlatform is not null;
@@ -504,6 +511,18 @@ public sealed partial class RouteBot
         for (float d = 0.2f; d < 1.9f; d += 0.2f)
             if (Physics2D.Raycast(new Vector2(edge + dir * d, feet.Y + 0.6f), new Vector2(0f, -1f), 1.2f, 1 << CombatLayers.Ground)) return true;
         return false;
+    }
+
+    /// <summary>
+    /// The waypoint is well below, within a step either side, and the hero stands on a one-way plank (not on ground):
+    /// it drops through rather than looking for an edge to walk off.
+    /// </summary>
+    private static bool DropsToward(Vector2 feet, Vector2 target)
+    {
+        if (target.Y > feet.Y - 1f || MathF.Abs(target.X - feet.X) > 0.6f) return false;
+        var below = new Vector2(feet.X, feet.Y + 0.05f);
+        return Physics2D.Raycast(below, new Vector2(0f, -1f), 0.3f, 1 << CombatLayers.OneWay)
+            && !Physics2D.Raycast(below, new Vector2(0f, -1f), 0.3f, 1 << CombatLayers.Ground);
     }
 
     /// <summary>The waypoint is higher up and a plank or ledge to land on is overhead, a step or two on.</summary>

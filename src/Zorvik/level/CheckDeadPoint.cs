@@ -5,7 +5,8 @@ using Zorvik.Engine.Platformer;
 /// <summary>
 /// A fall zone over a pit: a hero falling into it is not killed but put back at the zone's
 /// return point (its first child) a second later, facing away from the pit, flickering and
-/// unhurtable for two seconds, with no health lost. The camera holds still while the hero falls.
+/// unhurtable for two seconds, with no health lost. The camera holds still while the hero falls;
+/// once the hero is back, the hub's fall-return event lets the one-shot lifts go back to their starts.
 /// </summary>
 public class CheckDeadPoint : Component
 {
@@ -60,6 +61,8 @@ public class CheckDeadPoint : Component
                 hero.Face(point.Position.X > Transform.Position.X);
             }
             hero.Health?.Damage(0, GameObject, FlickerSeconds, InvulnerableSeconds);
+            // What a fall can leave behind (a one-shot lift at the far end of its run) is set back with the hero.
+            DelegateManager.FallReturn();
         }
         if (limit is not null && limited) limit.AbilityPermitted = true;
         IsFalling = true;

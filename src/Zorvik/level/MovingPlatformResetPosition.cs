@@ -4,7 +4,8 @@ using Zorvik.Engine.Platformer;
 
 /// <summary>
 /// A platform that sets off along its path when the hero touches it, and is back at its start,
-/// solid and waiting for the hero again, whenever the hero is revived.
+/// solid and waiting for the hero again, whenever the hero is revived or a fall zone puts the hero
+/// back: a lift over a pit that stayed at the far end after a fall would leave the hero no way across.
 /// </summary>
 public class MovingPlatformResetPosition : Component
 {
@@ -13,16 +14,24 @@ public class MovingPlatformResetPosition : Component
 
     protected override void Start() => savePosition = Transform.LocalPosition;
 
-    protected override void OnEnable() => DelegateManager.EventRevive += OnRevive;
+    protected override void OnEnable()
+    {
+        DelegateManager.EventRevive += BackToStart;
+        DelegateManager.EventFallReturn += BackToStart;
+    }
 
-    protected override void OnDisable() => DelegateManager.EventRevive -= OnRevive;
+    protected override void OnDisable()
+    {
+        DelegateManager.EventRevive -= BackToStart;
+        DelegateManager.EventFallReturn -= BackToStart;
+    }
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         if (other.CompareTag("Player") && GetComponent<PathMovement>() is { } path) path.Enabled = true;
     }
 
-    private void OnRevive()
+    private void BackToStart()
     {
         Transform.LocalPosition = savePosition;
         if (GetComponent<BoxCollider2D>() is { } box) box.Enabled = true;

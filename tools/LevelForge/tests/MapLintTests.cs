@@ -66,6 +66,51 @@ public class MapLintTests
         else Assert.Contains(problems, p => p.Contains(spot) && p.Contains("not away from it"));
     }
 
+    // A shaft with walls five high: a one-shot lift rises three tiles from its floor to the ledge the goal is on.
+    private static readonly string[] LiftShaft =
+    [
+        "             H",
+        "             H",
+        "        ######",
+        "#       ######",
+        "#       ######",
+        "#  U    ######",
+        "# @     ######",
+        "##############",
+    ];
+
+    public static TheoryData<string[], string, string?> Lifts => new()
+    {
+        // Dropped back into the shaft from the ledge, the lift is up there and the walls are too high.
+        { LiftShaft, "U MovingPlatformResetPosition w=3 h=1 Speed=2 path=0,0;0,3", "x 1-7, y 1 but not away from it: no jump, fall or plank leads on to the goal, a fall zone or the bottom of the map, once the one-shot lift at x 4.5 has gone" },
+        // A plank that rides up and down for ever leaves no one behind.
+        { LiftShaft, "U MovingPlatform w=3 h=1 Speed=2 path=0,0;0,3", null },
+        // Over a fall: a fall after the lift has gone puts the hero back with the lift at its start again.
+        {
+            [
+                "                                            ",
+                "                                         HHH",
+                "  @      R                               HHH",
+                "################L               ############",
+                "################~~~~~~~~~~~~~~~~############",
+                "################~~~~~~~~~~~~~~~~############",
+            ],
+            "L MovingPlatformResetPosition w=3 h=1 Speed=3 path=0,0;13,0",
+            null
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Lifts))]
+    public void A_spot_left_without_a_way_on_once_a_one_shot_lift_has_gone_is_named(string[] rows, string lift, string? spot)
+    {
+        using var fixture = new ForgeFixture();
+        var map = TmjReader.ReadFile(BuildWithoutLint(fixture, rows, lift));
+        var problems = TrapLint.Problems(map).ToList();
+        if (spot is null) Assert.Empty(problems);
+        else Assert.Contains(problems, p => p.Contains(spot));
+    }
+
     [Fact]
     public void A_trap_makes_the_build_refuse_the_draft()
     {
@@ -76,9 +121,9 @@ public class MapLintTests
     }
 
     /// <summary>The map written as the build writes it, without the build's own refusal, so the trap search can be asked directly.</summary>
-    private static string BuildWithoutLint(ForgeFixture fixture, string[] rows)
+    private static string BuildWithoutLint(ForgeFixture fixture, string[] rows, params string[] legend)
     {
-        var draft = LevelSource.Load(fixture.Draft(4, rows));
+        var draft = LevelSource.Load(fixture.Draft(4, rows, legend));
         string path = Path.Combine(fixture.Folder, "Level4.tmj");
         File.WriteAllText(path, TmjWriter.Write(draft));
         return path;

@@ -16,6 +16,7 @@ public sealed class DelegateManager : AppSingleton<DelegateManager>
         public Action<int>? ClickLevel;
         public Action<bool>? HandleLevel;
         public Action? Revive;
+        public Action? FallReturn;
     }
 
     private static readonly RuntimeLocal<Listeners> Hub = new(static () => new Listeners());
@@ -57,6 +58,13 @@ public sealed class DelegateManager : AppSingleton<DelegateManager>
         remove => Hub.Value.Revive -= value;
     }
 
+    /// <summary>A fall zone has just put the hero back at its return point.</summary>
+    public static event Action? EventFallReturn
+    {
+        add => Hub.Value.FallReturn += value;
+        remove => Hub.Value.FallReturn -= value;
+    }
+
     public static void UpdateMaterials() => Hub.Value.UpdateMaterials?.Invoke();
 
     public static void MonsterDead() => Hub.Value.MonsterDead?.Invoke();
@@ -66,4 +74,6 @@ public sealed class DelegateManager : AppSingleton<DelegateManager>
     public static void HandleLevel(bool state) => Hub.Value.HandleLevel?.Invoke(state);
 
     public static void Revive() => Hub.Value.Revive?.Invoke();
+
+    public static void FallReturn() => Hub.Value.FallReturn?.Invoke();
 }

@@ -24,7 +24,7 @@ public sealed class GhostHero : Component
     {
         Prefs.SetInt(KEY.GHOST, shown ? 0 : 1);
         foreach (var ghost in GameObject.FindObjectsOfType<GhostHero>(includeInactive: true))
-            if (ghost._skeleton is { } skeleton) skeleton.Enabled = shown;
+            ghost.GameObject.SetActive(shown);
     }
 
     public ChallengeModeIngame? Run;
@@ -44,9 +44,11 @@ public sealed class GhostHero : Component
             s.SortingLayerName = own.SortingLayerName;
             s.SortingOrder = own.SortingOrder - 1;
         });
-        skeleton.Enabled = Shown;
         var ghost = go.AddComponent<GhostHero>(g => g.Run = run);
         ghost._skeleton = skeleton;
+        // The whole object goes, not only the rig's player: its parts are sprites of their own and
+        // would stay on screen, frozen, if just the animation stopped.
+        go.SetActive(Shown);
         return ghost;
     }
 

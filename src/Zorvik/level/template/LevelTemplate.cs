@@ -4,6 +4,7 @@ using Zorvik.Audio;
 using Zorvik.Data;
 using Zorvik.Engine;
 using Zorvik.Engine.Platformer;
+using Zorvik.Ghost;
 using Zorvik.Ulity;
 
 namespace Zorvik.Levels;
@@ -104,10 +105,13 @@ public static class LevelTemplate
     /// <summary>
     /// A level opened on its own (for development, from the command line) has no boot scene
     /// before it: it plays on a scratch store so no saved game is touched, as the level the map is.
+    /// A challenge still keeps its best run's ghost in the profile's database, so a second try in
+    /// the window races the first.
     /// </summary>
     private static void StartData(Runtime runtime, LevelMap map)
     {
         if (DataManager.TryGetInstance(out _)) return;
+        if (map.IsChallenge && runtime.Store is SqliteKeyValueStore profile) ChallengeGhosts.KeepOnProfile(runtime, profile);
         runtime.Store = new InMemoryKeyValueStore();
         Log.Info($"{map.SceneName} opened on its own plays on a scratch store; no saved game is read or written.");
         var data = new GameObject(runtime, "DataManager").AddComponent<DataManager>();

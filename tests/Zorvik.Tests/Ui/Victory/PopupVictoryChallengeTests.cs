@@ -138,6 +138,15 @@ public class PopupVictoryChallengeTests
         Assert.Equal(bestAfter, c.Materials.timeBestChallenge[0]);
         Assert.Equal(current, popup.txtTimeCurrent!.Value);
         Assert.Equal(best, popup.txtTimeBest!.Value);
+
+        // Side by side on one row, the two lines as drawn must not run into each other (the comparison made the first
+        // one long enough to cross into the best time).
+        static (float Left, float Right) Extent(Text t)
+        {
+            float half = TextMeasure.Current.Measure(t.Value, t.FontSize, t.Bold).X / 2f;
+            return (t.RectTransform.AnchoredPosition.X - half, t.RectTransform.AnchoredPosition.X + half);
+        }
+        Assert.True(Extent(popup.txtTimeCurrent).Right < Extent(popup.txtTimeBest).Left, $"\"{current}\" runs into \"{best}\"");
     }
 
     [Fact]

@@ -37,6 +37,18 @@ public static class ResultsWidgets
     public static Text Caption(Transform parent, string name, string value, float size, Vector2 position, Vector2 box) =>
         PopupSkin.Label(PopupSkin.Element(name, parent, RectTransform.Centre, box, position), value, size, Ink, outline: 0f);
 
+    /// <summary>
+    /// Sets a one-line caption's text at <paramref name="size"/>, shrunk to fit its box's width when it is wider: a
+    /// line that does not wrap would otherwise run out of its box into whatever stands beside it.
+    /// </summary>
+    public static void FitWidth(Text caption, string value, float size)
+    {
+        caption.Value = value;
+        float width = TextMeasure.Current.Measure(value, size, caption.Bold).X;
+        float box = caption.RectTransform.SizeDelta.X;
+        caption.FontSize = width > box && width > 0f ? size * box / width : size;
+    }
+
     /// <summary>The red dot that says something waits behind a button.</summary>
     public static GameObject Badge(PopupSkin skin, Transform button, string name)
     {

@@ -24,6 +24,9 @@ public sealed class PopupVictoryChallenge : Component
     public readonly List<Text> listTimesTarget = new();
     public readonly List<Text> listRewards = new();
     public Text? txtTimeCurrent, txtTimeBest;
+
+    /// <summary>The times' font size; a longer time line (one with the comparison) shrinks to its box rather than running into the next.</summary>
+    public const float TimeTextSize = 44f;
     public GameObject? X2Gold, ButtonMenu, ButtonReplay;
 
     /// <summary>Frames counted since the win was flagged: the reveal starts on the first.</summary>
@@ -105,8 +108,8 @@ public sealed class PopupVictoryChallenge : Component
     /// <summary>The run's time to the hundredth, and the best time, a better one stored first.</summary>
     private void ShowTimes(ChallengeResult result)
     {
-        if (txtTimeCurrent is not null) txtTimeCurrent.Value = "Time current :" + Number(result.Time) + Seconds + Comparison(result.Time, result.PreviousBest);
-        if (txtTimeBest is not null) txtTimeBest.Value = "Time best :" + Number(result.Best) + Seconds;
+        if (txtTimeCurrent is not null) ResultsWidgets.FitWidth(txtTimeCurrent, "Time current :" + Number(result.Time) + Seconds + Comparison(result.Time, result.PreviousBest), TimeTextSize);
+        if (txtTimeBest is not null) ResultsWidgets.FitWidth(txtTimeBest, "Time best :" + Number(result.Best) + Seconds, TimeTextSize);
     }
 
     /// <summary>The star targets, slowest first, and the three rewards on offer.</summary>

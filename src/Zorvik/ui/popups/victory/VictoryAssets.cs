@@ -106,8 +106,9 @@ public static class VictoryAssets
             rewards.Add(PopupSkin.Label(PopupSkin.Element("Amount", reward.Transform, RectTransform.Centre, new Vector2(140f, 60f), new Vector2(30f, 2f)), "", 44f, Gold, outline: 4f));
         }
 
-        var current = ResultsWidgets.Caption(content, "TxtTimeCurrent", "", 44f, new Vector2(-250f, -125f), new Vector2(480f, 60f));
-        var best = ResultsWidgets.Caption(content, "TxtTimeBest", "", 44f, new Vector2(250f, -125f), new Vector2(480f, 60f));
+        // The run's time carries the comparison with the best (" (0.75'' slower)"), so its box is the wider one.
+        var current = ResultsWidgets.Caption(content, "TxtTimeCurrent", "", PopupVictoryChallenge.TimeTextSize, new Vector2(-235f, -125f), new Vector2(620f, 60f));
+        var best = ResultsWidgets.Caption(content, "TxtTimeBest", "", PopupVictoryChallenge.TimeTextSize, new Vector2(350f, -125f), new Vector2(400f, 60f));
 
         var menu = ResultsWidgets.Round(skin, content, "ButtonMenu", "orange", "Home", "Menu", new Vector2(-380f, -245f), 140f, () => popup?.OnClickButtonMenu());
         var x2 = ResultsWidgets.Wide(skin, content, "X2Gold", "green", "Video", "x2 GOLD", new Vector2(0f, -240f), new Vector2(400f, 130f), () => popup?.OnClickButtonX2Video());
