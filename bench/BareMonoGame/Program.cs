@@ -60,6 +60,8 @@ internal sealed class BareGame : Game
             PreferredBackBufferHeight = 720,
             SynchronizeWithVerticalRetrace = false,
             GraphicsProfile = GraphicsProfile.HiDef,
+            // As the game's window: no depth buffer, so the two frames clear the same buffers.
+            PreferredDepthStencilFormat = DepthFormat.None,
         };
         IsFixedTimeStep = false;
         var random = new Random(2024);

@@ -46,10 +46,15 @@ public sealed class StoreLatencyHarness : IHarness
         // Made beforehand, so the timing is the store's alone.
         string[] records = Enumerable.Range(0, WarmUpWrites + Writes).Select(FourKilobyteRecord).ToArray();
         Console.WriteLine($"store write latency: {path}");
-        Console.WriteLine($"  WAL journal, synchronous FULL; {Writes} writes each, after {WarmUpWrites} unmeasured");
-
         using (var store = new SqliteKeyValueStore(path))
         {
+            string Pragma(string name)
+            {
+                using var statement = store.PrepareStatement("PRAGMA " + name);
+                return statement.Query(r => r.GetValue(0)?.ToString() ?? "").FirstOrDefault() ?? "?";
+            }
+            string sync = Pragma("synchronous") switch { "0" => "OFF", "1" => "NORMAL", "2" => "FULL", "3" => "EXTRA", var v => v };
+            Console.WriteLine($"  {Pragma("journal_mode").ToUpperInvariant()} journal, synchronous {sync}; {Writes} writes each, after {WarmUpWrites} unmeasured");
             // Every value differs from the last, so no write is skipped as unchanged.
             Print("int write", Time(i => store.SetInt("MATERIAL_GOLD", i)));
             Print($"{records[0].Length / 1024.0:0.#} KB JSON string write", Time(i => store.SetString("MATERIAL_DATA_SAVE", records[i + WarmUpWrites])));

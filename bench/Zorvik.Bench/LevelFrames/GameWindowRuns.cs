@@ -28,7 +28,7 @@ internal static class GameWindowRuns
     /// Plays <paramref name="scene"/> with its route unpaced (one fixed 1/60 s step per drawn
     /// frame), times every frame after the warm-up to the route's end, then opens the level once
     /// more as PLAY would and times the load to its first frame.
-    /// Prints "sample START_MS FRAMES... LOAD_MS PEAK_RSS_MB MEASURED_FRAMES".
+    /// Prints "sample START_MS FRAMES... LOAD_MS PEAK_RSS_MB MEASURED_FRAMES SLOW_FRAMES...".
     /// </summary>
     public static int Level(string dataFolder, string scene, string routePath)
     {
@@ -44,29 +44,36 @@ internal static class GameWindowRuns
         int routeFrames = (int)(script.Length * 60f);
         var log = new FrameLog(routeFrames);
         var clock = Stopwatch.StartNew();
-        double last = 0, startMs = 0, loadStarted = 0, loadMs = 0;
+        double last = 0, startMs = 0, loadStarted = 0, loadMs = 0, cpuAtLast = 0;
         long allocatedAtLast = 0;
-        int levelFrames = 0;
+        int levelFrames = 0, collectionsAtLast = 0, uploadsAtLast = 0;
         var phase = Phase.Playing;
 
         void AfterFrame(DesktopGame game)
         {
             double now = clock.Elapsed.TotalMilliseconds;
             long allocated = GC.GetAllocatedBytesForCurrentThread();
-            double ms = now - last;
+            double ms = now - last, cpu = ThreadClock.Milliseconds();
             long bytes = allocated - allocatedAtLast;
+            int collections = GC.CollectionCount(0), uploads = game.TextureUploads;
+            double cpuMs = cpu - cpuAtLast;
+            int collected = collections - collectionsAtLast, uploaded = uploads - uploadsAtLast;
             last = now;
             allocatedAtLast = allocated;
+            cpuAtLast = cpu;
+            collectionsAtLast = collections;
+            uploadsAtLast = uploads;
             if (startMs == 0) startMs = SinceProcessStart();
             switch (phase)
             {
                 case Phase.Playing:
                     if (GameManagerExtend.Instance is null) return;
                     levelFrames++;
+                    if (levelFrames is 1 or WarmUpFrames || levelFrames == routeFrames - 1) MemoryLine($"level frame {levelFrames}");
                     if (levelFrames <= WarmUpFrames) return;
                     if (sampler is not null) sampler.Counting = true;
                     var (blended, opaque) = game.FilledPixels;
-                    log.Add(ms, bytes, blended, opaque, game.DrawCalls);
+                    log.Add(ms, bytes, blended, opaque, game.DrawCalls, cpuMs, collected, uploaded);
                     if (levelFrames < routeFrames && runtime.Scenes.Active.Name == scene) return;
                     phase = Phase.Loading;
                     if (sampler is not null) sampler.Counting = false;
@@ -74,6 +81,7 @@ internal static class GameWindowRuns
                     runtime.Scenes.LoadNow(scene);
                     return;
                 case Phase.Loading:
+                    MemoryLine("the level opened again");
                     loadMs = now - loadStarted;
                     game.Exit();
                     phase = Phase.Done;
@@ -92,11 +100,23 @@ internal static class GameWindowRuns
         var gc = GC.GetGCMemoryInfo();
         Console.WriteLine($"managed heap: {gc.HeapSizeBytes / 1048576.0:0.0} MB in use, {gc.TotalCommittedBytes / 1048576.0:0.0} MB committed, peak RSS {ProcessMemory.PeakResidentMegabytes():0} MB, now {ProcessMemory.ResidentMegabytes():0} MB");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"sample {startMs:0.0} {log.Summary(Screen)} {loadMs:0.0} {ProcessMemory.PeakResidentMegabytes():0.0} {log.Count}"));
+            $"sample {startMs:0.0} {log.Summary(Screen)} {loadMs:0.0} {ProcessMemory.PeakResidentMegabytes():0.0} {log.Count} {log.Slow()}"));
         return 0;
     }
 
     private enum Phase { Playing, Loading, Done }
+
+    /// <summary>Set ZORVIK_BENCH_MEMORY=1 to see the memory at each moment of a run (where the peak comes from).</summary>
+    private static readonly bool MemoryWanted = Environment.GetEnvironmentVariable("ZORVIK_BENCH_MEMORY") == "1";
+
+    private static void MemoryLine(string moment)
+    {
+        if (!MemoryWanted) return;
+        var gc = GC.GetGCMemoryInfo();
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"memory at {moment}: RSS {ProcessMemory.ResidentMegabytes():0} MB (peak {ProcessMemory.PeakResidentMegabytes():0}), managed {GC.GetTotalMemory(false) / 1048576.0:0.0} MB live or garbage, {gc.TotalCommittedBytes / 1048576.0:0.0} MB committed at the last collection"));
+        Console.WriteLine("  " + ProcessMemory.LargestMappings(12));
+    }
 
     private const double Screen = 1280.0 * 720.0;
 
@@ -115,11 +135,16 @@ internal static class GameWindowRuns
         using var session = Open(dataFolder, null, null);
         void AfterFrame(DesktopGame game)
         {
-            if (first == 0) first = SinceProcessStart();
+            if (first == 0)
+            {
+                first = SinceProcessStart();
+                MemoryLine("the boot screen's first frame");
+            }
             bool left = session.Runtime.Scenes.Active.Name != BootScene.Name;
             if ((left || limit.Elapsed > TimeSpan.FromSeconds(120)) && done == 0)
             {
                 done = left ? SinceProcessStart() : -1;
+                MemoryLine("the boot done");
                 game.Exit();
             }
         }

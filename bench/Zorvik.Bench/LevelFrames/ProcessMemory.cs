@@ -11,6 +11,29 @@ internal static class ProcessMemory
     /// <summary>The resident set now (VmRSS) in megabytes.</summary>
     public static double ResidentMegabytes() => StatusMegabytes("VmRSS:");
 
+    /// <summary>The resident megabytes of the largest mappings, by file (anonymous ones each on their own): what the resident set is made of.</summary>
+    public static string LargestMappings(int count)
+    {
+        var byName = new Dictionary<string, long>();
+        try
+        {
+            string name = "?";
+            foreach (string line in File.ReadLines("/proc/self/smaps"))
+            {
+                var parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                if (parts.Length >= 5 && parts[0].Contains('-') && !parts[0].EndsWith(':'))
+                    name = parts.Length >= 6 ? string.Join(' ', parts[5..]) : "anon " + parts[0];
+                else if (parts.Length >= 2 && parts[0] == "Rss:")
+                    byName[name] = byName.GetValueOrDefault(name) + long.Parse(parts[1], CultureInfo.InvariantCulture);
+            }
+        }
+        catch (IOException)
+        {
+            return "";
+        }
+        return string.Join(", ", byName.OrderByDescending(p => p.Value).Take(count).Select(p => string.Create(CultureInfo.InvariantCulture, $"{Path.GetFileName(p.Key)} {p.Value / 1024.0:0.0}")));
+    }
+
     private static double StatusMegabytes(string field)
     {
         try

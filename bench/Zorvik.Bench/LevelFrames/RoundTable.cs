@@ -10,7 +10,7 @@ internal sealed class RoundTable
 {
     // Fields of each sample line, as the child runs print them.
     private static class Bare { public const int Start = 0, Median = 1, P99 = 2, Alloc = 3, Rss = 4; }
-    private static class Game { public const int Start = 0, Median = 1, P99 = 2, Blended = 3, Opaque = 4, DrawCalls = 5, Alloc = 6, AllocMean = 7, AllocFrames = 8, Load = 9, Rss = 10, Frames = 11; }
+    private static class Game { public const int Start = 0, Median = 1, P99 = 2, Blended = 3, Opaque = 4, DrawCalls = 5, Alloc = 6, AllocMean = 7, AllocFrames = 8, Load = 9, Rss = 10, Frames = 11, CpuMedian = 12, CpuP99 = 13, Slow = 14, SlowCollected = 15, SlowUploaded = 16, SlowWorked = 17; }
     private static class Map { public const int Median = 0, Blended = 2, Opaque = 3, Alloc = 5, AllocFrames = 7, Rss = 8; }
 
     private sealed record Round(int Number, double[] Clear, double[] Sprites, double[] Game, double[] Start, double[] Map, string Load);
@@ -34,6 +34,9 @@ internal sealed class RoundTable
         Row("game: level frame median (x bare sprites)", r => $"{F(r.Game[Game.Median] / r.Sprites[Bare.Median], "0.00")}x", "");
         Row("game: level frame p99 ms (x its median)", r => $"{F(r.Game[Game.P99], "0.00")} ({F(r.Game[Game.P99] / r.Game[Game.Median], "0.00")}x)",
             Goal(r => r.Game[Game.P99] / r.Game[Game.Median], "within 1.5x", v => v <= 1.5));
+        Row("game: main thread's CPU ms a frame, median / p99", r => $"{F(r.Game[Game.CpuMedian], "0.00")} / {F(r.Game[Game.CpuP99], "0.00")}", "");
+        Row("game: slow frames (over 1.5x median) of timed", r => $"{F(r.Game[Game.Slow], "0")} of {F(r.Game[Game.Frames], "0")}", "");
+        Row("  of them: collected / uploaded / worked long", r => $"{F(r.Game[Game.SlowCollected], "0")} / {F(r.Game[Game.SlowUploaded], "0")} / {F(r.Game[Game.SlowWorked], "0")}", "");
         Row("game: screens blended + opaque a frame", r => $"{F(r.Game[Game.Blended], "0.00")} + {F(r.Game[Game.Opaque], "0.00")}",
             Goal(r => r.Game[Game.Blended] + r.Game[Game.Opaque], "under 2", v => v < 2));
         Row("game: draw calls a frame (median)", r => F(r.Game[Game.DrawCalls], "0"), "");

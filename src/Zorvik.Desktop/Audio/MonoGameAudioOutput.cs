@@ -5,12 +5,16 @@ using Zorvik.Engine;
 namespace Zorvik.Desktop.Audio;
 
 /// <summary>
-/// Sounds through MonoGame's OpenAL device. Without a device (a server, CI) the game plays
-/// silently after one log line; a device that fails later does the same, and never crashes
-/// the game.
+/// Sounds through MonoGame's OpenAL device. Short clips (effects) are handed to the device whole
+/// once and replayed from there; long ones (songs), or clips kept on disk, are streamed
+/// (<see cref="StreamedVoice"/>). Without a device (a server, CI) the game plays silently after
+/// one log line; a device that fails later does the same, and never crashes the game.
 /// </summary>
 public sealed class MonoGameAudioOutput : IAudioOutput
 {
+    /// <summary>Clips longer than this are streamed rather than handed to the device whole.</summary>
+    public const float StreamAboveSeconds = 5f;
+
     private readonly ConditionalWeakTable<AudioClip, SoundEffect> _effects = new();
     private readonly Runtime _runtime;
     private SilentAudioOutput? _fallback;
@@ -37,6 +41,7 @@ public sealed class MonoGameAudioOutput : IAudioOutput
         if (_fallback is not null) return _fallback.Play(clip, volume, loop);
         try
         {
+            if (!clip.InMemory || clip.Duration > StreamAboveSeconds) return new StreamedVoice(clip, loop, volume);
             var effect = _effects.GetValue(clip, static c =>
                 new SoundEffect(c.ToPcm16(), c.SampleRate, c.Channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono));
             var instance = effect.CreateInstance();

@@ -25,8 +25,18 @@ public sealed class FrameRenderer : IDisposable
         _batch = new GpuBatch(device, _textures);
         _world = new WorldDrawPass(_coverage);
         _textures.Released += (texture, _) => _coverage.Forget(texture);
+        // Every region's coverage is worked out while the pixels are still here, so drawing a
+        // sprite for the first time later never reads an atlas back.
+        _textures.Uploaded += texture =>
+        {
+            if (!texture.CanRelease) return;
+            foreach (var region in texture.Regions) _coverage.Of(texture, region);
+        };
         _fonts.SetTarget(_batch);
     }
+
+    /// <summary>Textures sent to the GPU so far.</summary>
+    public int Uploads => _textures.UploadCount;
 
     /// <summary>GPU draw calls of the last frame.</summary>
     public int DrawCalls => _batch.DrawCalls;

@@ -25,8 +25,18 @@ public sealed class TextureCache(GraphicsDevice device) : IDisposable
 
     public int Count => _entries.Count;
 
+    /// <summary>Textures sent to the GPU since the cache was made (a frame that sends one pays for it).</summary>
+    public int UploadCount { get; private set; }
+
     /// <summary>Raised as a texture is let go, for those that keep something of it (just before its GPU copy is disposed).</summary>
     public event Action<PixelTexture, Texture2D>? Released;
+
+    /// <summary>
+    /// Raised once a texture's pixels are on the GPU, for those that must read them first; its
+    /// pixels are then let go when they can be read again (<see cref="PixelTexture.CanRelease"/>),
+    /// so an atlas is held once, on the GPU (which under a software renderer is this process's memory too).
+    /// </summary>
+    public event Action<PixelTexture>? Uploaded;
 
     public Texture2D Get(PixelTexture texture)
     {
@@ -38,10 +48,37 @@ public sealed class TextureCache(GraphicsDevice device) : IDisposable
         if (entry.Version != texture.Version)
         {
             Upload(texture, entry.Texture);
+            UploadCount++;
             entry.Version = texture.Version;
+            Uploaded?.Invoke(texture);
+            if (texture.CanRelease)
+            {
+                texture.ReleasePixels();
+                _releasedBytes += (long)texture.Width * texture.Height * 4;
+                if (_releasedBytes >= CollectAfterReleasedBytes) GiveBackReleasedPixels();
+            }
         }
         entry.LastUsed = _frame;
         return entry.Texture;
+    }
+
+    private long _releasedBytes;
+
+    /// <summary>Pixels let go beyond this are handed back to the system at once.</summary>
+    private const long CollectAfterReleasedBytes = 4L << 20;
+
+    /// <summary>
+    /// A scene's first frame uploads its atlases and lets go of their pixels: a full collection
+    /// after each few megabytes, the large objects compacted, hands that memory (and the load's
+    /// garbage) back to the system before the next atlas takes its room on the GPU, so the
+    /// process never holds a scene's pictures twice. It costs a few milliseconds each, only in
+    /// the frames that already pay for uploading.
+    /// </summary>
+    private void GiveBackReleasedPixels()
+    {
+        _releasedBytes = 0;
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
     }
 
     /// <summary>Once a frame: lets go of textures nobody drew for a while.</summary>

@@ -27,7 +27,10 @@ public sealed class FontLibrary : ITextPainter, ITextMeasurer, IDisposable
 
     private static FontSystem Load(string path)
     {
-        var system = new FontSystem(new FontSystemSettings { TextureWidth = 2048, TextureHeight = 2048, PremultiplyAlpha = true });
+        // A glyph page is a texture of its full size from the start (16 MB at 2048 square, in memory
+        // under a software renderer): pages of 1024 hold the sizes a screen shows, and a page more
+        // comes only when they do not fit.
+        var system = new FontSystem(new FontSystemSettings { TextureWidth = 1024, TextureHeight = 1024, PremultiplyAlpha = true });
         system.AddFont(File.ReadAllBytes(path));
         return system;
     }

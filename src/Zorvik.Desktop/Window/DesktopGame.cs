@@ -71,6 +71,9 @@ public sealed class DesktopGame : Game
             SynchronizeWithVerticalRetrace = _settings.VSync,
             HardwareModeSwitch = false,
             GraphicsProfile = GraphicsProfile.HiDef,
+            // The picture is drawn in order with scissor clips, never with depth or stencil: a
+            // depth buffer would only be cleared every frame (and take 3.6 MB at 1280x720).
+            PreferredDepthStencilFormat = DepthFormat.None,
         };
         // A scripted run steps the game in the headless host's fixed frames (catching up when
         // drawing is slow), so the script lands on the same frames as in a headless replay.
@@ -94,6 +97,9 @@ public sealed class DesktopGame : Game
     public double WallSeconds => _wall.Elapsed.TotalSeconds;
 
     public int DrawCalls => _renderer?.DrawCalls ?? 0;
+
+    /// <summary>Textures sent to the GPU so far (for the benchmarks: a frame that sent one paid for it).</summary>
+    public int TextureUploads => _renderer?.Uploads ?? 0;
 
     /// <summary>Pixels the last frame blended and wrote opaque, in window pixels (see <see cref="GpuBatch"/>).</summary>
     public (double Blended, double Opaque) FilledPixels => _renderer?.FilledPixels ?? default;

@@ -82,19 +82,21 @@ internal static class PrefsDatabase
     private static void Configure(SqliteConnection connection, string path, Action<LogLevel, string> log)
     {
         string mode = Scalar(connection, "PRAGMA journal_mode = WAL") as string ?? "";
-        if (!mode.Equals("wal", StringComparison.OrdinalIgnoreCase))
+        bool wal = mode.Equals("wal", StringComparison.OrdinalIgnoreCase);
+        if (!wal)
         {
             // Some file systems (network shares) cannot give WAL its shared memory. A rollback
             // journal with full sync is just as safe, only slower, so carry on with it.
             log(LogLevel.Warning, $"Save store {path}: write-ahead log unavailable, using the '{mode}' journal.");
         }
 
-        // FULL: each commit waits for the log to reach the disk, so a value the game has
-        // written survives a power cut or an OS crash, not only a crash of the game. NORMAL
-        // would lose the latest commits on power loss, and the store's promise is that a
-        // written value is kept. Writes come at moments (a purchase, a level won), not every
-        // frame, so the fsync per write is affordable.
-        Execute(connection, "PRAGMA synchronous = FULL");
+        // In WAL, NORMAL: a commit is written to the log (into the system's hands) before the
+        // write returns, so a killed or crashed game never loses it, but the log is synced to
+        // the disk only at checkpoints, not at each commit: a save costs a write, not a disk
+        // flush, on the main thread. An OS crash or a power cut may lose the last commits since
+        // the last checkpoint (never corrupting the file). A rollback journal keeps FULL: there
+        // NORMAL could corrupt the file on a power cut.
+        Execute(connection, wal ? "PRAGMA synchronous = NORMAL" : "PRAGMA synchronous = FULL");
     }
 
     // quick_check reads every page of the file, so a damaged file is found at start-up,

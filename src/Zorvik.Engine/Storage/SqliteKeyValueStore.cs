@@ -146,8 +146,8 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore
             _upsert.Parameters["$key"].Value = key;
             _upsert.Parameters["$kind"].Value = kind;
             _upsert.Parameters["$value"].Value = column;
-            // Outside a transaction each statement commits on its own; with synchronous FULL
-            // the commit is on disk when this returns. A failure throws before the copy changes.
+            // Outside a transaction each statement commits on its own; the commit is in the log,
+            // safe from a kill of the game, when this returns. A failure throws before the copy changes.
             _upsert.Transaction = _transaction;
             _upsert.ExecuteNonQuery();
             NoteUndo(key, old);

@@ -41,8 +41,15 @@ public static class ArtCatalog
     /// chapter's tiles and backdrop. The menus' big pictures (the world map, the boot and loading
     /// backdrops) are the largest atlas and no level shows them, so they stay out.
     /// </summary>
-    public static Func<string, bool> ForChapter(ArtChapter chapter) => name =>
-        name != UiArt.ScreensAtlasName && (!IsChapterAtlas(name) || name == TileArt.AtlasName(chapter) || name == BackdropArt.AtlasName(chapter));
+    public static Func<string, bool> ForChapter(ArtChapter chapter) => ForLevel(chapter, withBosses: true);
+
+    /// <summary>
+    /// As <see cref="ForChapter"/>, and the bosses' atlas only for a level that has a boss in it:
+    /// the other levels never draw it.
+    /// </summary>
+    public static Func<string, bool> ForLevel(ArtChapter chapter, bool withBosses) => name =>
+        name != UiArt.ScreensAtlasName && (withBosses || name != BossArt.AtlasName)
+        && (!IsChapterAtlas(name) || name == TileArt.AtlasName(chapter) || name == BackdropArt.AtlasName(chapter));
 
     /// <summary>Accepts the atlases of the menu screens: the interface skin, its big pictures, the icons, the effects, and the hero the hero popup shows.</summary>
     public static bool ForMenus(string name) =>

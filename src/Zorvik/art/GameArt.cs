@@ -8,7 +8,7 @@ public sealed record SkeletonRecipe(string Name, string Atlas, Func<Atlas, Skele
 /// <summary>
 /// All of the game's pictures: every atlas and every rigged creature, drawn by our own code
 /// or loaded from the cache folder the caller gives (the game passes its data folder).
-/// Loading runs on worker threads; <see cref="LoadInBackground"/> lets the boot screen show
+/// Loading runs on worker threads; <see cref="PrepareInBackground"/> lets the boot screen show
 /// its progress bar meanwhile.
 /// </summary>
 public sealed class GameArt
@@ -72,6 +72,31 @@ public sealed class GameArt
     /// <summary>Loads on a worker thread; progress is reported from worker threads too, so hand it to the main thread before showing it.</summary>
     public static Task<GameArt> LoadInBackground(string? cacheFolder, IProgress<ArtProgress>? progress = null, Action<string>? log = null, Func<string, bool>? only = null) =>
         Task.Run(() => Load(cacheFolder, progress, log, only: only));
+
+    /// <summary>
+    /// Makes sure every atlas is in the cache (drawing and storing those that are not) and hands
+    /// back only those <paramref name="keep"/> accepts: what the boot does behind its bar, so the
+    /// first scene after it holds its own atlases and no others, and every later scene reads its
+    /// atlases from the cache instead of drawing them.
+    /// </summary>
+    public static GameArt Prepare(string? cacheFolder, Func<string, bool> keep, IProgress<ArtProgress>? progress = null, Action<string>? log = null)
+    {
+        AtlasCache? cache = null;
+        if (cacheFolder is not null)
+        {
+            cache = new AtlasCache(cacheFolder);
+            if (log is not null) cache.Rejected += log;
+        }
+        var atlases = ArtLoader.LoadAll(ArtCatalog.Atlases, cache, progress, out var report, keep: keep);
+        return new GameArt(atlases, report);
+    }
+
+    /// <summary>
+    /// <see cref="Prepare"/> on a worker thread; progress is reported from worker threads too, so
+    /// hand it to the main thread before showing it.
+    /// </summary>
+    public static Task<GameArt> PrepareInBackground(string? cacheFolder, Func<string, bool> keep, IProgress<ArtProgress>? progress = null, Action<string>? log = null) =>
+        Task.Run(() => Prepare(cacheFolder, keep, progress, log));
 
     /// <summary>The art cache folder inside the game's data folder.</summary>
     public static string CacheFolderIn(string dataFolder) => Path.Combine(dataFolder, CacheFolderName);

@@ -63,8 +63,88 @@ internal sealed class SoundCache
         return true;
     }
 
-    /// <summary>Writes the clip; a failure (disk full, read-only folder) is logged and the game goes on without the file.</summary>
-    public void Store(PcmClip clip)
+    /// <summary>
+    /// The clip's file opened for playing from disk, a piece at a time, its header checked and
+    /// its length matched; with <paramref name="verify"/> its checksum too (the whole file read
+    /// once, a small buffer at a time). A file that fails is a miss, as for <see cref="TryLoad"/>;
+    /// with <paramref name="verify"/> it is also deleted, so it is rendered and written again.
+    /// </summary>
+    public bool TryOpenOnDisk(string name, bool verify, out CachedPcmFile file)
+    {
+        file = null!;
+        string path = PathOf(name);
+        string problem;
+        try
+        {
+            if (!File.Exists(path)) return false;
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, 1, FileOptions.SequentialScan);
+            var head = new byte[Math.Min(stream.Length, HeaderBytesAtMost)];
+            stream.ReadExactly(head);
+            if (TryReadHeader(head, name, stream.Length, out var header, out problem) && (!verify || ChecksumHolds(stream, out problem)))
+            {
+                file = new CachedPcmFile(path, header.SamplesAt, header.Count, header.Rate, header.Channels);
+                return true;
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _log($"Sound cache: could not read {path} ({ex.Message}); rendering {name} again.");
+            return false;
+        }
+        _log($"Sound cache: {path} is unusable ({problem}); rendering {name} again.");
+        if (verify) TryDelete(path);
+        return false;
+    }
+
+    /// <summary>Enough bytes for any header: the magic, the key, a name of the catalogue's length and the format fields.</summary>
+    private const int HeaderBytesAtMost = 256;
+
+    private readonly record struct Header(int Rate, int Channels, bool Loop, int Count, int SamplesAt);
+
+    private bool TryReadHeader(ReadOnlySpan<byte> head, string expectedName, long fileLength, out Header header, out string problem)
+    {
+        header = default;
+        var r = new SpanReader(head);
+        if (head.Length < Magic.Length + _key.Length || !r.Bytes(Magic.Length).SequenceEqual(Magic)) { problem = "not a sound cache file"; return false; }
+        if (Encoding.ASCII.GetString(r.Bytes(_key.Length)) != _key) { problem = "written by another version"; return false; }
+        int nameLength = r.Int32();
+        if (nameLength < 0 || nameLength > r.Remaining) { problem = "bad name length"; return false; }
+        string name = Encoding.UTF8.GetString(r.Bytes(nameLength));
+        if (name != expectedName) { problem = $"holds {name}"; return false; }
+        if (r.Remaining < 4 + 2 + 1 + 4) { problem = "header cut short"; return false; }
+        int rate = r.Int32();
+        int channels = r.Int16();
+        bool loop = r.Byte() != 0;
+        int count = r.Int32();
+        int samplesAt = head.Length - r.Remaining;
+        if (rate <= 0 || channels <= 0 || count < 0 || samplesAt + (long)count * sizeof(short) + ChecksumBytes != fileLength) { problem = "bad format or length"; return false; }
+        header = new Header(rate, channels, loop, count, samplesAt);
+        problem = "";
+        return true;
+    }
+
+    private static bool ChecksumHolds(FileStream stream, out string problem)
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        var buffer = new byte[64 * 1024];
+        long content = stream.Length - ChecksumBytes;
+        stream.Position = 0;
+        for (long left = content; left > 0;)
+        {
+            int read = stream.Read(buffer, 0, (int)Math.Min(buffer.Length, left));
+            if (read <= 0) { problem = "cut short"; return false; }
+            hash.AppendData(buffer, 0, read);
+            left -= read;
+        }
+        Span<byte> stored = stackalloc byte[ChecksumBytes];
+        stream.ReadExactly(stored);
+        bool holds = hash.GetHashAndReset().AsSpan(0, ChecksumBytes).SequenceEqual(stored);
+        problem = holds ? "" : "checksum mismatch";
+        return holds;
+    }
+
+    /// <summary>Writes the clip; a failure (disk full, read-only folder) is logged and the game goes on without the file (false).</summary>
+    public bool Store(PcmClip clip)
     {
         string path = PathOf(clip.Name);
         string temp = path + "." + Guid.NewGuid().ToString("N") + ".tmp";
@@ -75,11 +155,13 @@ internal sealed class SoundCache
             // Written aside and moved into place, so a crash mid-write never leaves half a file under the real name.
             File.WriteAllBytes(temp, Encode(clip));
             File.Move(temp, path, overwrite: true);
+            return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             _log($"Sound cache: could not write {path} ({ex.Message}); {clip.Name} will be rendered again next start.");
             TryDelete(temp);
+            return false;
         }
     }
 
@@ -111,20 +193,8 @@ internal sealed class SoundCache
         var content = body[..^ChecksumBytes];
         if (!SHA256.HashData(content)[..ChecksumBytes].AsSpan().SequenceEqual(body[^ChecksumBytes..])) { problem = "checksum mismatch"; return false; }
 
-        var r = new SpanReader(content);
-        if (!r.Bytes(Magic.Length).SequenceEqual(Magic)) { problem = "not a sound cache file"; return false; }
-        if (Encoding.ASCII.GetString(r.Bytes(_key.Length)) != _key) { problem = "written by another version"; return false; }
-        int nameLength = r.Int32();
-        if (nameLength < 0 || nameLength > r.Remaining) { problem = "bad name length"; return false; }
-        string name = Encoding.UTF8.GetString(r.Bytes(nameLength));
-        if (name != expectedName) { problem = $"holds {name}"; return false; }
-        if (r.Remaining < 4 + 2 + 1 + 4) { problem = "header cut short"; return false; }
-        int rate = r.Int32();
-        int channels = r.Int16();
-        bool loop = r.Byte() != 0;
-        int count = r.Int32();
-        if (rate <= 0 || channels <= 0 || count < 0 || (long)count * sizeof(short) != r.Remaining) { problem = "bad format or length"; return false; }
-        clip = new PcmClip(name, rate, channels, PcmBytes.FromLittleEndian(r.Bytes(r.Remaining)), loop);
+        if (!TryReadHeader(content, expectedName, bytes.Length, out var header, out problem)) return false;
+        clip = new PcmClip(expectedName, header.Rate, header.Channels, PcmBytes.FromLittleEndian(content[header.SamplesAt..]), header.Loop);
         problem = "";
         return true;
     }

@@ -22,7 +22,6 @@ public interface ISoundEffects
 public sealed class SynthesisedSoundEffects : ISoundEffects
 {
     private readonly GameSounds _sounds;
-    private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
 
     /// <summary>Plays from <paramref name="sounds"/> (the catalogue the boot loaded), or from a catalogue of its own.</summary>
     public SynthesisedSoundEffects(GameSounds? sounds = null) => _sounds = sounds ?? new GameSounds();
@@ -41,12 +40,8 @@ public sealed class SynthesisedSoundEffects : ISoundEffects
         foreach (var name in effectNames) Clip(name);
     }
 
-    /// <summary>The clip of <paramref name="name"/>, made now if it was not yet.</summary>
-    public AudioClip Clip(string name)
-    {
-        if (!_clips.TryGetValue(name, out var clip)) _clips[name] = clip = _sounds.Get(name).ToAudioClip();
-        return clip;
-    }
+    /// <summary>The clip of <paramref name="name"/>, made now if it was not yet (a song plays from its cache file).</summary>
+    public AudioClip Clip(string name) => _sounds.Clip(name);
 }
 
 public static class SoundEffects

@@ -20,7 +20,11 @@ public static class BootArt
     private static readonly SKColor Curtain = new(38, 22, 66);
     private static readonly SKColor Gold = new(255, 200, 70);
 
-    private static readonly Lazy<Atlas> Drawn = new(BuildOrRead, LazyThreadSafetyMode.ExecutionAndPublication);
+    /// <summary>The curtain's pictures, apart from the boot screen's: every level's curtain draws them, and the title's sheet need not go to the GPU with them.</summary>
+    public const string CurtainAtlasName = "curtain";
+
+    private static readonly Lazy<Atlas> Drawn = new(() => BuildOrRead(AtlasName, Build), LazyThreadSafetyMode.ExecutionAndPublication);
+    private static readonly Lazy<Atlas> CurtainDrawn = new(() => BuildOrRead(CurtainAtlasName, BuildCurtain), LazyThreadSafetyMode.ExecutionAndPublication);
     private static string? _cacheFolder;
 
     public static Atlas Atlas => Drawn.Value;
@@ -32,10 +36,13 @@ public static class BootArt
     /// </summary>
     public static void CacheIn(string artCacheFolder) => _cacheFolder = artCacheFolder;
 
-    private static Atlas BuildOrRead() =>
-        _cacheFolder is { } folder ? new AtlasCache(folder).GetOrBuild(AtlasName, Build, out _) : Build();
+    private static Atlas BuildOrRead(string name, Func<Atlas> build) =>
+        _cacheFolder is { } folder ? new AtlasCache(folder).GetOrBuild(name, build, out _) : build();
 
     public static Sprite Sprite(string name) => Atlas[name];
+
+    /// <summary>A picture of the curtain ("iris", "medallion").</summary>
+    public static Sprite CurtainSprite(string name) => CurtainDrawn.Value[name];
 
     private static Atlas Build()
     {
@@ -54,6 +61,12 @@ public static class BootArt
             p.Gloss(512, 13, 480, 5, 0.45f);
         });
         b.Add("spinner", 160, 160, TitleArt.Spinner);
+        return b.Build();
+    }
+
+    private static Atlas BuildCurtain()
+    {
+        var b = new AtlasBuilder(CurtainAtlasName, pixelsPerUnit: 100f, inkWidth: 6f);
         b.Add("iris", 256, 256, Iris, edge: RegionEdge.Extrude);
         b.Add("medallion", 300, 300, Medallion);
         return b.Build();

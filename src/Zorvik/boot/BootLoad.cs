@@ -17,10 +17,13 @@ public interface IBootLoad
 }
 
 /// <summary>
-/// The game's pictures and sounds, loaded on worker threads behind the boot screen: every atlas
-/// (read from the art cache in the data folder when it is there, else drawn and cached) and every
-/// sound clip (likewise). The finished art is registered in the runtime's services, where every
-/// later scene finds it; a load that fails is logged and the scenes draw what they need themselves.
+/// The game's pictures and sounds, made ready on worker threads behind the boot screen: every
+/// atlas is made sure of in the art cache in the data folder (drawn and cached when it is not
+/// there), and the menus' atlases are read, for the first scene after the boot; every sound clip
+/// likewise (the songs stay in their cache files and are played from there). Only what the menus
+/// show is kept: each later scene reads its own atlases from the cache and lets go of the rest,
+/// so a run never holds every picture at once. A load that fails is logged and the scenes draw
+/// what they need themselves.
 /// </summary>
 public sealed class BackgroundBootLoad : IBootLoad
 {
@@ -43,7 +46,7 @@ public sealed class BackgroundBootLoad : IBootLoad
         string? artCache = dataFolder is null ? null : GameArt.CacheFolderIn(dataFolder);
         string? soundCache = dataFolder is null ? null : Path.Combine(dataFolder, SoundCacheFolderName);
         var log = runtime.Log;
-        _art = GameArt.LoadInBackground(artCache, new Reporter<ArtProgress>(p => Volatile.Write(ref _artFraction, p.Total == 0 ? 1f : (float)p.Done / p.Total)),
+        _art = GameArt.PrepareInBackground(artCache, ArtCatalog.ForMenus, new Reporter<ArtProgress>(p => Volatile.Write(ref _artFraction, p.Total == 0 ? 1f : (float)p.Done / p.Total)),
             line => runtime.Post(() => log.Info(line)));
         // Cache trouble is told from worker threads; the log takes it on the main thread.
         _soundCatalogue = new GameSounds(soundCache, line => runtime.Post(() => log.Warning(line)));
@@ -70,7 +73,7 @@ public sealed class BackgroundBootLoad : IBootLoad
             if (_art.IsCompletedSuccessfully)
             {
                 var art = _art.Result;
-                _runtime.Services.Set(art);
+                SceneArt.Offer(art);
                 RewardIconSetup.Fill(art);
                 _runtime.Log.Info($"Art ready: {art.Report.FromCache} atlases from the cache, {art.Report.Drawn} drawn, in {art.Report.Elapsed.TotalSeconds:0.00} s.");
             }

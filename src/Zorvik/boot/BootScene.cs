@@ -7,8 +7,10 @@ using Zorvik.Menu;
 using Zorvik.Timers;
 
 /// <summary>
-/// The first scene of the build: it makes the objects that live for the whole app run, shows the
-/// title over its backdrop with the loading bar, and loads the game's art and sound behind it.
+/// The first scene of the build: it shows the title over its backdrop with the loading bar, then
+/// (from its second frame, so the first reaches the screen at once) makes the objects that live
+/// for the whole app run, reading the tables and records, and loads the game's art and sound
+/// behind the bar.
 /// </summary>
 public static class BootScene
 {
@@ -21,7 +23,6 @@ public static class BootScene
     public static MenuManager Build(Scene scene, Func<Runtime, IBootLoad?> startLoad)
     {
         var runtime = Runtime.Current;
-        var data = StartAppServices(runtime);
         var canvas = new GameObject(runtime, "BootScreen");
         canvas.AddComponent<Canvas>();
         var screen = BootScreenView.Build(canvas.Transform);
@@ -32,7 +33,7 @@ public static class BootScene
             m.BarRoot = screen.Bar.Root;
             m.TextProblem = screen.Problem;
             m.ProblemRoot = screen.ProblemRoot;
-            m.Load = data.TablesRejected ? null : startLoad(runtime);
+            m.StartLoad = startLoad;
         });
         NewVersionView.Build(canvas.Transform);
         return menu;

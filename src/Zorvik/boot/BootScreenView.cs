@@ -35,7 +35,7 @@ public sealed class BootScreenArt : Component
 
     protected override void Update()
     {
-        if (!GameObject.Runtime.Services.TryGet<GameArt>(out var art) || art is null) return;
+        if (SceneArt.Current(GameObject.Runtime) is not { } art) return;
         if (art.Atlases.TryGetValue(UiArt.ScreensAtlasName, out var screens))
         {
             if (Background is { } b && screens.TryGet("boot_background", out var back)) b.Sprite = back;

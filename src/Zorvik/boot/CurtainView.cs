@@ -42,13 +42,13 @@ public static class CurtainView
         // The closed curtain takes every press, so nothing under it is touched mid-change.
         HudElements.Picture(panel, null, Color.Transparent, raycast: true);
         var mask = HudElements.Box("Mask" + side, panel.Transform, RectTransform.Centre, Vector2.Zero, new Vector2(IrisSize, IrisSize));
-        HudElements.Picture(mask, BootArt.Sprite("iris"), Color.White);
+        HudElements.Picture(mask, BootArt.CurtainSprite("iris"), Color.White);
         float edge = IrisSize / 2f, reach = CoverReach;
         Cover(mask, "Left", new Vector2(-edge - reach / 2f, 0f), new Vector2(reach, IrisSize + 2f * reach));
         Cover(mask, "Right", new Vector2(edge + reach / 2f, 0f), new Vector2(reach, IrisSize + 2f * reach));
         Cover(mask, "Top", new Vector2(0f, edge + reach / 2f), new Vector2(IrisSize + 2f, reach));
         Cover(mask, "Bottom", new Vector2(0f, -edge - reach / 2f), new Vector2(IrisSize + 2f, reach));
-        var decoration = HudElements.Picture("Dasta" + side, panel.Transform, BootArt.Sprite("medallion"), new Vector2(300f, 300f)).GameObject;
+        var decoration = HudElements.Picture("Dasta" + side, panel.Transform, BootArt.CurtainSprite("medallion"), new Vector2(300f, 300f)).GameObject;
         panel.GameObject.SetActive(false);
         return (panel.GameObject, mask.Transform, decoration);
     }

@@ -13,7 +13,8 @@ public static class LoadingScreenScene
         var runtime = Runtime.Current;
         var canvas = new GameObject(runtime, "LoadingScreen");
         canvas.AddComponent<Canvas>();
-        runtime.Services.TryGet<GameArt>(out var art);
+        // Drawn as it was from the menus: the screens' full-size backdrop, read in when a level came before.
+        var art = SceneArt.Current(runtime) is null ? null : SceneArt.With(runtime, UiArt.ScreensAtlasName);
         var backdrop = Loaded(art, UiArt.ScreensAtlasName, "boot_background") ?? BootArt.Sprite("boot_background");
         HudElements.Picture(HudElements.Filling("Background", canvas.Transform), backdrop, Color.White);
         HudElements.Picture(HudElements.Filling("Dim", canvas.Transform), null, new Color(20, 12, 40, 120));

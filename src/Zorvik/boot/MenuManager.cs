@@ -39,6 +39,9 @@ public sealed class MenuManager : Component
     /// <summary>What the bar waits for (the game's art and sounds); none lets the bar run freely.</summary>
     public IBootLoad? Load;
 
+    /// <summary>Starts <see cref="Load"/>, on the boot's second frame (not when the game cannot start).</summary>
+    public Func<Runtime, IBootLoad?>? StartLoad;
+
     /// <summary>Where the reason is shown when the game cannot start.</summary>
     public Text? TextProblem;
 
@@ -49,7 +52,7 @@ public sealed class MenuManager : Component
     public GameObject? BarRoot;
 
     private float _ceiling;
-    private bool _stopped, _switched;
+    private bool _started, _stopped, _switched;
 
     /// <summary>The boot stopped because the shipped tables are broken.</summary>
     public bool IsStopped => _stopped;
@@ -58,18 +61,21 @@ public sealed class MenuManager : Component
 
     protected override void OnDestroy() => Slot.Release(this);
 
-    protected override void Start()
-    {
-        if (DataManager.TryGetInstance(out var data) && data.TablesRejected)
-        {
-            Stop(data.TableProblems);
-            return;
-        }
-        StartCoroutine(Boot());
-    }
+    protected override void Start() => StartCoroutine(Boot());
 
     private IEnumerator Boot()
     {
+        // The boot screen's first frame shows before anything heavy: the tables and records are
+        // read, and the art and sound start loading on worker threads, from the next frame on.
+        yield return null;
+        var data = BootScene.StartAppServices(GameObject.Runtime);
+        if (data.TablesRejected)
+        {
+            Stop(data.TableProblems);
+            yield break;
+        }
+        Load = StartLoad?.Invoke(GameObject.Runtime);
+        _started = true;
         yield return new WaitForSeconds(StartDelaySeconds);
         DataManager.IsStartGame = true;
         if (!IsFirstStart())
@@ -97,7 +103,7 @@ public sealed class MenuManager : Component
     {
         // The load goes on behind the new-version popup too; only the bar waits.
         Load?.Poll();
-        if (_stopped || IsNewVersion) return;
+        if (!_started || _stopped || IsNewVersion) return;
         Time.TimeScale = 1f;
         // The bar heads for 1 as the boot's speed says, but not past what the load has done.
         float ceiling = Load is null || Load.IsDone ? 1f : LoadingCeiling * Load.Fraction;

@@ -142,6 +142,44 @@ public class AudioTests
         short At(int i) => (short)(pcm[2 * i] | (pcm[2 * i + 1] << 8));
         Assert.Equal(new short[] { 32767, -32767, 16384, 0 }, new[] { At(0), At(1), At(2), At(3) });
         Assert.Equal(2, clip.FrameCount);
-        Assert.Equal(22050, AudioClip.Synthesize("s", 0.5f, _ => 0f).Samples.Length);
+        Assert.Equal(22050, AudioClip.Synthesize("s", 0.5f, _ => 0f).SampleCount);
+    }
+
+    private sealed class FailingSource(int count, int readable) : IPcmSource
+    {
+        public int SampleCount => count;
+
+        public int Read(int first, Span<short> into)
+        {
+            int n = Math.Max(0, Math.Min(into.Length, readable - first));
+            for (int i = 0; i < n; i++) into[i] = (short)(first + i);
+            return n;
+        }
+    }
+
+    [Theory]
+    [InlineData(true, 4, new short[] { 1, 2, 3, 4, 5, 1, 2, 3, 4, 5, 1, 2 })]
+    [InlineData(false, 4, new short[] { 1, 2, 3, 4, 5 })]
+    [InlineData(true, 5, new short[] { 1, 2, 3, 4, 5, 1, 2, 3, 4, 5 })]
+    public void A_streamed_clip_is_handed_on_in_pieces_going_round_without_a_gap_when_looped(bool loop, int piece, short[] expected)
+    {
+        var cursor = new PcmCursor(new AudioClip("s", new short[] { 1, 2, 3, 4, 5 }, 8000), loop);
+        var heard = new List<short>();
+        var buffer = new short[piece];
+        while (heard.Count < expected.Length && !cursor.Ended)
+            heard.AddRange(buffer.AsSpan(0, cursor.Fill(buffer)).ToArray());
+        Assert.Equal(expected, heard.Take(expected.Length));
+        Assert.Equal(!loop, cursor.Ended);
+    }
+
+    [Fact]
+    public void A_source_that_stops_giving_samples_ends_the_stream_even_when_looped()
+    {
+        var cursor = new PcmCursor(new AudioClip("broken", new FailingSource(count: 100, readable: 30), 8000), loop: true);
+        var buffer = new short[16];
+        Assert.Equal(16, cursor.Fill(buffer));
+        Assert.Equal(14, cursor.Fill(buffer));
+        Assert.True(cursor.Ended);
+        Assert.Equal(0, cursor.Fill(buffer));
     }
 }

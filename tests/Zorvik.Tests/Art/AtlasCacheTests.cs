@@ -98,4 +98,41 @@ public sealed class AtlasCacheTests : IDisposable
         Assert.False(fromCache);
         Assert.True(atlas.Sprites.Count > 0);
     }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 2)]
+    public void An_atlas_in_the_cache_may_let_its_pixels_go_and_reads_them_back_as_they_were(bool fileLostMeanwhile, int drawsAfter)
+    {
+        var cache = new AtlasCache(_dir);
+        int draws = 0;
+        var atlas = cache.GetOrBuild("sample", () => Draw(ref draws), out _);
+        byte[] pixels = (byte[])atlas.Texture.Rgba.Clone();
+        Assert.True(atlas.Texture.CanRelease);
+
+        atlas.Texture.ReleasePixels();
+        Assert.False(atlas.Texture.HoldsPixels);
+        if (fileLostMeanwhile) File.Delete(cache.PathOf("sample"));
+
+        Assert.Equal(pixels, atlas.Texture.Rgba);
+        Assert.Equal((1, drawsAfter), (atlas.Texture.ReadBackCount, draws));
+    }
+
+    [Fact]
+    public void An_atlas_that_could_not_be_stored_or_was_drawn_on_keeps_its_pixels()
+    {
+        string blocked = Path.Combine(_dir, "blocked");
+        File.WriteAllText(blocked, "a file where the folder should be");
+        int draws = 0;
+        var unstored = new AtlasCache(blocked).GetOrBuild("sample", () => Draw(ref draws), out _);
+        var changed = new AtlasCache(_dir).GetOrBuild("sample", () => Draw(ref draws), out _);
+        changed.Texture.Rgba[0] ^= 0xFF;
+        changed.Texture.MarkChanged();
+
+        foreach (var texture in new[] { unstored.Texture, changed.Texture })
+        {
+            texture.ReleasePixels();
+            Assert.True(texture.HoldsPixels, texture.Name);
+        }
+    }
 }

@@ -20,4 +20,21 @@ public class SceneArtReuseTests
         Assert.False(desert.Atlases.ContainsKey(TileArt.AtlasName(ArtChapter.Forest)));
         Assert.NotSame(forest[TileArt.AtlasName(ArtChapter.Forest)], desert[TileArt.AtlasName(ArtChapter.Desert)]);
     }
+
+    [Fact]
+    public void A_level_without_a_boss_leaves_the_bosses_out_and_the_loading_screen_after_it_adds_the_screens_keeping_the_rest()
+    {
+        using var host = new HeadlessHost();
+        var level = SceneArt.ForLevel(host.Runtime, ArtChapter.Forest, withBosses: false);
+        Assert.False(level.Atlases.ContainsKey(BossArt.AtlasName));
+        Assert.False(level.Atlases.ContainsKey(UiArt.ScreensAtlasName));
+
+        var loading = SceneArt.With(host.Runtime, UiArt.ScreensAtlasName);
+
+        Assert.True(loading.Atlases.ContainsKey(UiArt.ScreensAtlasName));
+        Assert.All(level.Atlases, a => Assert.Same(a.Value, loading.Atlases[a.Key]));
+        Assert.Same(loading, SceneArt.Current(host.Runtime));
+        Assert.Same(loading[UiArt.ScreensAtlasName], SceneArt.ForMenus(host.Runtime)[UiArt.ScreensAtlasName]);
+        Assert.True(SceneArt.ForLevel(host.Runtime, ArtChapter.Forest, withBosses: true).Atlases.ContainsKey(BossArt.AtlasName));
+    }
 }

@@ -126,4 +126,43 @@ public sealed class SoundCacheTests : IDisposable
             File.Delete(_folder);
         }
     }
+
+    [Fact]
+    public void A_cached_song_is_not_held_in_memory_and_streams_the_samples_it_was_rendered_with()
+    {
+        var cold = Open();
+        short[] rendered = cold.Get(SoundNames.BgCave).Samples;
+        var warm = Open();
+        warm.LoadAll();
+
+        Assert.True(warm.IsReady(SoundNames.BgCave));
+        Assert.Equal(warm.LoadedBytes, SoundNames.Effects.Sum(n => warm.Get(n).Bytes));
+        var clip = warm.Clip(SoundNames.BgCave);
+        Assert.False(clip.InMemory);
+        Assert.Same(clip, warm.Clip(SoundNames.BgCave));
+        var cursor = new Zorvik.Engine.PcmCursor(clip, loop: false);
+        var streamed = new List<short>();
+        var piece = new short[8192];
+        for (int n; (n = cursor.Fill(piece)) > 0;) streamed.AddRange(piece.AsSpan(0, n).ToArray());
+        Assert.Equal(rendered, streamed);
+        Assert.True(warm.Clip(SoundNames.Coins).InMemory);
+        Assert.Empty(_log);
+    }
+
+    [Fact]
+    public void A_damaged_song_file_is_found_by_the_full_load_and_rendered_again()
+    {
+        Open().LoadAll();
+        string path = CacheFile(SoundNames.BgWinter);
+        var bytes = File.ReadAllBytes(path);
+        bytes[bytes.Length / 2] ^= 0x5A;
+        File.WriteAllBytes(path, bytes);
+
+        var sounds = Open();
+        sounds.LoadAll();
+
+        Assert.Contains(_log, line => line.Contains("checksum mismatch", StringComparison.Ordinal));
+        Assert.Equal(1, sounds.RenderedCount);
+        Assert.Equal(Open().Get(SoundNames.BgWinter).Samples, new GameSounds().Get(SoundNames.BgWinter).Samples);
+    }
 }

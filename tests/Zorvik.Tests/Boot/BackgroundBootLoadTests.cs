@@ -29,9 +29,10 @@ public class BackgroundBootLoadTests
             Assert.True(load.IsDone);
             Assert.Equal(1f, load.Fraction);
 
-            Assert.True(host.Runtime.Services.TryGet<GameArt>(out var art) && art!.Atlases.ContainsKey(UiArt.ScreensAtlasName));
+            var art = SceneArt.Current(host.Runtime);
+            Assert.True(art is not null && art.Atlases.ContainsKey(UiArt.ScreensAtlasName));
             Assert.True(host.Runtime.Services.TryGet<GameSounds>(out var sounds) && sounds!.IsReady(SoundNames.All[0]));
-            Assert.Same(art.Sprite(IconArt.AtlasName, "Gold"), SpriteManager.Instance.Gold);
+            Assert.Same(art!.Sprite(IconArt.AtlasName, "Gold"), SpriteManager.Instance.Gold);
             Assert.NotEmpty(Directory.GetFiles(GameArt.CacheFolderIn(folder), "*", SearchOption.AllDirectories));
             Assert.NotEmpty(Directory.GetFiles(Path.Combine(folder, BackgroundBootLoad.SoundCacheFolderName), "*", SearchOption.AllDirectories));
         }

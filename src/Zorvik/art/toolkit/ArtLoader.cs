@@ -22,8 +22,13 @@ public sealed record ArtLoadReport(int FromCache, int Drawn, TimeSpan Elapsed);
 /// </summary>
 public static class ArtLoader
 {
+    /// <param name="keep">
+    /// The atlases to hand back; the others are only made sure of in the cache (drawn and stored
+    /// when their file is missing, then let go), so a later scene reads them without drawing.
+    /// Null keeps all. Without a cache the others are left for the scene that needs them.
+    /// </param>
     public static IReadOnlyDictionary<string, Atlas> LoadAll(IReadOnlyList<ArtRecipe> recipes, AtlasCache? cache, IProgress<ArtProgress>? progress,
-        out ArtLoadReport report, int maxParallel = 0)
+        out ArtLoadReport report, int maxParallel = 0, Func<string, bool>? keep = null)
     {
         var clock = Stopwatch.StartNew();
         var atlases = new Atlas[recipes.Count];
@@ -32,6 +37,13 @@ public static class ArtLoader
         Parallel.ForEach(Enumerable.Range(0, recipes.Count), options, i =>
         {
             var recipe = recipes[i];
+            if (keep is not null && !keep(recipe.Name))
+            {
+                if (cache is not null && !cache.Has(recipe.Name)) cache.TrySave(Checked(recipe, recipe.Build()));
+                else if (cache is not null) Interlocked.Increment(ref fromCache);
+                progress?.Report(new ArtProgress(Interlocked.Increment(ref done), recipes.Count, recipe.Name));
+                return;
+            }
             Atlas atlas;
             if (cache is null) atlas = recipe.Build();
             else
@@ -39,11 +51,13 @@ public static class ArtLoader
                 atlas = cache.GetOrBuild(recipe.Name, recipe.Build, out bool cached);
                 if (cached) Interlocked.Increment(ref fromCache);
             }
-            if (atlas.Name != recipe.Name) throw new InvalidOperationException($"The recipe \"{recipe.Name}\" drew an atlas named \"{atlas.Name}\".");
-            atlases[i] = atlas;
+            atlases[i] = Checked(recipe, atlas);
             progress?.Report(new ArtProgress(Interlocked.Increment(ref done), recipes.Count, recipe.Name));
         });
         report = new ArtLoadReport(fromCache, recipes.Count - fromCache, clock.Elapsed);
-        return atlases.ToDictionary(a => a.Name, StringComparer.Ordinal);
+        return atlases.Where(a => a is not null).ToDictionary(a => a.Name, StringComparer.Ordinal);
     }
+
+    private static Atlas Checked(ArtRecipe recipe, Atlas atlas) =>
+        atlas.Name == recipe.Name ? atlas : throw new InvalidOperationException($"The recipe \"{recipe.Name}\" drew an atlas named \"{atlas.Name}\".");
 }

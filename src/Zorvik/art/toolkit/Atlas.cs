@@ -14,6 +14,7 @@ public sealed class Atlas
         _sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
         foreach (var s in sprites)
             if (!_sprites.TryAdd(s.Name, s)) throw new ArgumentException($"Atlas \"{name}\" has two sprites named \"{s.Name}\".");
+        texture.Regions = _sprites.Values.Where(s => s.Texture == texture).Select(s => s.Region).Distinct().ToArray();
     }
 
     public string Name { get; }

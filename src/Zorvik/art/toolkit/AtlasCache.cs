@@ -33,14 +33,20 @@ public sealed class AtlasCache
 
     public string PathOf(string atlasName) => Path.Combine(Folder, $"{atlasName}-{ArtVersion.CacheKey(atlasName, _version)}{Extension}");
 
+    /// <summary>The atlas has a file of this version (its contents are checked only when it is read).</summary>
+    public bool Has(string atlasName) => File.Exists(PathOf(atlasName));
+
     /// <summary>The cached atlas, or a freshly drawn one that is then stored.</summary>
+    /// <remarks>
+    /// An atlas that is in the file may let its pixels go once they are on the GPU: they are read
+    /// back from the file if ever asked for again (drawn again if the file is gone by then).
+    /// </remarks>
     public Atlas GetOrBuild(string atlasName, Func<Atlas> build, out bool fromCache)
     {
         var cached = TryLoad(atlasName);
         fromCache = cached is not null;
-        if (cached is not null) return cached;
-        var atlas = build();
-        TrySave(atlas);
+        var atlas = cached ?? build();
+        if (cached is not null || TrySave(atlas)) atlas.Texture.CanReadBackFrom(() => (TryLoad(atlasName) ?? build()).Texture.Rgba);
         return atlas;
     }
 

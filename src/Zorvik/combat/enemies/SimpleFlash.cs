@@ -1,3 +1,4 @@
+using Microsoft.Xna.Framework;
 using System.Runtime.CompilerServices;
 using Zorvik.Engine;
 
@@ -56,12 +57,26 @@ public class SimpleFlash : Component
         if (spriteRenderer is not null && _originalMaterial is not null) spriteRenderer.Sprite = _originalMaterial;
     }
 
-    /// <summary>The sprite's shape in plain white, each pixel keeping its opacity.</summary>
+    /// <summary>Texels kept around the region, so the filter blends its edges with the same neighbours as in the atlas.</summary>
+    private const int Margin = 2;
+
+    /// <summary>
+    /// The sprite's shape in plain white, each pixel keeping its opacity: only its own region
+    /// (and a small margin) is copied, never the whole atlas, so a flash costs a sprite's
+    /// pixels in memory and on the GPU.
+    /// </summary>
     private static Sprite WhiteSilhouette(Sprite sprite)
     {
         var source = sprite.Texture;
-        var rgba = (byte[])source.Rgba.Clone();
+        var r = sprite.Region;
+        int left = Math.Max(0, r.X - Margin), top = Math.Max(0, r.Y - Margin);
+        int right = Math.Min(source.Width, r.Right + Margin), bottom = Math.Min(source.Height, r.Bottom + Margin);
+        int width = right - left, height = bottom - top;
+        var rgba = new byte[width * height * 4];
+        for (int y = 0; y < height; y++)
+            Array.Copy(source.Rgba, ((top + y) * source.Width + left) * 4, rgba, y * width * 4, width * 4);
         for (int i = 0; i < rgba.Length; i += 4) rgba[i] = rgba[i + 1] = rgba[i + 2] = 255;
-        return sprite with { Name = sprite.Name + " flash", Texture = new PixelTexture(source.Name + " flash", source.Width, source.Height, rgba) };
+        var texture = new PixelTexture(source.Name + " flash " + sprite.Name, width, height, rgba);
+        return sprite with { Name = sprite.Name + " flash", Texture = texture, Region = new Rectangle(r.X - left, r.Y - top, r.Width, r.Height) };
     }
 }

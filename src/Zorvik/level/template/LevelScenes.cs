@@ -89,7 +89,8 @@ public static class LevelScenes
 
     private static void BuildScene(Runtime runtime, LevelMap map, LevelSceneOptions options)
     {
-        var art = options.Drawn ? SceneArt.ForChapter(runtime, ArtChapters.ForLevel(map.Id)) : null;
+        bool boss = map.Objects.Any(o => BossObjectTypes.Bosses.Contains(o.Type));
+        var art = options.Drawn ? SceneArt.ForLevel(runtime, ArtChapters.ForLevel(map.Id), boss) : null;
         LevelTemplate.Build(runtime, map, art);
     }
 }

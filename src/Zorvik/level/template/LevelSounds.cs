@@ -22,13 +22,28 @@ public sealed class LevelSounds
         // One set of clips per run, from the catalogue the boot loaded (cached in the data folder) when there is one.
         if (!runtime.Services.TryGet<SynthesisedSoundEffects>(out var sounds) || sounds is null)
         {
-            runtime.Services.TryGet<GameSounds>(out var loaded);
-            sounds = new SynthesisedSoundEffects(loaded);
+            sounds = new SynthesisedSoundEffects(CatalogueOf(runtime));
             runtime.Services.Set(sounds);
         }
         sounds.Preload(SoundNames.Springs, SoundNames.Coins, SoundNames.Boot);
         SoundEffects.Current = sounds;
         return new LevelSounds(sounds);
+    }
+
+    /// <summary>
+    /// The boot's catalogue, or, for a level opened without the boot, one over the same sound
+    /// cache in the profile's data folder, so its songs are read from their files (or rendered
+    /// once and stored) and played from disk as after a boot.
+    /// </summary>
+    private static GameSounds CatalogueOf(Runtime runtime)
+    {
+        if (runtime.Services.TryGet<GameSounds>(out var loaded) && loaded is not null) return loaded;
+        string? folder = runtime.Services.TryGet<SaveProfile>(out var profile) && profile is not null
+            ? Path.Combine(profile.DataFolder, BackgroundBootLoad.SoundCacheFolderName)
+            : null;
+        var sounds = new GameSounds(folder);
+        runtime.Services.Set(sounds);
+        return sounds;
     }
 
     public void DressHero(Zorvik.Engine.Platformer.Character hero)

@@ -15,7 +15,7 @@ public sealed class DesktopAdArt
 
     public static GameArt? Find(Runtime runtime)
     {
-        if (runtime.Services.TryGet<GameArt>(out var loaded) && loaded is not null) return loaded;
+        if (SceneArt.Current(runtime) is { } loaded) return loaded;
         return runtime.Services.TryGet<DesktopAdArt>(out var holder) ? holder?._offered : null;
     }
 }
