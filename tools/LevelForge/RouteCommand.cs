@@ -17,8 +17,8 @@ public static class RouteCommand
     {
         var plan = PlanOf(mapPath);
         if (plan is not null) output.WriteLine($"heading for the waypoints of {PlanPath(mapPath)}");
-        int? hero = ExpectedHero.ForRoute(TmjReader.ReadFile(mapPath));
-        if (hero is { } level) output.WriteLine($"the hero has the upgrade a player brings to this level: level {level}");
+        int hero = ExpectedHero.ForRoute(TmjReader.ReadFile(mapPath));
+        output.WriteLine($"the hero has the upgrade a player brings to this level: level {hero}");
         var run = RouteBot.Run(mapPath, new BotSetup(300f, plan) { HeroLevel = hero });
         var (route, ended) = (run.Route, run.Ended);
         output.Write(run.Trace);

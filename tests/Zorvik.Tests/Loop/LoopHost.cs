@@ -234,7 +234,7 @@ internal sealed class LoopHost : IDisposable
     public void BringTheExpectedHero(string map)
     {
         var data = DataManager.Instance;
-        int hero = ExpectedHero.ForRoute(TmjReader.ReadFile(Path.Combine(LevelScenes.DefaultFolder, map + ".tmj"))) ?? 1;
+        int hero = ExpectedHero.ForRoute(TmjReader.ReadFile(Path.Combine(LevelScenes.DefaultFolder, map + ".tmj")));
         data.HeroDataSave = ExpectedHero.StatsAt(data.ListHeroDetails[0], hero);
     }
 

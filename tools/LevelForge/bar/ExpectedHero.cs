@@ -67,11 +67,14 @@ public static class ExpectedHero
     /// The hero a level's recorded route plays with: the upgrade a player brings to that level, as the level's
     /// monsters are tuned for it (a brand-new hero would make every later level a test of a hero nobody plays).
     /// </summary>
-    public static int? ForRoute(LevelMap map) => LevelFor(map, ReadTable(FindBalanceDoc()));
+    public static int ForRoute(LevelMap map) => LevelFor(map, ReadTable(FindBalanceDoc()));
 
     /// <summary>For <see cref="RouteReplayer.Replay"/>: the data a route of <paramref name="map"/> is replayed with (see <see cref="ForRoute"/>).</summary>
-    public static Action<Runtime, LevelMap>? RoutePreparation(LevelMap map) =>
-        ForRoute(map) is { } hero ? (runtime, m) => StartData(runtime, m, hero) : null;
+    public static Action<Runtime, LevelMap> RoutePreparation(LevelMap map)
+    {
+        int hero = ForRoute(map);
+        return (runtime, m) => StartData(runtime, m, hero);
+    }
 
     /// <summary>The hero record after upgrading from level 1 to <paramref name="heroLevel"/>.</summary>
     public static HeroDataSave StatsAt(HeroDetail row, int heroLevel) => HeroUpgradePrice.StatsAt(row, heroLevel);
