@@ -46,11 +46,11 @@ public sealed class BackgroundBootLoad : IBootLoad
         string? artCache = dataFolder is null ? null : GameArt.CacheFolderIn(dataFolder);
         string? soundCache = dataFolder is null ? null : Path.Combine(dataFolder, SoundCacheFolderName);
         var log = runtime.Log;
-        _art = GameArt.PrepareInBackground(artCache, ArtCatalog.ForMenus, new Reporter<ArtProgress>(p => Volatile.Write(ref _artFraction, p.Total == 0 ? 1f : (float)p.Done / p.Total)),
+        _art = GameArt.PrepareInBackground(artCache, ArtCatalog.ForMenus, new Reporter<ArtProgress>(p => RaiseTo(ref _artFraction, p.Total == 0 ? 1f : (float)p.Done / p.Total)),
             line => runtime.Post(() => log.Info(line)));
         // Cache trouble is told from worker threads; the log takes it on the main thread.
         _soundCatalogue = new GameSounds(soundCache, line => runtime.Post(() => log.Warning(line)));
-        _sounds = _soundCatalogue.LoadAllAsync(new Reporter<SoundLoadProgress>(p => Volatile.Write(ref _soundFraction, p.Fraction)));
+        _sounds = _soundCatalogue.LoadAllAsync(new Reporter<SoundLoadProgress>(p => RaiseTo(ref _soundFraction, p.Fraction)));
     }
 
     /// <summary>Starts the load, with the caches in the data folder of the runtime's save profile (none without one).</summary>
@@ -89,6 +89,21 @@ public sealed class BackgroundBootLoad : IBootLoad
             }
             else _runtime.Log.Error($"The game's sounds could not be prepared: {_sounds.Exception?.GetBaseException().Message}");
         }
+    }
+
+    /// <summary>
+    /// Keeps the larger of the stored and the reported fraction: reports from several workers can arrive out of
+    /// order, and the bar must never move back.
+    /// </summary>
+    private static void RaiseTo(ref float fraction, float value)
+    {
+        float seen;
+        do
+        {
+            seen = Volatile.Read(ref fraction);
+            if (value <= seen) return;
+        }
+        while (Interlocked.CompareExchange(ref fraction, value, seen) != seen);
     }
 
     /// <summary>Progress straight from the worker thread: the bar reads it on the next frame, so nothing is posted.</summary>
